@@ -1,0 +1,3 @@
+namespace Ludra;
+
+static class Placeholder;

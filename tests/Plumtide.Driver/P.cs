@@ -1,0 +1,3 @@
+namespace Plumtide.Driver;
+
+static class Placeholder;
