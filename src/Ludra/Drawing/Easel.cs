@@ -1,0 +1,82 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>What a drawable paints with: the canvas, reusable paints, and pictures rasterised at the size they are shown.</summary>
+public sealed class Easel : IDisposable
+{
+    const int MostTints = 256;
+
+    readonly SKPaint solid = new();
+    readonly SKPaint tinted = new();
+    readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly RasterCache rasters;
+    SKColor lastTint = SKColors.White;
+    float zoom;
+
+    internal Easel(GRContext? gpu) => rasters = new(gpu);
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>A paint of one colour, good until the next call. Leave its other settings alone.</summary>
+    public SKPaint Solid(Color color, bool smooth = true)
+    {
+        solid.Color = color.ToSkia();
+        solid.IsAntialias = smooth;
+        return solid;
+    }
+
+    /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
+    public SKPaint Tinted(Color tint)
+    {
+        var color = tint.ToSkia();
+        if (color == lastTint)
+            return tinted;
+
+        var opaque = color.WithAlpha(255);
+        if (opaque != lastTint.WithAlpha(255))
+            tinted.ColorFilter = opaque == SKColors.White ? null : Filter(opaque);
+        tinted.Color = SKColors.White.WithAlpha(color.Alpha);
+        lastTint = color;
+        return tinted;
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        solid.Dispose();
+        tinted.Dispose();
+        ForgetTints();
+    }
+
+    internal void Begin(SKCanvas canvas, float surfaceZoom)
+    {
+        if (surfaceZoom != zoom)
+            rasters.Clear();
+        (Canvas, zoom) = (canvas, surfaceZoom);
+    }
+
+    internal void End() => rasters.EndFrame();
+
+    internal void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    internal SKImage Raster(Picture picture, in Matrix3x2 m) =>
+        rasters.Get(picture, MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), zoom);
+
+    SKColorFilter Filter(SKColor color)
+    {
+        if (tints.TryGetValue(color, out var filter))
+            return filter;
+        if (tints.Count == MostTints)
+            ForgetTints();
+        return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+
+    void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>The drawables that need no data but their stroke.</summary>
+static class Shapes
+{
+    public static readonly IDrawable Fill = new Shape(static (easel, stroke) =>
+    {
+        var radius = Radius(stroke);
+        easel.Canvas.DrawRoundRect(stroke.Area.ToSkia(), radius, radius, easel.Solid(stroke.Tint, smooth: radius > 0));
+    });
+
+    public static readonly IDrawable Clip = new Shape(static (easel, stroke) =>
+    {
+        easel.Canvas.Save();
+        if (stroke.Amount == 0)
+        {
+            easel.Canvas.ClipRect(stroke.Area.ToSkia());
+            return;
+        }
+
+        using var rounded = new SKRoundRect(stroke.Area.ToSkia(), Radius(stroke));
+        easel.Canvas.ClipRoundRect(rounded, antialias: true);
+    });
+
+    /// <summary>Clips to the part of a full turn that the amount gives, clockwise from the top.</summary>
+    public static readonly IDrawable SectorClip = new Shape(static (easel, stroke) =>
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(stroke.Area.Center.X, stroke.Area.Center.Y);
+        builder.ArcTo(stroke.Area.Inflate(stroke.Area.Size.Length).ToSkia(), -90, stroke.Amount * 360, forceMoveTo: false);
+        using var sector = builder.Detach();
+        easel.Canvas.Save();
+        easel.Canvas.ClipPath(sector, antialias: true);
+    });
+
+    public static readonly IDrawable Fade = new Shape(static (easel, stroke) =>
+        easel.Canvas.SaveLayer(stroke.Area.ToSkia(), easel.Solid(Color.White.WithAlpha(stroke.Amount))));
+
+    public static readonly IDrawable Restore = new Shape(static (easel, _) => easel.Canvas.Restore());
+
+    public static SKRect ToSkia(this Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
+
+    static float Radius(Stroke stroke) => MathF.Min(stroke.Amount, MathF.Min(stroke.Area.Width, stroke.Area.Height) / 2);
+
+    public sealed class Shape(Action<Easel, Stroke> paint) : IDrawable
+    {
+        public void Paint(Easel easel, in Stroke stroke) => paint(easel, stroke);
+    }
+}

@@ -1,3 +1,0 @@
-namespace Ludra;
-
-static class Placeholder;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>A vector picture. Its key converts to it: "folder/art/name", or "folder/art/name#group" for one group of an SVG.</summary>
+public sealed class Picture : IDrawable
+{
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    readonly SvgDocument document;
+    readonly string? group;
+    readonly SKPicture drawing;
+
+    // The point of the SVG that is the pivot.
+    readonly Vec2 origin;
+
+    internal Picture(SvgDocument document, string? group, SKPicture drawing, Rect frame, Vec2 origin)
+    {
+        (this.document, this.group, this.drawing, this.origin) = (document, group, drawing, origin);
+        Bounds = frame with { X = frame.X - origin.X, Y = frame.Y - origin.Y };
+    }
+
+    public string Key => group is null ? document.Key : $"{document.Key}#{group}";
+
+    /// <summary>The last word of the key.</summary>
+    public string Name => group ?? document.Key[(document.Key.LastIndexOf('/') + 1)..];
+
+    /// <summary>In pixels from the pivot, with y down.</summary>
+    public Rect Bounds { get; }
+
+    public Vec2 Size => Bounds.Size;
+
+    /// <summary>The middle that stretches while the borders keep their size, in pixels from the top left.</summary>
+    public Rect? Slices { get; internal init; }
+
+    internal IDrawable Clip => field ??= new Shapes.Shape((easel, _) =>
+    {
+        easel.Canvas.Save();
+        easel.Canvas.Translate(-origin.X, -origin.Y);
+        easel.Canvas.ClipPath(Outline, antialias: true);
+    });
+
+    SKPath Outline => field ??= document.Outline(group);
+
+    public static Picture Load(string key) => key.IndexOf('#') is >= 0 and var hash
+        ? SvgDocument.Load(key[..hash]).Part(key[(hash + 1)..])
+        : SvgDocument.Load(key).Part(null);
+
+    public static implicit operator Picture(string key) => Load(key);
+
+    /// <summary>The same drawing with some of its colours swapped for others.</summary>
+    public Picture Recolored(IReadOnlyDictionary<Color, Color> recolor) => document.Part(group, recolor);
+
+    /// <summary>Whether a point, in pixels from the pivot with y down, is on a filled shape.</summary>
+    public bool Covers(Vec2 point) => Outline.Contains(point.X + origin.X, point.Y + origin.Y);
+
+    public SKImage Rasterise(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        surface.Canvas.Translate(-Bounds.X - origin.X, -Bounds.Y - origin.Y);
+        surface.Canvas.DrawPicture(drawing);
+        return surface.Snapshot();
+    }
+
+    public override string ToString() => Key;
+
+    internal Matrix3x2 FitTo(Rect area)
+    {
+        var (x, y) = (area.Width / Size.X, area.Height / Size.Y);
+        return new(x, 0, 0, y, area.X - Bounds.X * x, area.Y - Bounds.Y * y);
+    }
+
+    void IDrawable.Paint(Easel easel, in Stroke stroke)
+    {
+        var image = easel.Raster(this, stroke.Matrix);
+        if (Slices is not { } middle || stroke.Area == Bounds)
+        {
+            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, easel.Tinted(stroke.Tint));
+            return;
+        }
+
+        // Skia keeps borders at their size in texels, so draw in that space.
+        var toTexels = Matrix3x2.CreateScale(image.Width / Size.X, image.Height / Size.Y);
+        easel.Canvas.Scale(1 / toTexels.M11, 1 / toTexels.M22);
+        var centre = SKRectI.Ceiling(middle.Transform(toTexels).ToSkia(), outwards: true);
+        easel.Canvas.DrawImageNinePatch(image, centre, stroke.Area.Transform(toTexels).ToSkia(), SKFilterMode.Linear, easel.Tinted(stroke.Tint));
+    }
+}

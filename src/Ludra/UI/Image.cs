@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Ludra;
+
+/// <summary>Fills its <see cref="Box"/> with a picture, sliced if the picture says so, or with plain colour if there is none.</summary>
+public sealed class Image : Renderer
+{
+    public Image() => BlocksPointer = true;
+
+    public Picture? Picture { get; set; }
+
+    /// <summary>Shown in place of <see cref="Picture"/> while it is set.</summary>
+    public Picture? OverridePicture { get; set; }
+
+    /// <summary>Fits the picture inside the box without stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Rounds a plain fill, in pixels.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>How much is shown, from the side that <see cref="FillFrom"/> names.</summary>
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    public FillOrigin FillFrom { get; set; }
+
+    public override Rect LocalBounds => this.Box.Rect;
+
+    /// <summary>Gives the box the picture's own size.</summary>
+    public void SetNativeSize() => this.Box.Size = (OverridePicture ?? Picture)?.Size / PixelsPerUnit ?? this.Box.Size;
+
+    protected internal override void Draw(Painter painter)
+    {
+        if (FillAmount == 0)
+            return;
+
+        var area = painter.ToPixels(LocalBounds);
+        var picture = OverridePicture ?? Picture;
+        if (picture is not null && PreserveAspect)
+            area = Rect.FromCenter(area.Center, picture.Size * MathF.Min(area.Width / picture.Size.X, area.Height / picture.Size.Y));
+
+        if (FillAmount < 1)
+            ClipToFill(painter, area);
+
+        if (picture is null)
+            painter.Fill(area, Color, CornerRadius);
+        else
+            painter.Stretch(picture, area, Color);
+
+        if (FillAmount < 1)
+            painter.Pop();
+    }
+
+    void ClipToFill(Painter painter, Rect area)
+    {
+        var (width, height) = area.Size * FillAmount;
+        if (FillFrom == FillOrigin.Clockwise)
+        {
+            painter.Draw(Shapes.SectorClip, Matrix3x2.Identity, Color.White, area, FillAmount);
+            return;
+        }
+
+        painter.PushClip(FillFrom switch
+        {
+            FillOrigin.Left => area with { Width = width },
+            FillOrigin.Right => area with { X = area.Max.X - width, Width = width },
+            FillOrigin.Top => area with { Height = height },
+            _ => area with { Y = area.Max.Y - height, Height = height },
+        });
+    }
+}
+
+public enum FillOrigin { Left, Right, Bottom, Top, Clockwise }
+
+public static class ImageExtensions
+{
+    /// <summary>Adds a picture that presses pass through, at its own size unless another is given.</summary>
+    public static Image AddImage(this Node parent, Picture picture, Vec2 at = default, Vec2? size = null, Anchors? anchors = null) =>
+        parent.AddBox(picture.Name, size ?? picture.Size, at, anchors).Attach(new Image { Picture = picture, BlocksPointer = false });
+}
