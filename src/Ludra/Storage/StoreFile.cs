@@ -1,0 +1,67 @@
+namespace Ludra;
+
+/// <summary>Reads and replaces the store's file so that a crash at any moment leaves the old or the new state whole.</summary>
+sealed class StoreFile(IStoreFiles files)
+{
+    const string Latest = "preferences.txt";
+    const string Previous = "preferences.previous.txt";
+    const string Temporary = "preferences.tmp";
+
+    /// <summary>Fills <paramref name="entries"/>, and tells whether they had to be pieced together and so want saving.</summary>
+    public bool Load(Dictionary<string, object> entries)
+    {
+        if (ReadOrSetAside(Latest, entries))
+            return false;
+
+        // What survives of the latest file is newer, so the previous one only fills the gaps.
+        Dictionary<string, object> older = [];
+        ReadOrSetAside(Previous, older);
+        foreach (var (key, value) in older)
+            entries.TryAdd(key, value);
+        return entries.Count > 0;
+    }
+
+    public void Save(KeyValuePair<string, object>[] entries)
+    {
+        files.Write(Temporary, StoreFormat.Write(entries));
+        files.Sync(Temporary);
+
+        // A crash between the two renames leaves only the previous file, which is where a load looks next.
+        if (files.Exists(Latest))
+            files.Rename(Latest, Previous);
+        files.Rename(Temporary, Latest);
+    }
+
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    bool ReadOrSetAside(string name, Dictionary<string, object> entries)
+    {
+        if (!files.Exists(name))
+            return false;
+        try
+        {
+            if (StoreFormat.Read(files.Read(name), entries))
+                return true;
+            SetAside(name, "it is damaged");
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            SetAside(name, error.Message);
+        }
+        return false;
+    }
+
+    void SetAside(string name, string reason)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"preferences.damaged-{n}.txt").First(n => !files.Exists(n));
+        try
+        {
+            files.Rename(name, aside);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            throw new StorageException($"Cannot read {name} in the data folder, nor set it aside: {error.Message}", error);
+        }
+        Log.Warning($"Could not read all of {name} ({reason}). It is kept as {aside}.");
+    }
+}
