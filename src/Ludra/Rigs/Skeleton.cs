@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace Ludra;
+
+/// <summary>One rig's bones and slots as they are posed now, and the skin they wear.</summary>
+public sealed class Skeleton
+{
+    readonly Bone[] bones;
+    readonly float[] pose;
+    readonly string?[] attachments;
+
+    // What each slot showed last, so that the skin is asked only when an animation swaps something.
+    readonly (string? Attachment, Picture? Picture)[] shown;
+    readonly Dictionary<string, Picture> pictures = [];
+
+    internal Skeleton(RigData data)
+    {
+        Data = data;
+        bones = new Bone[data.Bones.Count];
+        foreach (var bone in data.Bones)
+            bones[bone.Index] = new(bone, bone.Parent is null ? null : bones[bone.Parent.Index]);
+        pose = new float[data.RestPose.Count];
+        attachments = new string?[data.Slots.Count];
+        shown = new (string?, Picture?)[data.Slots.Count];
+        Pose(null);
+        UpdateWorld();
+    }
+
+    public RigData Data { get; }
+
+    /// <summary>Null shows the parts as they are drawn.</summary>
+    public Skin? Skin
+    {
+        get;
+        set
+        {
+            field = value;
+            Array.Clear(shown);
+            pictures.Clear();
+        }
+    }
+
+    /// <summary>Negative mirrors the rig.</summary>
+    public float ScaleX { get; set; } = 1;
+
+    public float ScaleY { get; set; } = 1;
+
+    /// <summary>Around the parts that show, in pixels with y down.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            Rect? all = null;
+            foreach (var slot in Data.Slots)
+            {
+                if (Look(slot) is not ({ } picture, var placement, { A: > 0 }))
+                    continue;
+                var bounds = picture.Bounds.Transform(placement);
+                all = all?.Union(bounds) ?? bounds;
+            }
+            return all ?? default;
+        }
+    }
+
+    public Bone? FindBone(string name) => Data.FindBone(name) is { } bone ? bones[bone.Index] : null;
+
+    public Bone Bone(string name) => FindBone(name) ?? throw new ContentException($"The rig \"{Data}\" has no bone \"{name}\".");
+
+    /// <summary>The group of the art that a slot shows, if any.</summary>
+    public string? PartIn(string slot) =>
+        PartIn(Data.FindSlot(slot) ?? throw new ContentException($"The rig \"{Data}\" has no slot \"{slot}\"."));
+
+    /// <summary>Places every bone from the local poses.</summary>
+    public void UpdateWorld()
+    {
+        var scale = Matrix3x2.CreateScale(ScaleX, ScaleY);
+        foreach (var bone in bones)
+            bone.UpdateWorld(scale);
+    }
+
+    internal void Pose(AnimationState? state)
+    {
+        Data.RestPose.CopyTo(pose);
+        foreach (var slot in Data.Slots)
+            attachments[slot.Index] = slot.Attachment;
+        state?.Apply(pose, attachments);
+        foreach (var bone in bones)
+            bone.Take(pose);
+    }
+
+    /// <summary>What a slot shows now, where, and in which tint.</summary>
+    internal (Picture? Picture, Matrix3x2 Placement, Color Tint) Look(SlotData slot)
+    {
+        ref var last = ref shown[slot.Index];
+        if (last.Attachment != attachments[slot.Index])
+            last = (attachments[slot.Index], PartIn(slot) is { } part ? PictureOf(part) : null);
+
+        var bone = bones[slot.Bone.Index];
+        var tint = pose.AsSpan(slot.Offset);
+        var alpha = Math.Clamp(tint[SlotData.Alpha] * bone.Alpha, 0, 1);
+        return (last.Picture, bone.Placement, new(tint[SlotData.Red], tint[SlotData.Green], tint[SlotData.Blue], alpha));
+    }
+
+    Picture PictureOf(string part) =>
+        pictures.TryGetValue(part, out var picture) ? picture : pictures[part] = Data.Art.Picture(part, Skin);
+
+    string? PartIn(SlotData slot)
+    {
+        if (attachments[slot.Index] is not { } attachment)
+            return null;
+        if (Skin is not null && Skin.Parts.TryGetValue((slot.Name, attachment), out var part))
+            return part;
+        return Data.Art.Has(attachment) ? attachment : null;
+    }
+}
