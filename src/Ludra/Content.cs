@@ -3,7 +3,7 @@ namespace Ludra;
 /// <summary>The files that ship with the game. A key is a path under the content folder, without its extension.</summary>
 public static class Content
 {
-    static readonly string Root = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root { get; } = Path.Combine(AppContext.BaseDirectory, "content");
 
     public static bool Exists(string key, string extension) => File.Exists(PathOf(key, extension));
 

@@ -9,7 +9,7 @@ namespace Vantolo.Ludra.Storage;
 /// </summary>
 public static class PreferenceCipher
 {
-    static readonly PerRun<Aes> cipher = new(() => Create("plum-tide-under-a-pale-pink-moon"));
+    static readonly PerRun<Aes> cipher = new(() => Create(BuildSettings.Current.CipherKey));
 
     // A garbled block decrypts to noise, which is almost never UTF-8: refusing it is how damage gets noticed.
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);

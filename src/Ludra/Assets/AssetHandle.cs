@@ -1,0 +1,20 @@
+namespace Ludra;
+
+/// <summary>One load of an asset. Disposing it releases the asset, which stays usable for whoever still has it.</summary>
+public sealed class AssetHandle<T> : IDisposable
+{
+    Action? release;
+
+    internal AssetHandle(Task<T> task, Action release) => (Task, this.release) = (task, release);
+
+    public Task<T> Task { get; }
+
+    /// <summary>False once released.</summary>
+    public bool IsValid => release is not null;
+
+    public void Dispose()
+    {
+        release?.Invoke();
+        release = null;
+    }
+}

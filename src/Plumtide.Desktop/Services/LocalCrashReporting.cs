@@ -1,0 +1,43 @@
+namespace Plumtide.Desktop;
+
+/// <summary>Keeps crashes, handled errors and events in the data folder's logs, and the install id in a file beside them.</summary>
+sealed class LocalCrashReporting(string dataFolder) : ICrashReporting
+{
+    readonly AtomicTextFile installId = new(Path.Combine(dataFolder, "install-id"));
+    readonly BoundedLog crashes = new(Path.Combine(dataFolder, "logs", "crashes.log"));
+    readonly BoundedLog errors = new(Path.Combine(dataFolder, "logs", "errors.log"));
+    readonly BoundedLog events = new(Path.Combine(dataFolder, "logs", "events.log"));
+
+    public Task<Guid?> GetInstallId()
+    {
+        if (!Guid.TryParse(installId.Read(), out var id))
+            installId.Write((id = Guid.NewGuid()).ToString());
+        return Task.FromResult<Guid?>(id);
+    }
+
+    public void TrackEvent(string name, IDictionary<string, string> properties) => events.Append($"{name}: {properties.DumpToString()}");
+
+    public void TrackError(Exception exception, IDictionary<string, string>? properties, IReadOnlyList<ErrorAttachment> attachments) =>
+        errors.Append(Report($"{exception}\n{properties?.DumpToString()}", attachments));
+
+    public void ReportUnhandledExceptions(Func<IReadOnlyList<ErrorAttachment>> attachments)
+    {
+        // The engine logs what escapes from a callback or a task and goes on; anything else ends the process.
+        Log.Received += OnLog;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+        Disposable.Create(() => AppDomain.CurrentDomain.UnhandledException -= OnUnhandled).Until(Scenes.Persistent);
+
+        void OnLog(LogEntry entry)
+        {
+            if (entry.Type == LogType.Exception)
+                Crash(entry.StackTrace);
+        }
+
+        void OnUnhandled(object sender, UnhandledExceptionEventArgs crash) => Crash($"{crash.ExceptionObject}");
+
+        void Crash(string what) => crashes.Append(Report(what, attachments()));
+    }
+
+    static string Report(string what, IReadOnlyList<ErrorAttachment> attachments) =>
+        string.Join("\n--- attachment ---\n", [what, .. attachments.Select(attachment => attachment.Text)]);
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Vantolo.Ludra.Core.ApplicationGroup;
+
+/// <summary>The group's store on every desktop: one JSON file, read anew by each call because other apps write it too.</summary>
+public sealed class WindowsAppGroupPreferences(ITextFile file) : IAppGroupPreferences
+{
+    static readonly JsonSerializerOptions strict = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    public string[] GetKeys() => [.. Load().Select(item => item.Key)];
+
+    public string? GetValue(string key) => Load().Find(item => item.Key == key)?.Value;
+
+    public void Remove(string key)
+    {
+        var items = Load();
+        if (items.RemoveAll(item => item.Key == key) > 0)
+            Save(items);
+    }
+
+    public void RemoveAll() => Save([]);
+
+    /// <summary>One write, so that no other app ever finds the key missing. The entry moves to the end.</summary>
+    public bool SetValue(string key, string value)
+    {
+        Save([.. Load().Where(item => item.Key != key), new(key, value)]);
+        return true;
+    }
+
+    List<KeyValue> Load()
+    {
+        try
+        {
+            var state = file.Read() is { } json ? JsonSerializer.Deserialize<State>(json, strict) : null;
+            return [.. state?.Items.OfType<KeyValue>().DistinctBy(item => item.Key) ?? []];
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The app group's file is damaged and counts as empty: {error.Message}");
+            return [];
+        }
+    }
+
+    void Save(List<KeyValue> items) => file.Write(JsonSerializer.Serialize(new State(items)));
+
+    sealed record State(List<KeyValue> Items);
+
+    sealed record KeyValue(string Key, string Value);
+}

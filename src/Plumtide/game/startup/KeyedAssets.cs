@@ -1,0 +1,13 @@
+using Vantolo.Ludra.Core.RemoteConfiguration;
+
+namespace Vantolo.Plumtide;
+
+/// <summary>Everything that is loaded by key or label: one line for each asset, or for each folder that has several.</summary>
+static class KeyedAssets
+{
+    public static void Register()
+    {
+        Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
+        Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
+    }
+}
