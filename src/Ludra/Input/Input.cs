@@ -1,0 +1,97 @@
+namespace Ludra;
+
+/// <summary>The one pointer (the mouse, or the first finger) and the keyboard.</summary>
+public static class Input
+{
+    static readonly PerRun<State> state = new(() => new());
+
+    /// <summary>On the screen, in pixels from the bottom left.</summary>
+    public static Vec2 Pointer => state.Value.Router.Position;
+
+    public static Vec2 PointerInWorld => Camera.Main.ScreenToWorld(Pointer);
+    public static bool IsPointerDown => state.Value.Router.IsDown;
+
+    /// <summary>True for one frame for every press, however short it was.</summary>
+    public static bool PointerWentDown => state.Value.WentDown;
+
+    public static bool PointerWentUp => state.Value.WentUp;
+
+    /// <summary>In the frame of a press, as it was before the press changed anything.</summary>
+    public static bool IsPointerOverUi => PointerWentDown ? state.Value.Router.PressedOnUi : Picker.UiAt(Pointer).Any();
+
+    /// <summary>Key presses, with their repeats.</summary>
+    public static Observable<Key> Keys => state.Value.Keys;
+
+    public static Observable<string> Typed => state.Value.Typed;
+
+    public static bool KeyWentDown(Key key) => state.Value.KeysThisFrame.Contains(key);
+
+    /// <summary>The blocking UI at a point of the screen, front first.</summary>
+    public static IEnumerable<Node> UiAt(Vec2 point) => Picker.UiAt(point);
+
+    /// <summary>What a press at a point of the screen would reach: the front UI, else the front collider.</summary>
+    public static Node? NodeAt(Vec2 point) => Picker.At(point).Node;
+
+    /// <summary>Queues an event for the next frame.</summary>
+    public static void Post(InputEvent happened) => state.Value.Queue.Enqueue(happened);
+
+    sealed class State
+    {
+        public State()
+        {
+            Engine.Current.Schedule(FramePhase.Input, Pump);
+
+            // The release may go to another window.
+            Engine.Current.HasFocus.Where(focused => !focused).Subscribe(_ => Queue.Enqueue(new InputEvent.PointerUp(Router.Position)));
+        }
+
+        public Queue<InputEvent> Queue { get; } = new();
+        public PointerRouter Router { get; } = new();
+        public Subject<Key> Keys { get; } = new();
+        public Subject<string> Typed { get; } = new();
+        public HashSet<Key> KeysThisFrame { get; } = [];
+        public bool WentDown { get; private set; }
+        public bool WentUp { get; private set; }
+
+        // One press or release a frame; the rest wait their turn, so that code which polls sees each of them.
+        void Pump()
+        {
+            WentDown = WentUp = false;
+            KeysThisFrame.Clear();
+            while (!WentDown && !WentUp && Queue.TryDequeue(out var happened))
+                Take(happened);
+
+            Router.Track();
+            if (WentDown)
+                Router.Press();
+            else if (WentUp)
+                Router.Release();
+        }
+
+        void Take(InputEvent happened)
+        {
+            switch (happened)
+            {
+                case InputEvent.PointerMoved(var position):
+                    Router.Position = position;
+                    break;
+                case InputEvent.PointerDown(var position) when !Router.IsDown:
+                    (Router.Position, WentDown) = (position, true);
+                    break;
+                case InputEvent.PointerUp(var position) when Router.IsDown:
+                    (Router.Position, WentUp) = (position, true);
+                    break;
+                case InputEvent.Wheel(var delta):
+                    Router.Scroll(delta);
+                    break;
+                case InputEvent.KeyDown(var key):
+                    KeysThisFrame.Add(key);
+                    Keys.OnNext(key);
+                    break;
+                case InputEvent.Text(var text):
+                    Typed.OnNext(text);
+                    break;
+            }
+        }
+    }
+}

@@ -1,3 +1,0 @@
-namespace Plumtide.Driver;
-
-static class Placeholder;

@@ -1,0 +1,2 @@
+// One engine runs at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
