@@ -1,4 +1,5 @@
 using Vantolo.Ludra.Core.RemoteConfiguration;
+using Vantolo.Plumtide.Audio;
 
 namespace Vantolo.Plumtide;
 
@@ -9,5 +10,6 @@ static class KeyedAssets
     {
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
+        ApplicationAudio.RegisterAssets();
     }
 }

@@ -1,0 +1,32 @@
+namespace Ludra;
+
+/// <summary>Keeps the short clips that were played last decoded, within a fixed budget. Long clips are streamed.</summary>
+sealed class SampleCache
+{
+    const float LongestKeptSeconds = 2;
+    const int BudgetSamples = 2_000_000;
+
+    readonly OrderedDictionary<string, float[]> leastRecentFirst = [];
+    int keptSamples;
+
+    public ClipReader Open(AudioClip clip)
+    {
+        if (clip.Length > LongestKeptSeconds)
+            return new(clip);
+
+        if (!leastRecentFirst.Remove(clip.Key, out var samples))
+        {
+            samples = clip.Decode();
+            keptSamples += samples.Length;
+        }
+
+        leastRecentFirst.Add(clip.Key, samples);
+        while (keptSamples > BudgetSamples)
+        {
+            keptSamples -= leastRecentFirst.GetAt(0).Value.Length;
+            leastRecentFirst.RemoveAt(0);
+        }
+
+        return new(clip, samples);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Ludra;
+
+/// <summary>Adds the playbacks up into one stream. All decoding happens here, on the device's thread.</summary>
+sealed class SoftwareMixer : IAudioStream
+{
+    const int MaxVoices = 32;
+
+    readonly ConcurrentQueue<Playback> arrivals = new();
+    readonly List<Voice> voices = [];
+    readonly SampleCache cache = new();
+    readonly SynchronizationContext? gameThread = SynchronizationContext.Current;
+    float[] sum = [];
+
+    public volatile bool Paused;
+
+    public void Add(Playback playback)
+    {
+        arrivals.Enqueue(playback);
+        // A device that has stopped pulling must not make us hoard.
+        if (arrivals.Count > MaxVoices * 4)
+            arrivals.TryDequeue(out _);
+    }
+
+    public void Read(Span<short> samples)
+    {
+        if (sum.Length != samples.Length)
+            sum = new float[samples.Length];
+        Array.Clear(sum);
+
+        while (arrivals.TryDequeue(out var playback))
+            Admit(playback);
+
+        for (var i = voices.Count - 1; i >= 0; i--)
+            if (!TryMix(voices[i]))
+                Remove(i);
+
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (short)(Soften(sum[i]) * short.MaxValue);
+    }
+
+    void Admit(Playback playback)
+    {
+        // The oldest short sound gives way, so hammering on a button never ends the music.
+        if (voices.Count == MaxVoices)
+            Remove(Math.Max(0, voices.FindIndex(voice => !voice.Playback.Loop)));
+        voices.Add(new(playback, cache));
+    }
+
+    bool TryMix(Voice voice)
+    {
+        try
+        {
+            return voice.MixInto(sum, Paused);
+        }
+        catch (Exception error)
+        {
+            Report(voice.Playback.Clip, error);
+            return false;
+        }
+    }
+
+    void Report(AudioClip clip, Exception error) =>
+        gameThread?.Post(_ => Log.Error($"The sound '{clip.Key}' cannot be played: {error.Message}"), null);
+
+    void Remove(int index)
+    {
+        voices[index].Dispose();
+        voices.RemoveAt(index);
+    }
+
+    /// <summary>Rounds off the peaks of many loud sounds at once, where cutting them would crackle.</summary>
+    static float Soften(float sample)
+    {
+        const float Knee = 0.8f;
+        var excess = MathF.Abs(sample) - Knee;
+        return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+    }
+}

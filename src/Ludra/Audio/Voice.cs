@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Ludra;
+
+/// <summary>The device's side of a playback: its place in the clip, resampled to the output's rate.</summary>
+sealed class Voice(Playback playback, SampleCache cache) : IDisposable
+{
+    ClipReader? reader;
+    Vector2 previous, next;
+    float fraction = 2;
+    float? lastGain;
+
+    public Playback Playback => playback;
+
+    /// <summary>Adds the next stretch of the clip to the stereo sum. False once there is no more.</summary>
+    public bool MixInto(Span<float> sum, bool paused)
+    {
+        var stopped = playback.Stopped;
+        var held = stopped || (paused && !playback.Channel.IgnoresPause);
+        var target = held ? 0 : playback.Gain;
+        var gain = lastGain ?? target;
+        lastGain = target;
+        if (held && gain == 0)
+            return !stopped;
+
+        reader ??= cache.Open(playback.Clip);
+        var step = playback.Channel.Pitch * playback.Clip.SampleRate / IAudioStream.SampleRate;
+        // The gain glides to its new value: a jump would click.
+        var glide = (target - gain) / (sum.Length / 2);
+        for (var i = 0; i < sum.Length; i += 2, gain += glide, fraction += step)
+        {
+            for (; fraction >= 1; fraction--)
+            {
+                previous = next;
+                if (!reader.TryRead(playback.Loop, out next))
+                    return false;
+            }
+
+            var frame = Vector2.Lerp(previous, next, fraction) * gain;
+            sum[i] += frame.X;
+            sum[i + 1] += frame.Y;
+        }
+
+        return !stopped;
+    }
+
+    public void Dispose() => reader?.Dispose();
+}
