@@ -9,8 +9,6 @@ namespace Ludra;
 /// </summary>
 static class StoreFormat
 {
-    const int ChecksumLength = 8;
-
     public static byte[] Write(KeyValuePair<string, object>[] entries)
     {
         var text = new StringBuilder();
@@ -45,13 +43,8 @@ static class StoreFormat
         return intact == expected;
     }
 
-    static string[] Fields(string line)
-    {
-        if (line.Length <= ChecksumLength)
-            return [];
-        var body = line[(ChecksumLength + 1)..];
-        return line.StartsWith(Checksum(body), StringComparison.Ordinal) ? body.Split(' ') : [];
-    }
+    static string[] Fields(string line) =>
+        line.Split(' ', 2) is [var checksum, var body] && checksum == Checksum(body) ? body.Split(' ') : [];
 
     static object? Parse(string kind, string text) => kind switch
     {

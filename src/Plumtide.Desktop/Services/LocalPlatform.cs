@@ -13,6 +13,7 @@ static class LocalPlatform
         CrashReporting = new LocalCrashReporting(dataFolder),
         MobileAnalytics = new LocalAnalytics(dataFolder),
         Cloud = new LocalCloud(),
+        RemoteConfig = new LocalRemoteConfig(settings.RemoteConfigFile),
         AppGroupFile = new AtomicTextFile(Path.Combine(groupFolder ?? dataFolder, "AppGroupPreferences.json")),
     };
 }

@@ -1,4 +1,5 @@
 using Vantolo.Ludra.Core.ApplicationGroup;
+using Vantolo.Plumtide.RemoteSettings;
 
 namespace Vantolo.Ludra.Core;
 
@@ -18,6 +19,8 @@ public sealed record Platform
     public required IMobileAnalytics MobileAnalytics { get; init; }
 
     public required ICloudServices Cloud { get; init; }
+
+    public required IRemoteConfigBackend RemoteConfig { get; init; }
 
     /// <summary>Where the app group's store lives when there is no <see cref="AppGroupPlugin"/>.</summary>
     public required ITextFile AppGroupFile { get; init; }

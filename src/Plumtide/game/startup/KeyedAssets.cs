@@ -10,6 +10,7 @@ static class KeyedAssets
     {
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
+        Catalogue.Register(Catalogue.Themes);
         ApplicationAudio.RegisterAssets();
     }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Vantolo.Ludra.Core.Diagnostics;
 
 namespace Vantolo.Ludra.Storage;
 
@@ -17,6 +18,10 @@ static class DamagedEntries
         store.Remove(storeKey);
 
         // Only the kind of error: its message may quote the entry, and that may be the child's name.
-        Log.Error($"The saved entry '{key}' is damaged ({error.GetType().Name}). It is kept as '{aside}'.");
+        var message = $"The saved entry '{key}' is damaged ({error.GetType().Name}). It is kept as '{aside}'.";
+        if (GameHost.Instance?.GetService(typeof(IDiagnosticsService)) is IDiagnosticsService diagnostics)
+            diagnostics.Report(new InvalidDataException(message));
+        else
+            Log.Warning(message);
     }
 }

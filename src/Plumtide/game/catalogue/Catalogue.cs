@@ -1,0 +1,45 @@
+namespace Vantolo.Plumtide;
+
+/// <summary>
+/// All there is to play. A mini-game joins with one line here; the themes list, the towns, the levels maps and the album follow.
+/// Ids key the saved progress, so they never change; the order may.
+/// </summary>
+public static class Catalogue
+{
+    public static ThemeAsset Mathematics { get; } = new()
+    {
+        Id = nameof(Mathematics),
+        Title = "catalogue.mathematics",
+        ThemeSections = MathTowns.With(
+        [
+        ]),
+    };
+
+    public static ThemeAsset Logic { get; } = Town(nameof(Logic), "catalogue.logic",
+    [
+    ]);
+
+    public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
+    [
+    ]);
+
+    public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
+    [
+    ]);
+
+    public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
+    [
+    ]);
+
+    public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];
+
+    /// <summary>Makes the themes the ones that the game loads in this run.</summary>
+    public static void Register(IEnumerable<ThemeAsset> themes)
+    {
+        foreach (var theme in themes)
+            Assets.Register($"Themes/{theme.Id}", () => theme, ThemeAsset.Label);
+    }
+
+    static ThemeAsset Town(string id, LocalizedString title, SectionGroupAsset[] houses) =>
+        new() { Id = id, Title = title, SectionGroups = houses };
+}

@@ -1,0 +1,16 @@
+namespace Vantolo.Plumtide;
+
+/// <summary>The saved progress of a section. Levels are named by their number, as text.</summary>
+public sealed class SectionState
+{
+    /// <summary>An entry for each failed attempt.</summary>
+    public List<string> ErrorsInLevels { get; init; } = [];
+
+    /// <summary>Each level once, in order of first completion.</summary>
+    public List<string> CompletedLevels { get; init; } = [];
+
+    /// <summary>An entry for each failed or completed attempt.</summary>
+    public List<LevelSpentTime> SpentTimeInLevels { get; init; } = [];
+}
+
+public sealed record LevelSpentTime(string LevelId, double SpentTimeInSeconds);

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Vantolo.Plumtide;
+
+/// <summary>An ordered list of levels, as authored.</summary>
+public sealed class SectionAsset
+{
+    /// <summary>The id, in which <c>{ItemNumber}</c> stands for the section's number.</summary>
+    public string IdTemplate { get; init; } = "Section{ItemNumber}";
+
+    public int ItemNumber { get; init; } = 1;
+
+    public string Id => IdTemplate.Replace("{ItemNumber}", ItemNumber.ToString(CultureInfo.InvariantCulture));
+
+    public LocalizedString Title { get => field.With(nameof(ItemNumber), ItemNumber); init; } = "catalogue.section";
+
+    /// <summary>What the coin level pays, once.</summary>
+    public int CoinsAmount { get; init; } = 3;
+
+    public AgeRangeSectionItemConfiguration AgeRangeConfiguration { get; init; } = new();
+    public LocalizationSectionItemConfiguration LocalizationConfiguration { get; init; } = new();
+
+    /// <summary>A scene for each level. Never shorten the list once it has shipped: saved progress counts up to its length.</summary>
+    public required IReadOnlyList<SceneAsset> Tasks { get; init; }
+
+    public int NumberOfTasks => Tasks.Count;
+
+    /// <summary>A section with a level for each row, all built by the one function.</summary>
+    public static SectionAsset Of<TLevel>(
+        int itemNumber, AgeRangeSectionItemConfiguration ages, IEnumerable<TLevel> rows, Action<Scene, TLevel> build) => new()
+        {
+            ItemNumber = itemNumber,
+            AgeRangeConfiguration = ages,
+            Tasks = [.. rows.Select(row => new SceneAsset(typeof(TLevel).Name, scene => build(scene, row)))],
+        };
+}

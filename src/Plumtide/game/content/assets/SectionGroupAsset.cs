@@ -1,0 +1,28 @@
+namespace Vantolo.Plumtide;
+
+/// <summary>A house, as authored: all that the town, the levels map and the album need to know of a mini-game.</summary>
+public sealed class SectionGroupAsset
+{
+    /// <summary>Part of the key of saved progress: never change it once it has shipped.</summary>
+    public required string Id { get; init; }
+
+    public required LocalizedString Title { get; init; }
+    public LocalizedString MapTitle { get => field ?? Title; init; }
+    public LocalizedString AchievementTitle { get => field ?? Title; init; }
+
+    /// <summary>The key of the house's picture in the town; its origin is the middle of the doorstep.</summary>
+    public required string Picture { get; init; }
+
+    /// <summary>The key of the sticker that each finished section earns.</summary>
+    public required string AchievementPhoto { get; init; }
+
+    public required IReadOnlyList<SectionAsset> Sections { get; init; }
+
+    /// <summary>A levels map of the house's own, in place of the one that the others share.</summary>
+    public SceneAsset? LevelsMap { get; init; }
+
+    /// <summary>A retired house, whose achievements the album files apart.</summary>
+    public bool IsArchived { get; init; }
+
+    public IReadOnlyList<string> ArchivedAchievementPhotos { get; init; } = [];
+}

@@ -1,0 +1,13 @@
+namespace Vantolo.Plumtide;
+
+/// <summary>What a parent hopes for, as ticked in the questionnaire. Stored by number.</summary>
+public enum LearningGoal
+{
+    EncourageIndependentLearning,
+    LoveMathLearning,
+    DevelopCriticalThinking,
+    AvoidLearningRoutine,
+    BoostLogicalThinking,
+    EnhanceLearningMotivation,
+    OtherLearningGoals,
+}
