@@ -55,6 +55,7 @@ public static class Assets
         var asset = registry.Value.Entries.TryGetValue(key, out var entry) ? entry.Asset.Value
             : typeof(T) == typeof(Picture) ? Picture.Load(key)
             : typeof(T) == typeof(AudioClip) ? AudioClip.Load(key)
+            : typeof(T) == typeof(AudioClip) ? AudioClip.Load(key)
             : null;
         return asset as T ?? throw new AssetNotFoundException(key, typeof(T));
     }

@@ -31,6 +31,7 @@ public static class AppAnalyticsExtensions
         public void ApplicationInstalled(bool isTestLab, AppGroup appGroup) =>
             analyticsService.TrackEvent("ApplicationInstalled", new AnalyticsEventProperties()
                 .Set("isTestLab", isTestLab)
+                .Set("systemLanguage", Locales.DeviceLanguage)
                 .Set("appGroupId", appGroup.Id.ToString()));
 
         public void OnScreenOpened(string eventName) => analyticsService.TrackEvent(eventName);
