@@ -1,5 +1,7 @@
 using Vantolo.Ludra.Core.RemoteConfiguration;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.Outfits;
 
 namespace Vantolo.Plumtide;
 
@@ -11,6 +13,7 @@ static class KeyedAssets
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
         Catalogue.Register(Catalogue.Themes);
+        Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
         ApplicationAudio.RegisterAssets();
     }
 }
