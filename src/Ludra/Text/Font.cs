@@ -1,0 +1,11 @@
+namespace Ludra;
+
+/// <summary>An installed font family. What it cannot show, or all of it when it is not installed, comes from other faces.</summary>
+public sealed record Font(string Family, bool Bold = true)
+{
+    /// <summary>Andika is drawn for children who are learning to read.</summary>
+    public static readonly Font Default = new("Andika");
+
+    /// <summary>For long passages, where <c>&lt;b&gt;</c> has to stand out.</summary>
+    public static readonly Font Regular = Default with { Bold = false };
+}

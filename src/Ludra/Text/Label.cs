@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace Ludra;
+
+public enum TextAlign { Left, Center, Right }
+
+public enum VerticalAlign { Top, Middle, Bottom }
+
+/// <summary>Text in the world or under a canvas. Its sizes are pixels in both, and it is laid out only when it changes.</summary>
+public sealed class Label : Renderer
+{
+    static readonly PerRun<bool> eastArabicDigits = new();
+
+    string text = "";
+    Locale? translatedTo;
+    ShapedText? shaped;
+    (string, Font, Locale, bool, bool) shapedFrom;
+    TextBlock? block;
+    TextFormat blockFormat;
+
+    /// <summary>Shows the digits 0 to 9 of every label as ٠ to ٩.</summary>
+    public static bool EastArabicDigits { get => eastArabicDigits.Value; set => eastArabicDigits.Value = value; }
+
+    /// <summary>What is shown, with its tags. Setting it stops following <see cref="Localized"/>.</summary>
+    public string Text
+    {
+        get
+        {
+            if (Localized is not null && translatedTo != Locales.Selected)
+                (text, translatedTo) = (Localized.Value, Locales.Selected);
+            return text;
+        }
+        set => (text, Localized) = (value, null);
+    }
+
+    /// <summary>A text to show in whichever locale is selected.</summary>
+    public LocalizedString? Localized { get; set => (field, translatedTo) = (value, null); }
+
+    /// <summary>What is shown, without its tags.</summary>
+    public string PlainText => RichText ? Markup.Strip(Text) : Text;
+
+    /// <summary>Reads <c>&lt;b&gt;</c>, <c>&lt;u&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>. Switch it off for what a user typed.</summary>
+    public bool RichText { get; set; } = true;
+
+    public Font Font { get; set; } = Font.Default;
+
+    /// <summary>With <see cref="AutoSize"/>, the largest size.</summary>
+    public float FontSize { get; set; } = 48;
+
+    /// <summary>Shrinks the text, as far as <see cref="MinFontSize"/>, until it fits.</summary>
+    public bool AutoSize { get; set; } = true;
+
+    public float MinFontSize { get; set; } = 18;
+    public bool Wrap { get; set; } = true;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public VerticalAlign VerticalAlign { get; set; } = VerticalAlign.Middle;
+
+    /// <summary>From one line to the next, in font sizes.</summary>
+    public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>The room, centred on the node, of a label that is not on a <see cref="Box"/>. Zero sets no limit.</summary>
+    public Vec2 Area { get; set; }
+
+    public float Outline { get; set; }
+    public Color OutlineColor { get; set; } = Color.White;
+
+    public float ChosenFontSize => Block.FontSize;
+
+    /// <summary>What the lines take up at the chosen size.</summary>
+    public Vec2 TextSize => Block.Size;
+
+    public bool Overflows => Block.Overflows;
+
+    /// <summary>Whether some character is in no installed font.</summary>
+    public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;
+
+    public override Rect LocalBounds => Node is Box box ? box.Rect : FromPixels(Block.Bounds);
+
+    ShapedText Shaped
+    {
+        get
+        {
+            var source = (Text, Font, Locales.Selected, RichText, EastArabicDigits);
+            if (shaped is null || source != shapedFrom)
+                (shaped, shapedFrom, block) = (new(Text, Font, Locales.Selected.Code, RichText, EastArabicDigits), source, null);
+            return shaped;
+        }
+    }
+
+    TextBlock Block
+    {
+        get
+        {
+            var words = Shaped;
+            var room = Node is Box box ? box.Size * PixelsPerUnit : Area;
+            var smallest = AutoSize ? MathF.Max(1, MinFontSize) : FontSize;
+            var format = new TextFormat(room, FontSize, smallest, Wrap, Align, VerticalAlign, LineSpacing);
+            if (block is null || format != blockFormat)
+                (block, blockFormat) = (new(words, format), format);
+            return block;
+        }
+    }
+
+    /// <summary>Whether the installed fonts can show all of a text in a locale.</summary>
+    public static bool CanShow(string text, Locale locale) =>
+        !new ShapedText(text, Font.Default, locale.Code, richText: true, eastArabicDigits: false).HasMissingGlyphs;
+
+    /// <summary>Lays the text out now rather than when it is next drawn or measured.</summary>
+    public void Refresh() => _ = Block;
+
+    /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
+    internal float Advance(string plain) =>
+        new ShapedText(plain, Font, Locales.Selected.Code, richText: false, EastArabicDigits).Advance * ChosenFontSize;
+
+    protected internal override void Draw(Painter painter)
+    {
+        var lines = Block;
+        if (lines.Size.X == 0 || Alpha == 0)
+            return;
+
+        var centre = Node is Box box ? painter.ToPixels(box.Rect.Center) : Vec2.Zero;
+        var place = Matrix3x2.CreateTranslation(centre.X, centre.Y);
+        if (Outline > 0)
+            painter.Draw(lines, place, OutlineColor.WithAlpha(OutlineColor.A * Alpha), amount: Outline);
+        painter.Draw(lines, place, Color);
+    }
+}
