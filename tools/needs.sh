@@ -26,8 +26,8 @@ need() {
     echo "Could not install them. Please run: apt-get install ${missing[*]}" >&2
 }
 
-# Builds a project in a configuration, and is silent unless that fails.
-build() {
+# Runs a build, and is silent unless it fails.
+quietly() {
   local output
-  output=$(dotnet build "$1" -c "$2" -v quiet "${@:3}" 2>&1) || { echo "$output" | sed 's/ \[[^]]*\]$//' | awk '!seen[$0]++' >&2; exit 1; }
+  output=$("$@" -v quiet 2>&1) || { echo "$output" | sed 's/ \[[^]]*\]$//' | awk '!seen[$0]++' >&2; exit 1; }
 }

@@ -1,0 +1,65 @@
+using System.Runtime.InteropServices;
+
+namespace Plumtide.Desktop;
+
+/// <summary>The few calls into the SDL that MonoGame brings, for what MonoGame does not offer.</summary>
+static unsafe class Sdl
+{
+    static readonly nint library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0",
+        typeof(Sdl).Assembly,
+        null);
+
+    /// <summary>The version 2 layout of the events that we read.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(12)] public byte Text;
+        [FieldOffset(13)] public byte IsRepeat;
+        [FieldOffset(16)] public byte Button;
+        [FieldOffset(16)] public int WheelX;
+        [FieldOffset(20)] public int WheelY;
+        [FieldOffset(20)] public int KeyCode;
+        [FieldOffset(20)] public int X;
+        [FieldOffset(24)] public int Y;
+    }
+
+    public enum EventType { Window = 0x200, KeyDown = 0x300, Text = 0x303, MouseMove = 0x400, MouseDown, MouseUp, Wheel }
+
+    public enum WindowChange : byte { Exposed = 3, Resized = 6, Minimised, Maximised, Restored, FocusGained = 12, FocusLost }
+
+    public static void AddEventWatch(delegate* unmanaged[Cdecl]<nint, Event*, int> watch) =>
+        ((delegate* unmanaged[Cdecl]<void*, nint, void>)Export("SDL_AddEventWatch"))(watch, 0);
+
+    /// <summary>Sleeps until an event comes, or the time is up.</summary>
+    public static void WaitForEvent(int milliseconds) =>
+        ((delegate* unmanaged[Cdecl]<nint, int, int>)Export("SDL_WaitEventTimeout"))(0, milliseconds);
+
+    public static Vec2 WindowSize(nint window)
+    {
+        int width, height;
+        getWindowSize(window, &width, &height);
+        return (width, height);
+    }
+
+    public static void SetIcon(nint window, nint rgba, int size)
+    {
+        var create = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, uint, uint, uint, uint, nint>)Export("SDL_CreateRGBSurfaceFrom");
+        var surface = create(rgba, size, size, 32, size * 4, 0xFF, 0xFF00, 0xFF0000, 0xFF000000);
+        ((delegate* unmanaged[Cdecl]<nint, nint, void>)Export("SDL_SetWindowIcon"))(window, surface);
+        ((delegate* unmanaged[Cdecl]<nint, void>)Export("SDL_FreeSurface"))(surface);
+    }
+
+    public static void SetHint(ReadOnlySpan<byte> name, ReadOnlySpan<byte> value)
+    {
+        fixed (byte* namePointer = name, valuePointer = value)
+            ((delegate* unmanaged[Cdecl]<byte*, byte*, int>)Export("SDL_SetHint"))(namePointer, valuePointer);
+    }
+
+    static readonly delegate* unmanaged[Cdecl]<nint, int*, int*, void> getWindowSize =
+        (delegate* unmanaged[Cdecl]<nint, int*, int*, void>)Export("SDL_GetWindowSize");
+
+    static nint Export(string name) => NativeLibrary.GetExport(library, name);
+}
