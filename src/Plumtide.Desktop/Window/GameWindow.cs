@@ -55,7 +55,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
         try
         {
-            Sdl.SetHint("SDL_VIDEODRIVER"u8, OperatingSystem.IsLinux() ? "x11,wayland"u8 : ""u8);
+            if (OperatingSystem.IsLinux())
+                Sdl.SetHint("SDL_VIDEODRIVER"u8, HasVariable("WAYLAND_DISPLAY") ? "x11,wayland"u8 : "x11"u8);
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
             var window = new GameWindow(engine);
             ((IGraphicsDeviceManager)window.graphics).CreateDevice();

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Plumtide.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Picture Square = Svg("""<rect width="200" height="200" fill="#FFF"/>""").Part(null);
+    static readonly Color Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF);
+
+    readonly Headless game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_sorting_group_moves_as_one_and_a_canvas_lies_over_all()
+    {
+        var group = Scenes.Active.Spawn(new SortingGroup { Order = 1 });
+        group.Node.AddSprite(Square, order: 99).Color = Red;
+        Scenes.Active.AddSprite(Square, order: 2).Color = Blue;
+        Assert.Equal(Blue.ToSkia(), PixelAt(960, 540));
+
+        group.Order = 3;
+        Assert.Equal(Red.ToSkia(), PixelAt(960, 540));
+
+        Scenes.Active.Add(Canvas.Create("over", order: -5)).AddImage(Square);
+        Assert.Equal(SKColors.White, PixelAt(960, 540));
+    }
+
+    [Fact]
+    public void A_mask_clips_its_branch_only()
+    {
+        var disc = Svg("""<circle cx="100" cy="100" r="50"/>""").Part(null);
+        Scenes.Active.Spawn(new Mask { Picture = disc }).Node.AddSprite(Square).Color = Red;
+        Scenes.Active.AddSprite(Square, at: (3, 0), order: 1).Color = Blue;
+        Assert.Equal([Red.ToSkia(), Camera.Main.Background.ToSkia(), Blue.ToSkia()], [PixelAt(960, 540), PixelAt(1005, 585), PixelAt(1260, 540)]);
+    }
+
+    [Fact]
+    public void Only_a_change_that_can_be_seen_asks_for_a_new_frame()
+    {
+        using var stage = new Stage();
+        var (seen, unseen) = (Scenes.Active.AddSprite(Square), Scenes.Active.AddSprite(Square, at: (50, 0)));
+        Assert.True(stage.Record());
+        unseen.Node.Angle = 10;
+        Assert.False(stage.Record());
+        seen.Alpha = 0.5f;
+        Assert.True(stage.Record());
+    }
+
+    [Fact]
+    public void A_group_of_an_svg_keeps_its_place_takes_a_recolour_and_gets_its_crescent()
+    {
+        var document = Svg("""
+            <g transform="translate(100 0)" fill="#F00">
+              <rect id="part" width="100" height="100" data-shade="#000" data-shade-offset="20"/>
+            </g>
+            """);
+        Scenes.Active.AddSprite(document.Part("part", new Dictionary<Color, Color> { [Red] = Blue }));
+        Assert.Equal([Blue.ToSkia(), SKColors.Black], [PixelAt(1070, 550), PixelAt(1150, 630)]);
+    }
+
+    [Theory]
+    [InlineData("<text>Hello</text>", "<text>")]
+    [InlineData("""<rect width="9" height="9" fill="salmon"/>""", "salmon")]
+    [InlineData("""<g filter="url(#blur)"/>""", "filter")]
+    [InlineData("""<use href="#nobody"/>""", "nobody")]
+    public void What_cannot_be_drawn_is_refused_by_name(string body, string named) =>
+        Assert.Contains(named, Assert.Throws<ContentException>(() => Svg(body).Part(null)).Message);
+
+    static SvgDocument Svg(string body) => SvgDocument.Parse("test", $"""<svg viewBox="0 0 200 200">{body}</svg>""");
+
+    static SKColor PixelAt(int x, int y)
+    {
+        using var image = Stage.Capture(1920, 1080);
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelColor(x, y);
+    }
+}

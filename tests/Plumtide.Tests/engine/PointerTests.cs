@@ -1,0 +1,122 @@
+namespace Plumtide.Tests;
+
+public sealed class PointerTests : IDisposable
+{
+    static readonly Vec2 Middle = (960, 540);
+
+    readonly Headless game = new();
+    readonly List<string> calls = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Clicks_shorter_than_a_frame_all_arrive()
+    {
+        Target("a");
+        for (var i = 0; i < 5; i++)
+        {
+            Input.Post(new InputEvent.PointerDown(Middle));
+            Input.Post(new InputEvent.PointerUp(Middle));
+        }
+        game.Step(10);
+        Assert.Equal(5, calls.Count(call => call == "a click"));
+    }
+
+    [Fact]
+    public void Blocking_ui_keeps_a_press_from_the_collider_beneath_even_if_it_hides_itself()
+    {
+        Target("mushroom");
+        var resume = Scenes.Active.Ui.AddBox("resume", (200, 200)).Attach(new Image()).Node;
+        PointerTrigger.On(resume).Down.Subscribe(_ => resume.Active = false);
+        game.Press(Middle);
+        Assert.True(Input.IsPointerOverUi);
+        game.Release();
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void Masks_groups_and_zero_scale_let_presses_through()
+    {
+        var window = Scenes.Active.Ui.AddBox("window", (100, 100));
+        var image = window.AddBox("image", (600, 600)).Attach(new Image());
+        window.Attach(new Mask());
+        Assert.Equal((image.Node, null), (Input.NodeAt(Middle), Input.NodeAt(Middle + (200, 0))));
+
+        window.Attach(new CanvasGroup { BlocksPointer = false });
+        Target("flat").Scale = 0;
+        Assert.Null(Input.NodeAt(Middle));
+    }
+
+    [Fact]
+    public void The_collider_drawn_in_front_takes_the_press_unless_another_is_nearer()
+    {
+        var (front, back) = (Target("front"), Target("back"));
+        front.Attach(new Sprite { Order = 2 });
+        back.Attach(new Sprite { Order = 1 });
+        Assert.Equal(front, Input.NodeAt(Middle));
+        back.Position = (0, 0, -1);
+        Assert.Equal(back, Input.NodeAt(Middle));
+    }
+
+    [Fact]
+    public void A_drag_stays_with_the_pressed_node_and_drops_before_it_ends()
+    {
+        var piece = Target("piece");
+        Target("slot").Position = (3, 0);
+        game.Press(Middle);
+        piece.Require<Collider>().Enabled = false;
+        game.MoveTo(Middle + (300, 0));
+        game.Release();
+        Assert.Equal(["piece press", "piece begin", "piece release", "slot drop", "piece end"], calls);
+    }
+
+    [Fact]
+    public void Losing_the_focus_lets_go()
+    {
+        Target("a");
+        game.Press(Middle);
+        game.Engine.HasFocus.Value = false;
+        game.Step();
+        Assert.Contains("a release", calls);
+    }
+
+    [Fact]
+    public void Queries_see_this_frames_moves_and_put_the_nearest_first()
+    {
+        var (piece, far, near) = (Target("piece"), Target("far"), Target("near"));
+        (far.Position, near.Position) = ((0.9f, 0), (-0.3f, 0));
+        Assert.Equal([near, far], Physics.Overlapping(piece.Require<Collider>()).Select(collider => collider.Node));
+
+        var wall = Scenes.Active.Spawn(new EdgeCollider { Points = [(5, -1), (5, 1)], Layer = 9 });
+        Assert.Equal(new RayHit(wall, (5, 0), 5), Physics.Raycast(Vec2.Zero, Vec2.Right, layers: 512));
+        Assert.Equal(default, Physics.Raycast(Vec2.Zero, Vec2.Left, layers: 512));
+        Assert.Equal([wall], Physics.InCircle((4.5f, 0), 0.6f));
+    }
+
+    [Fact]
+    public void Triggers_report_each_meeting_and_parting_once()
+    {
+        var (zone, visitor) = (Target("zone"), Scenes.Active.Spawn(new CircleCollider()));
+        game.Step(3);
+        visitor.Node.Position = (5, 0);
+        game.Step(3);
+        Assert.Equal([$"{zone.Name} enter", $"{zone.Name} exit"], calls);
+    }
+
+    Node Target(string name) => Scenes.Active.Add(name).Attach(new BoxCollider()).Node.Attach(new Spy(calls)).Node;
+
+    sealed class Spy(List<string> calls) : Component, IPress, IPointerClick, IDrag, IDrop, ITrigger
+    {
+        public void OnPress() => Note("press");
+        public void OnRelease() => Note("release");
+        public void OnPointerClick(PointerEvent pointer) => Note("click");
+        public void OnBeginDrag(PointerEvent pointer) => Note("begin");
+        public void OnDrag(PointerEvent pointer) { }
+        public void OnEndDrag(PointerEvent pointer) => Note("end");
+        public void OnDrop(PointerEvent pointer) => Note("drop");
+        public void OnTriggerEnter(Collider other) => Note("enter");
+        public void OnTriggerExit(Collider other) => Note("exit");
+
+        void Note(string call) => calls.Add($"{Node.Name} {call}");
+    }
+}
