@@ -9,8 +9,9 @@ public static class Cast
 {
     public const string UnicornRig = "cast/unicorn/unicorn";
 
-    /// <summary>The hero, idling on track 0. A game that gives it more to do passes its own rig, which includes this one.</summary>
-    public static Rig Unicorn(string rig = UnicornRig) => new Node("Unicorn").Attach(new Rig(rig) { Animation = UnicornMoves.Idle });
+    /// <summary>The hero, idling on track 0. A game may pass a rig of its own that includes the unicorn's.</summary>
+    public static Rig Unicorn(string rig = UnicornRig) =>
+        new Node("Unicorn").Attach(new Rig(rig) { Animation = UnicornMoves.Idle });
 
     /// <summary>Keeps a unicorn in the outfit that the child has chosen.</summary>
     public static Rig Dressed(this Rig unicorn)

@@ -12,7 +12,8 @@ public static class OutfitCatalogue
             ("no-clothes", 0), ("sailor", 3), ("sundress", 3), ("dungarees", 3), ("football", 4), ("jumper", 4), ("raincoat", 5),
             ("pyjamas", 5));
         var costumes = Category("costumes",
-            ("no-costume", 0), ("bee", 5), ("chef", 6), ("superhero", 6), ("pirate", 7), ("wizard", 8), ("royal", 9), ("astronaut", 9));
+            ("no-costume", 0), ("bee", 5), ("chef", 6), ("superhero", 6), ("pirate", 7), ("wizard", 8),
+            ("royal", 9), ("astronaut", 9));
         var glasses = Category("glasses",
             ("no-glasses", 0), ("round-glasses", 2), ("sunglasses", 2), ("heart-glasses", 3), ("star-glasses", 3),
             ("flower-glasses", 3), ("diving-mask", 4));
