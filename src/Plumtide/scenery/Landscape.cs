@@ -64,7 +64,7 @@ public sealed partial record Landscape
         if (Sky == Sky.Night)
             heavens.Add("sky/moon", (4.6f, 4.1f), 0.9f);
         else if (Sky != Sky.Winter)
-            heavens.Sun((4.6f, Sky == Sky.Day ? 4.1f : horizon + 2.9f), 0.8f);
+            heavens.Sun((4.6f, Sky == Sky.Day ? 4.1f : MathF.Min(horizon + 3.4f, 4.1f)), 0.8f);
 
         var air = scenery.Layer(0.1f);
         air.Light = Sky == Sky.Night ? Color.Hex(0x9C8FE0).WithAlpha(0.5f) : Light.WithAlpha(0.9f);
@@ -76,21 +76,21 @@ public sealed partial record Landscape
 
     void PaintDistance(Scenery scenery, float horizon, float travel)
     {
+        // A high horizon leaves less room, so all that stands on it is drawn smaller.
+        var size = MathF.Min(1, (5.4f - horizon) / 5.6f);
         var coast = Distance.Strip == Sea;
-        scenery.Layer(0.15f).Strip(Distance.Strip, coast ? horizon + 2 : horizon, Distance.Tint);
+        scenery.Layer(0.15f).Strip(Distance.Strip, coast ? horizon + 2 * size : horizon, Distance.Tint).Node.Scale = size;
         if (!coast)
-            scenery.Layer(0.3f).Strip("land/hills-far", horizon, Colors.Far);
+            scenery.Layer(0.3f).Strip("land/hills-far", horizon, Colors.Far).Node.Scale = size;
 
         const float speed = 0.5f;
         var hills = scenery.Layer(speed);
         var end = 10 + travel * speed;
-        if (coast)
+        if (!coast)
         {
-            hills.Row(Landmarks, -7.5f, end, horizon + 0.9f, gap: 5, scale: 0.55f);
-            return;
+            hills.Strip("land/hills-near", horizon, Colors.Near).Node.Scale = size;
+            hills.Row(Trees, -9.5f, end, horizon + 0.4f * size, gap: 1.9f * size, scale: 0.3f * size);
         }
-        hills.Strip("land/hills-near", horizon, Colors.Near);
-        hills.Row(Trees, -9.5f, end, horizon + 0.4f, gap: 1.9f, scale: 0.3f);
-        hills.Row(Landmarks, -7.5f, end, horizon + 0.25f, gap: 5, scale: 0.55f);
+        hills.Row(Landmarks, -7.5f, end, horizon + (coast ? 0.9f : 0.25f) * size, gap: 5, scale: 0.55f * size);
     }
 }

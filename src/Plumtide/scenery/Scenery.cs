@@ -41,7 +41,7 @@ public sealed class Scenery
         for (var x = from; x <= to; x += gap)
         {
             Vec2 at = (x + rng.Range(-0.25f, 0.25f) * gap, y + rng.Range(-0.12f, 0.12f) * scale);
-            Add(names[next++ % names.Count], at, scale * rng.Range(0.85f, 1.05f));
+            Add(names.Around(next++), at, scale * rng.Range(0.85f, 1.05f));
         }
     }
 
@@ -131,6 +131,9 @@ public static class SceneryExtensions
     /// <summary>Starts scenery behind the game or, on the foreground layer, in front of it.</summary>
     public static Scenery Scenery(this Scene scene, SortingLayer layer = SortingLayer.Background, int seed = 1) =>
         new(scene.Add($"Scenery {layer}").Attach(new SortingGroup { Layer = layer }).Node, seed);
+
+    /// <summary>The name at any index, counting round and round the list.</summary>
+    public static string Around(this IReadOnlyList<string> names, int index) => names[(int)Maths.Repeat(index, names.Count)];
 
     /// <summary>What is on the screen, in a node's own space.</summary>
     internal static Rect VisibleRect(this Node node) => Rect.FromCorners(
