@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Plumtide.Tests;
+
+public sealed class RigTests : IDisposable
+{
+    readonly Headless game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void PartsAreDrawnWhereTheirBonesAreInTheColoursOfTheSkin()
+    {
+        var rig = Puppet.Create().Wear("colors/blue", "cap");
+        rig.Play(0, "down");
+        game.Show(scene => scene.Spawn(rig, (1, 0))).Camera.Background = Color.White;
+        rig.Skeleton.ScaleY = 2;
+        game.Step();
+
+        using var image = Stage.Capture(1920, 1080);
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(1060, 440));
+        Assert.Equal(SKColors.Lime, pixels.GetPixel(1060, 280));
+        Assert.Equal(SKColors.White, pixels.GetPixel(1130, 340));
+    }
+
+    [Fact]
+    public void ACloneKeepsTheSkinButNotTheTracksAndTakesAnimationsWhileHidden()
+    {
+        var rig = Puppet.Create().Wear("crown");
+        rig.Play(0, "up");
+        var hidden = game.Show(scene => scene.Add(new Node("Hidden") { Active = false })).Root.Find("Hidden")!;
+
+        var clone = hidden.Add(rig.Node.Clone()).Require<Rig>();
+        Assert.Null(clone.State.Current(0));
+        clone.Play(0, "down");
+        hidden.Active = true;
+        Assert.Equal(("crown", 90), (clone.Skeleton.PartIn("hat"), clone.Skeleton.Bone("arm").Rotation));
+        Assert.Equal("up", rig.State.Current(0)?.Name);
+    }
+
+    [Fact]
+    public void OtherDataEndsTheAnimationsAndKeepsTheHandlers()
+    {
+        var rig = Puppet.Create();
+        var (rebuilt, completed) = (0, new List<string>());
+        rig.Rebuilt += _ => rebuilt++;
+        rig.State.Completed += entry => completed.Add(entry.Name);
+        rig.Play(0, "up");
+
+        rig.Data = Puppet.Data("bone tail body 0 0\nanim wag 1");
+        rig.Play(1, "wag");
+        rig.Run(2);
+        Assert.Equal((1, "wag", "tail"), (rebuilt, completed.Single(), rig.Skeleton.Bone("tail").Name));
+    }
+
+    [Fact]
+    public void AnOverridePullsABoneByItsWeightUnderATurnedAndMirroredParent()
+    {
+        var rig = Puppet.Create();
+        rig.Play(0, "up");
+        rig.Skeleton.ScaleX = -1;
+        game.Show(scene =>
+        {
+            scene.Spawn(rig, (1, 0));
+            scene.Spawn(new BoneOverride { Rig = rig, BoneName = "hand", Weight = 0.5f }, (3, 4));
+        });
+        Assert.Equal(0, Vec2.Distance((2, 3), rig.WorldPosition(rig.Skeleton.Bone("hand")).XY), 0.001f);
+    }
+
+    [Fact]
+    public void PlayingMixingAndDrawingAllocateNothing()
+    {
+        var rig = Puppet.Create("anim busy 0.25 like step\n  arm show arm fist\n  arm rotate 0 40/out 0").Wear("colors/blue");
+        game.Show(scene => scene.Spawn(rig));
+        rig.Play(0, "busy", loop: true);
+        rig.Play(10, "up", loop: true).MixDuration = 100;
+        using var stage = new Stage();
+        Frames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Frames()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.Engine.Step(Headless.FrameSeconds);
+                stage.Record();
+            }
+        }
+    }
+}
