@@ -24,7 +24,7 @@ sealed class ShotCommand : ICommand
         }
 
         _ = folder ?? throw new UsageException("--out is needed.");
-        return shots.Count(shot => !Take(shot, setup, after, Path.Combine(folder, shot.Name.Replace('/', '-') + ".png"))) == 0 ? 0 : 1;
+        return shots.Count(shot => !Take(shot, setup, after, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
     }
 
     static Shot Named(string name) => Shot.Find(name) ?? throw new UsageException($"There is no shot '{name}'.");
