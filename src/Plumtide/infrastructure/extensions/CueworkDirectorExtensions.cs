@@ -14,7 +14,8 @@ public static class CueworkDirectorExtensions
         player.Stopped += Complete;
         try
         {
-            await stopped.Task.WaitAsync(cancellationToken);
+            using var cancellation = cancellationToken.Register(() => stopped.TrySetCanceled(cancellationToken));
+            await stopped.Task;
         }
         finally
         {

@@ -65,6 +65,7 @@ public static class KitArt
     public const string Sparkle = Folder + "sparkle";
     public const string Confetti = Folder + "confetti";
     public const string Streamer = Folder + "streamer";
+    public const string Puff = Folder + "puff";
     public const string Dot = Folder + "dot";
     public const string BubbleTail = Folder + "bubble-tail";
     public const string Gloss = Folder + "gloss";

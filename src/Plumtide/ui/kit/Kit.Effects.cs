@@ -74,6 +74,31 @@ public static partial class Kit
         EndScale = 0.2f,
     });
 
+    /// <summary>A cloud of smoke in which something comes or goes; it is gone after its duration.</summary>
+    public static Particles Puff() => Effect("Puff", new()
+    {
+        Pictures = [KitArt.Puff],
+        Burst = 11,
+        Duration = 0.8f,
+        Area = (60, 60),
+        Speed = (150, 480),
+        Drag = 4.5f,
+        Gravity = -160,
+        Lifetime = (0.5f, 0.8f),
+        Size = (0.7f, 1.25f),
+        EndScale = 0.35f,
+        FadeOut = 0.25f,
+        Spin = (-50, 50),
+    });
+
+    /// <summary>Sparkles left behind by whatever it is put on.</summary>
+    public static Particles Trail()
+    {
+        var trail = Twinkle(area: (30, 30));
+        (trail.Trails, trail.Rate, trail.Colors, trail.Lifetime) = (true, 40, Festive, (0.4f, 0.7f));
+        return trail;
+    }
+
     /// <summary>Sunbeams that turn slowly behind a prize.</summary>
     public static Sprite Rays(float diameter = 800, Color? color = null)
     {

@@ -1,0 +1,59 @@
+using Vantolo.Ludra.Core.StateManagment;
+using Vantolo.Plumtide.SceneComponents;
+
+namespace Plumtide.Tests;
+
+public sealed class SceneComponentTests
+{
+    [Theory]
+    [InlineData(1920, 0)]
+    [InlineData(1440, 70)]
+    public void TheMaskCoversTheViewAndRowsShiftOnlyOnANarrowScreen(float width, float shift)
+    {
+        using var game = new Headless(new EngineOptions { ScreenSize = (width, 1080) });
+        var scene = game.Show(scene => scene.Camera.Node.Position = (7, 2));
+        var collider = scene.Spawn(new BoxCollider());
+        collider.Node.Attach(new Physics2DRaycastMask { BoxCollider = collider });
+
+        var viewport = scene.Ui.AddBox("List", (500, 500));
+        var row = viewport.AddBox("Row", (900, 500), at: (5, 0));
+        var scroll = viewport.Attach(new ScrollView { Viewport = viewport, Content = viewport.AddBox("Content", (900, 500)) });
+        viewport.Attach(new ThemesSectionsList { ScrollRect = scroll, RowTop = row, RowBottom = row.Add("Bottom"), RowTopPadding = 70 });
+        game.Step();
+
+        Assert.Equal(scene.Camera.View.ToString(), collider.Bounds.ToString());
+        Assert.Equal(shift, row.LocalPosition.X);
+    }
+
+    [Fact]
+    public void AGridFollowsItsSettings()
+    {
+        using var game = new Headless();
+        var scene = game.Show(_ => { });
+        var grid = scene.Spawn(
+            new Grid { GridSize = (2.5f, 1), TileSize = (2, 1), Gap = (1, 0), Tile = () => new(), StartPos = scene.Add("Start", (1, 1)) },
+            at: (-4, 0));
+        game.Step(2);
+        Assert.Equal([(1, 1), (4, 1), (7, 1)], grid.Node.Children.Select(tile => tile.Position.XY));
+
+        grid.GridSize = (3, 0);
+        game.Step();
+        Assert.Empty(grid.Node.Children);
+    }
+
+    [Fact]
+    public void AWindowStaysOnItsLastPage()
+    {
+        using var game = new Headless();
+        var node = new Node();
+        State[] pages = [node.Spawn(new State()), node.Spawn(new State())];
+        var machine = node.Attach(new StateMachine { InitialState = pages[0] });
+        var window = node.Attach(new UpdateWindow { UpdateWindowStates = machine, StartState = pages[0] });
+        game.Show(scene => scene.Add(node));
+        Assert.Same(pages[0], machine.CurrentState);
+
+        window.GoNextState();
+        window.GoNextState();
+        Assert.Same(pages[1], machine.CurrentState);
+    }
+}
