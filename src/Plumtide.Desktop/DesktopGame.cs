@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Plumtide.Desktop;
@@ -13,9 +14,11 @@ static class DesktopGame
 
         using var engine = new Engine(new() { Seed = Random.Shared.Next() });
         Log.Received += ShowFailure;
+        Locales.DeviceCulture = CultureInfo.CurrentUICulture;
         PreferenceStore.Open(dataFolder);
 
         using var window = GameWindow.Open(engine);
+        using var sound = new SoundDevice();
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
 

@@ -8,4 +8,7 @@ public sealed record Font(string Family, bool Bold = true)
 
     /// <summary>For long passages, where <c>&lt;b&gt;</c> has to stand out.</summary>
     public static readonly Font Regular = Default with { Bold = false };
+
+    /// <summary>Whether this font, or a face that stands in for it, has the character.</summary>
+    public bool CanShow(int character, string locale) => Face.For(this, character, locale).Has(character);
 }

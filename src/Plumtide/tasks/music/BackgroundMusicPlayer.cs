@@ -41,17 +41,12 @@ public sealed class BackgroundMusicPlayer : Component
     public async Task StopWithFade(CancellationToken cancellation)
     {
         var startVolume = AudioSource.Volume;
-        try
-        {
-            await FadeOut(0, FadeSpeed, cancellation);
-            cancellation.ThrowIfCancellationRequested();
-            Stop();
-        }
-        catch (OperationCanceledException)
-        {
-            AudioSource.Volume = startVolume;
-            throw;
-        }
+        // Inside the cancellation itself: by the time this method resumes, the next scene may have set a volume of its own.
+        var restore = cancellation.Register(() => AudioSource.Volume = startVolume);
+        await FadeOut(0, FadeSpeed, cancellation);
+        cancellation.ThrowIfCancellationRequested();
+        restore.Dispose();
+        Stop();
     }
 
     /// <summary>Lowers the volume to a fraction of what it is, and returns what it was.</summary>

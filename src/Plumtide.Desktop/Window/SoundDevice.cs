@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+
+namespace Plumtide.Desktop;
+
+/// <summary>
+/// Feeds the engine's sound to the OpenAL that ships with MonoGame. MonoGame's own streaming is refilled from the frame loop and
+/// would stutter whenever a scene loads, so this has a thread of its own.
+/// </summary>
+sealed unsafe partial class SoundDevice : IDisposable
+{
+    const string Library = "openal";
+    const int BufferCount = 4;
+    const int FramesPerBuffer = 512;
+    const int SourceState = 0x1010, Playing = 0x1012, BuffersProcessed = 0x1016, Stereo16 = 0x1103;
+
+    readonly IAudioStream stream = AudioOutput.Connect();
+    readonly short[] samples = new short[FramesPerBuffer * 2];
+    readonly ManualResetEventSlim awake = new(true);
+    readonly IDisposable suspension;
+    readonly Thread thread;
+    volatile bool closing;
+
+    /// <summary>Starts to play the running engine's sound. Where there is no device the game goes on in silence.</summary>
+    public SoundDevice()
+    {
+        suspension = Engine.Current.IsSuspended.Subscribe(suspended => (suspended ? (Action)awake.Reset : awake.Set)());
+        thread = new(Play) { Name = "Sound", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        thread.Start();
+    }
+
+    public void Dispose()
+    {
+        suspension.Dispose();
+        closing = true;
+        awake.Set();
+        // A sound server that hangs must not keep the game from quitting.
+        thread.Join(TimeSpan.FromSeconds(1));
+    }
+
+    // Opening the device can take a good part of a second, so that happens here too.
+    void Play()
+    {
+        if (!NativeLibrary.TryLoad(Library, typeof(SoundDevice).Assembly, null, out _) || alcOpenDevice(null) is var device && device == 0)
+            return;
+
+        var context = alcCreateContext(device, null);
+        if (context != 0 && alcMakeContextCurrent(context) != 0)
+            Stream();
+        alcMakeContextCurrent(0);
+        alcDestroyContext(context);
+        alcCloseDevice(device);
+    }
+
+    void Stream()
+    {
+        var buffers = stackalloc uint[BufferCount];
+        alGenBuffers(BufferCount, buffers);
+        alGenSources(1, out var source);
+        for (var i = 0; i < BufferCount; i++)
+            Enqueue(source, buffers[i]);
+
+        while (!closing)
+        {
+            // A source that has run dry stops; its state is read first, so that it never restarts on buffers it has played.
+            alGetSourcei(source, SourceState, out var state);
+            alGetSourcei(source, BuffersProcessed, out var played);
+            for (; played > 0; played--)
+            {
+                alSourceUnqueueBuffers(source, 1, out var buffer);
+                Enqueue(source, buffer);
+            }
+
+            if (state != Playing)
+                alSourcePlay(source);
+            Thread.Sleep(5);
+            awake.Wait();
+        }
+
+        alDeleteSources(1, in source);
+        alDeleteBuffers(BufferCount, buffers);
+    }
+
+    void Enqueue(uint source, uint buffer)
+    {
+        stream.Read(samples);
+        alBufferData(buffer, Stereo16, samples, samples.Length * sizeof(short), IAudioStream.SampleRate);
+        alSourceQueueBuffers(source, 1, in buffer);
+    }
+
+    [LibraryImport(Library)] private static partial nint alcOpenDevice(byte* name);
+    [LibraryImport(Library)] private static partial byte alcCloseDevice(nint device);
+    [LibraryImport(Library)] private static partial nint alcCreateContext(nint device, int* attributes);
+    [LibraryImport(Library)] private static partial byte alcMakeContextCurrent(nint context);
+    [LibraryImport(Library)] private static partial void alcDestroyContext(nint context);
+    [LibraryImport(Library)] private static partial void alGenSources(int count, out uint source);
+    [LibraryImport(Library)] private static partial void alDeleteSources(int count, in uint source);
+    [LibraryImport(Library)] private static partial void alGenBuffers(int count, uint* buffers);
+    [LibraryImport(Library)] private static partial void alDeleteBuffers(int count, uint* buffers);
+    [LibraryImport(Library)] private static partial void alBufferData(uint buffer, int format, [In] short[] data, int bytes, int rate);
+    [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, in uint buffer);
+    [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, out uint buffer);
+    [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int parameter, out int value);
+    [LibraryImport(Library)] private static partial void alSourcePlay(uint source);
+}

@@ -1,0 +1,38 @@
+using Vantolo.Ludra.Core.KeylodeAssets;
+
+namespace Vantolo.Plumtide.Tasks;
+
+/// <summary>The voice-over of a task whose prompts are the members of an enumeration, each played under its own key.</summary>
+public abstract class TaskPrompts<TObject, TReference, TKind> : LocalizedVoiceOverBehaviour<TObject, TReference>
+    where TObject : class
+    where TReference : LocalizedAsset<TObject>, new()
+    where TKind : struct, Enum
+{
+    /// <summary>The kind that was last spoken.</summary>
+    public TKind CurrentClipType { get; private set; }
+
+    /// <summary>One of the common words of praise.</summary>
+    protected static AudioClipAssetReference Praise => Game.Instance.Audio.CommonCorrectVoices.GetVoiceOver();
+
+    /// <summary>Ends at once, in silence, while the voice-over is off.</summary>
+    public async Task PlayClip(TKind kind)
+    {
+        if (!Game.Instance.State.IsVoiceOverEnabled || Voices is null)
+            return;
+        CurrentClipType = kind;
+        await (Play(kind, Voices) ?? throw new NotSupportedException($"{typeof(TKind).Name}: {kind} is not supported."));
+    }
+
+    /// <summary>Maps a kind to <see cref="Say"/> or <see cref="Mention"/>; null for a kind that the task does not have.</summary>
+    protected abstract Task? Play(TKind kind, TObject voices);
+
+    /// <summary>Plays the current kind's clip; the caller waits for its end.</summary>
+    protected Task Say(AudioClipAssetReference clip) => PlayClipAsync(clip, $"Play{CurrentClipType}");
+
+    /// <summary>Starts the current kind's clip; the caller goes on at once.</summary>
+    protected Task Mention(AudioClipAssetReference clip)
+    {
+        Say(clip).Forget();
+        return Task.CompletedTask;
+    }
+}

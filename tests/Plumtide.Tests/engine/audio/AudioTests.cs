@@ -1,0 +1,115 @@
+using NVorbis;
+using Vantolo.Plumtide.Audio;
+
+namespace Plumtide.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    readonly Headless game = new();
+    readonly AudioSource source;
+
+    public AudioTests() => source = game.Show(_ => { }).Spawn(new AudioSource { Clip = Sfx.Right.Clip });
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(1, 0.5f)]
+    public void AClipLastsItsLengthOnTheUnscaledClockWithNoDevice(float pitch, float delay)
+    {
+        (Time.Scale, source.Pitch) = (0, pitch);
+        var start = Time.UnscaledSinceStart;
+        source.PlayDelayed(delay);
+        game.Until(() => !source.IsPlaying);
+        Assert.Equal(delay + source.Clip!.Length / pitch, Time.UnscaledSinceStart - start, 0.05f);
+    }
+
+    [Fact]
+    public void ThePauseHoldsEverythingButTheButtons()
+    {
+        var output = AudioOutput.Connect();
+        source.Play();
+        AudioOutput.Paused = true;
+        game.Run(5);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0, Peak(output, 5));
+
+        Sfx.Tap.Play();
+        Assert.True(Peak(output, 2) > 0.1f);
+        AudioOutput.Paused = false;
+        Assert.True(Peak(output, 0.5f) > 0.1f);
+    }
+
+    [Fact]
+    public void GroupsAreInDecibelsAndOffIsSilent()
+    {
+        var output = AudioOutput.Connect();
+        float PeakAt(float level)
+        {
+            source.Group = new("Test", level);
+            source.Play();
+            return Peak(output, 2);
+        }
+
+        Assert.Equal(PeakAt(0) / 10, PeakAt(-20), 0.001f);
+        Assert.Equal(0, PeakAt(AudioGroup.Off));
+    }
+
+    [Fact]
+    public void PlayReplacesWhileOneShotsAddUpAndEndWithTheirSource()
+    {
+        var output = AudioOutput.Connect();
+        source.Play();
+        source.Play();
+        var single = Peak(output, 2);
+        source.Play();
+        source.PlayOneShot(source.Clip!);
+        Assert.Equal(2 * single, Peak(output, 2), 0.001f);
+
+        source.PlayOneShot(source.Clip!);
+        source.Node.Destroy();
+        Assert.Equal(0, Peak(output, 1));
+    }
+
+    [Theory]
+    [InlineData("audio/sounds/engine")]
+    [InlineData("audio/sounds/water")]
+    public void ALoopRepeatsExactlyItsSamplesWhetherKeptOrStreamed(string key)
+    {
+        using var reader = new VorbisReader(Content.Open(key, ".ogg"));
+        var clip = new float[reader.TotalSamples];
+        Assert.Equal(clip.Length, reader.ReadSamples(clip));
+
+        var output = AudioOutput.Connect();
+        (source.Clip, source.Loop) = (key, true);
+        source.Play();
+        var heard = new short[clip.Length * 2 * 3];
+        output.Read(heard);
+
+        Assert.Equal(clip.Length / 44100f, source.Clip.Length);
+        Assert.Equal(Enumerable.Repeat(clip, 3).SelectMany(pass => pass).Select(x => (short)(x * short.MaxValue)), heard.Where((_, i) => i % 2 == 0));
+    }
+
+    [Fact]
+    public void HammeringNeitherOverflowsNorEndsTheMusic()
+    {
+        var output = AudioOutput.Connect();
+        (source.Clip, source.Loop) = (Tunes.Race, true);
+        source.Play();
+        for (var i = 0; i < 100; i++)
+            Sfx.Boing.Play();
+
+        var heard = new short[IAudioStream.SampleRate];
+        output.Read(heard);
+        Assert.All(heard.Zip(heard.Skip(2)), pair => Assert.InRange(pair.Second - pair.First, -40000, 40000));
+        Assert.True(Peak(output, 1) > 0.05f);
+    }
+
+    static float Peak(IAudioStream output, float seconds)
+    {
+        var heard = new short[2 * (int)(seconds * IAudioStream.SampleRate)];
+        output.Read(heard);
+        return heard.Max(sample => Math.Abs((float)sample)) / short.MaxValue;
+    }
+}
