@@ -26,6 +26,12 @@ sealed class TextBlock : IDrawable
             if (!Overflows || FontSize <= format.MinFontSize) break;
         }
 
+        if (lines.Count > 1 && format.Align == TextAlign.Center)
+        {
+            lines = Even(text, lines);
+            Size = Size with { X = lines.Max(line => line.Width) * FontSize };
+        }
+
         var top = Start(format.Area.Y, Size.Y, (int)format.VerticalAlign);
         Bounds = new(Start(format.Area.X, Size.X, (int)format.Align), top, Size.X, Size.Y);
         var baseline = top + (0.5f + MiddleToBaseline) * FontSize;
@@ -51,6 +57,18 @@ sealed class TextBlock : IDrawable
             if (outline is null && color is { } tagged) paint.Color = tagged.WithAlpha(paint.Color.Alpha);
             easel.Canvas.DrawText(glyphs, 0, 0, paint);
             if (underline is { } bar) easel.Canvas.DrawRect(bar, paint);
+        }
+    }
+
+    /// <summary>The same number of lines made as short as they can be, so that no word is left alone on the last.</summary>
+    static List<TextLine> Even(ShapedText text, List<TextLine> lines)
+    {
+        while (true)
+        {
+            var width = lines.Max(line => line.Width) - 0.01f;
+            var narrower = text.Wrap(width);
+            if (narrower.Count > lines.Count || narrower.Any(line => line.Width > width)) return lines;
+            lines = narrower;
         }
     }
 

@@ -14,6 +14,7 @@ static class KeyedAssets
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
         Catalogue.Register(Catalogue.Themes);
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
+        Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);
         ApplicationAudio.RegisterAssets();
     }
 }

@@ -48,7 +48,7 @@ public static partial class Kit
         toggle.Values.Subscribe(on =>
         {
             (face.Ramp, badge.Active) = (on ? ramp ?? Palette.Plum : Card, on);
-            label.Color = face.Ramp.Lettering;
+            (label.Color, face.RimColor) = (face.Ramp.Lettering, face.Ramp.Shade);
         });
         return toggle;
     }
@@ -64,7 +64,7 @@ public static partial class Kit
 
     public static Dropdown Dropdown(IReadOnlyList<string> options, float width = 720)
     {
-        var face = Raised((width, 124), Card, radius: 44);
+        var face = CardFace();
         var box = Control("Dropdown", (width, 124), face);
         var caption = AddLettering(face, "", 46, (width - 170, 96), x: -41);
         caption.Align = TextAlign.Left;
@@ -115,13 +115,17 @@ public static partial class Kit
         var delete = BlankButton("delete", size, Palette.Orange, digits[0].Node.Require<KitButton>().Face.Radius).WithSound(Sfx.Back);
         AddIcon(delete.Face, Icons.Delete, size.Y * 0.58f);
         var grid = Grid(columns, spacing: 22, [.. digits[1..], digits[0], delete]);
+        if (columns == 3) grid.AddBox("Gap", size).SiblingIndex = 9;
         grid.Name = "Keypad";
         return grid.Attach(new Keypad { Digits = digits, Delete = delete });
     }
 
+    // White on cream needs an edge to be seen by.
+    static Slab CardFace() => new() { Ramp = Card, Radius = 44, Rim = 4, RimColor = Card.Shade, Depth = 8, ShadowDrop = 0 };
+
     static Toggle ToggleCard(string name, Vec2 size, out Slab face)
     {
-        var box = Control(name, size, face = Raised(size, Card, radius: 44));
+        var box = Control(name, size, face = CardFace());
         box.Require<PressResponse>().Sound = Sfx.Toggle;
         return box.Attach(new Toggle());
     }

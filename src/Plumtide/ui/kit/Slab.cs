@@ -14,8 +14,10 @@ public sealed class Slab : Renderer
     /// <summary>Anything over half the height makes a pill or a circle.</summary>
     public float Radius { get; set; } = 50;
 
-    /// <summary>The width of the white edge.</summary>
+    /// <summary>The width of the edge.</summary>
     public float Rim { get; set; }
+
+    public Color RimColor { get; set; } = Color.White;
 
     /// <summary>How much of the darker side shows under the face.</summary>
     public float Depth { get; set; }
@@ -31,7 +33,7 @@ public sealed class Slab : Renderer
         var ramp = Ramp.Lerp(Ramp, Palette.Muted, Muting);
         var area = painter.ToPixels(LocalBounds);
         if (ShadowDrop > 0) painter.Fill(area with { Y = area.Y + ShadowDrop }, Palette.Shadow * Color, Radius);
-        if (Rim > 0) painter.Fill(area, Color, Radius);
+        if (Rim > 0) painter.Fill(area, RimColor * Color, Radius);
 
         var body = area.Inflate(-Rim);
         var face = body with { Height = body.Height - Depth };

@@ -1,0 +1,3 @@
+namespace Vantolo.Plumtide;
+
+public enum ParentGateMode { EachTime, OnlyOnce }

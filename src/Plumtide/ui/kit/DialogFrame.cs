@@ -1,0 +1,74 @@
+using Oskary.App.UI;
+using Oskary.Timeline;
+using Vantolo.Plumtide.Audio;
+
+namespace Vantolo.Plumtide.UI;
+
+/// <summary>
+/// A dialog being built: a canvas of its own, a dimmer that stops every press, and a panel that pops in and out, also in a pause.
+/// Fill the panel, add the answers, and finish with <see cref="ToModal"/>.
+/// </summary>
+public sealed class DialogFrame
+{
+    readonly List<DialogButton> answers = [];
+
+    /// <param name="paper">The panel's colour; cream when left out.</param>
+    public DialogFrame(
+        string name, Vec2 size, LocalizedString? title = null, Ramp? banner = null, Ramp? paper = null, int order = CanvasOrder.Dialog)
+    {
+        Root = Canvas.Create(name, order);
+        Content = Root.Add(Box.Fill("Content"));
+        var dimmer = Content.Add(Box.Fill("Dimmer"));
+        dimmer.Attach(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
+        var dimming = dimmer.Attach(new CanvasGroup());
+
+        Panel = Content.Add(Kit.Panel(size, paper, radius: 72));
+        if (title is not null) Panel.Add(Kit.Banner(title, MathF.Min(size.X - 280, 860), banner), (0, -4), Anchors.Top);
+
+        Show = Timeline("Show", new TimelineAsset().Signal(0, () => Sfx.Open.Play()).Fade(dimming, 0, 1, 0.2f).PopIn(Panel));
+        Hide = Timeline("Hide", new TimelineAsset().Fade(dimming, 1, 0, 0.24f).PopOut(Panel));
+    }
+
+    public Box Root { get; }
+
+    /// <summary>All that is seen: the dimmer, the panel, and whatever is added beside them.</summary>
+    public Box Content { get; }
+
+    public Box Panel { get; }
+
+    /// <summary>The row of buttons across the panel's lower edge.</summary>
+    public Box Footer => field ??= Panel.Add(Kit.Row(spacing: 48), (0, 6), Anchors.Bottom);
+
+    public TimelinePlayer Show { get; }
+    public TimelinePlayer Hide { get; }
+
+    /// <summary>The buttons that end the dialog, for a kind of dialog other than <see cref="ToModal"/>'s.</summary>
+    public IReadOnlyList<DialogButton> Answers => answers;
+
+    /// <summary>Makes a button end the dialog with a result. One that has no place yet goes into the footer.</summary>
+    public KitButton AddAnswer(KitButton button, IDialogResult result)
+    {
+        if (button.Node.Parent is null) Footer.Spawn(button);
+        answers.Add(button.Node.Attach(new DialogButton { Result = result }));
+        return button;
+    }
+
+    /// <summary>A cross on the panel's top right corner that answers Cancel.</summary>
+    public KitButton AddClose() => AddAnswer(
+        Panel.Spawn(Kit.IconButton(Icons.Cross, Palette.Red, 124).WithSound(Sfx.Close).Named("close"), (-26, -26), Anchors.TopRight),
+        DialogResult.Cancel);
+
+    /// <summary>The root, as a dialog that ends with the first answer pressed.</summary>
+    public Box ToModal() => Finish(new OkCancelModalDialog { Buttons = Answers, ContentObjects = [Content] });
+
+    /// <summary>The root, with a dialog of any kind on it that shows and hides with the frame's timelines.</summary>
+    public Box Finish(ModalDialog dialog)
+    {
+        Root.Attach(new ShowModalDialogUsingTimeline { Timeline = Show });
+        Root.Attach(new HideModalDialogUsingTimeline { Timeline = Hide });
+        return Root.Attach(dialog).Box;
+    }
+
+    TimelinePlayer Timeline(string name, TimelineAsset timeline) =>
+        Root.Add(name).Attach(new TimelinePlayer { Timeline = timeline, Unscaled = true });
+}

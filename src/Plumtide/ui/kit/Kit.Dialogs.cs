@@ -1,0 +1,29 @@
+using Oskary.App.UI;
+
+namespace Vantolo.Plumtide.UI;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// A whole modal dialog with a message, OK and, unless it is only a notice, Cancel. A button with no text is a tick or a cross.
+    /// </summary>
+    public static Box MessageDialog(
+        LocalizedString? title, LocalizedString message, LocalizedString? ok = null, LocalizedString? cancel = null, bool notice = false)
+    {
+        var frame = new DialogFrame("MessageDialog", (1160, 560), title);
+        frame.Panel.Spawn(Text(message, 54, (1000, 330)), at: (0, 6));
+        if (!notice)
+            frame.AddAnswer(cancel is null ? IconButton(Icons.Cross, Palette.Red, 160) : TextButton(cancel, Palette.Orange), DialogResult.Cancel);
+        frame.AddAnswer(ok is null ? IconButton(Icons.Tick, Palette.Green, 160) : TextButton(ok), DialogResult.Ok);
+        return frame.ToModal();
+    }
+
+    /// <summary>A coloured banner with a heading, to lie across the top edge of a panel.</summary>
+    public static Box Banner(LocalizedString title, float width = 720, Ramp? ramp = null)
+    {
+        var banner = new Box("Banner", (width, 140));
+        var slab = banner.Attach(Raised(banner.Size, ramp ?? Palette.Plum, Pill, rim: 9));
+        AddLettering(slab, "", 68, (width - 120, 104)).Localized = title;
+        return banner;
+    }
+}
