@@ -5,7 +5,7 @@ public enum LevelCompletionStatus { Failed, Interrupted, Completed }
 /// <summary>One level of a section, by its number from 1.</summary>
 public sealed class Level(Section section, int levelId)
 {
-    const int MoneyLevelId = 5;
+    public const int MoneyLevelId = 5;
 
     public Section Section { get; } = section ?? throw new ArgumentNullException(nameof(section));
     public int LevelId { get; } = levelId;

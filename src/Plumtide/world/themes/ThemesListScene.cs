@@ -1,0 +1,104 @@
+using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.Rating;
+using Vantolo.Plumtide.UI;
+
+namespace Vantolo.Plumtide.World;
+
+/// <summary>The game's front door: each theme that has something for the child's age floats over the sea as an island.</summary>
+public static class ThemesListScene
+{
+    const float SeaLevel = -3.3f;
+
+    /// <summary>For one to five themes: how large the islands are, and where their lawns lie.</summary>
+    static readonly (float Scale, Vec2[] Places)[] Layouts =
+    [
+        (1.5f, [(0, -110)]),
+        (1.35f, [(-350, -80), (350, -80)]),
+        (1.15f, [(-570, 30), (0, -120), (570, 30)]),
+        (0.98f, [(-670, 130), (-230, -90), (230, -90), (670, 130)]),
+        (0.88f, [(-640, 180), (-310, -250), (0, 130), (310, -250), (640, 180)]),
+    ];
+
+    public static SceneAsset Asset { get; } = new("ThemesList", Build);
+
+    /// <summary>Kept free for the way into the unicorn's home: the middle of the lawn on the right shore, in the scene's canvas.</summary>
+    public static Vec2 HomeButtonPlace => (790, -350);
+
+    /// <summary>Kept free for the way into the parents' area, from the top right corner.</summary>
+    public static Vec2 ParentsButtonPlace => (-104, -102);
+
+    static void Build(Scene scene)
+    {
+        PaintSeascape(scene.Scenery());
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), (-7.7f, -4.7f));
+        unicorn.Node.Scale = 0.74f;
+        unicorn.Play(1, UnicornMoves.Wave);
+        unicorn.Queue(1, UnicornMoves.Idle, loop: true);
+
+        Theme[] themes = [.. Game.Instance.State.Themes.Where(theme => theme.IsPlayable)];
+        foreach (var (index, theme) in themes.Index())
+        {
+            var (scale, places) = Layouts[themes.Length - 1];
+            var place = scene.Ui.AddBox("Place", Vec2.Zero, places[index]);
+            place.Scale = scale;
+            AddIsland(place, theme, index);
+        }
+
+        scene.Ui.Spawn(Kit.Title("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
+        scene.Root.Attach(new RateUsCallOnStart());
+        scene.Music(Tunes.Welcome);
+    }
+
+    static void AddIsland(Box place, Theme theme, int index)
+    {
+        Vec2 lawn = (0, -70);
+        var region = Atlas.Of(theme);
+        var button = place.Spawn(MapHud.BareButton(theme.Config.Id, (440, 490)), -lawn);
+        button.Face.Node.AddSprite(region.Picture, lawn);
+        button.Node.Attach(new Sway { Rise = 9, Seconds = 3.6f + index * 0.45f });
+
+        var isOneTown = theme.Config.ThemeSections.Count == 0;
+        var screen = isOneTown ? TownScene.Asset : ThemeSectionsListScene.Asset;
+        button.Node.Attach(new ThemesListItem
+        {
+            Button = button,
+            Theme = theme.Config,
+            LocalizedThemeTitle = button.Face.Node.AddRibbon(region.Ramp, lawn + (0, -84), scale: 0.92f),
+            UseDefaultThemeSection = isOneTown,
+
+            // One scene serves every age, as it leaves out what the child is not offered.
+            From0To4SectionScreen = screen,
+            From5To6SectionScreen = screen,
+            From7To8SectionScreen = screen,
+            From9To10SectionScreen = screen,
+            From11AndUpSectionScreen = screen,
+        });
+    }
+
+    static void PaintSeascape(Scenery scenery)
+    {
+        scenery.Sky(Sky.Day, SeaLevel - 0.2f);
+        scenery.Sun((-8.3f, 4.2f), 0.8f);
+        scenery.Add("sky/rainbow", (0, SeaLevel - 0.1f), scale: 1.4f).Alpha = 0.75f;
+        scenery.Clouds(low: -1.8f, high: 4.2f, count: 7, scale: 0.9f);
+        scenery.Add("sky/hot-air-balloon", (7.8f, 0.2f), 0.55f);
+        scenery.Add("sky/bird", (-6, 3.3f), 0.8f);
+        scenery.Add("sky/bird", (-6.9f, 3.7f), 0.6f);
+        scenery.Strip("land/hills-far", SeaLevel, Color.Hex(0xBFE6E6)).Node.Scale = 0.45f;
+        scenery.Add("props/lighthouse", (5.6f, SeaLevel), 0.42f);
+        scenery.Strip("land/water", SeaLevel).Node.Attach(new Sway { Rise = 0.04f });
+        scenery.Add("props/sailboat", (0.2f, -4.2f), 0.55f);
+        scenery.Add("props/duck", (-3.6f, -5), 0.7f);
+
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            scenery.Root.AddSprite("world/themes/art/shore", (side * 8.2f, -5.45f));
+            scenery.Add(side < 0 ? "plants/tree-blossom" : "plants/tree-plum", (side * 9.1f, -4.25f), 0.95f);
+            scenery.Add(side < 0 ? "plants/tulips" : "plants/violets", (side * 6.2f, -4.85f), 0.8f);
+            scenery.Add("plants/daisies", (side * 9.2f, -4.9f), 0.8f);
+        }
+        scenery.Add("sky/butterfly", (-5.9f, -3.3f));
+    }
+}
