@@ -107,7 +107,7 @@ public sealed partial record Landscape
         Road = ("land/road-snow", Color.Hex(0xD3EBFC)),
         Trees = ["plants/fir-snow", "plants/tree-snow", "plants/fir-snow"],
         Bushes = ["plants/bush-snow"],
-        Flowers = ["plants/bush-snow"],
+        Flowers = ["plants/snowdrift"],
         Ornaments = ["props/snowman", "props/lamp-lit", "props/bunny", "props/fence"],
         Landmarks = ["props/cottage-red", "props/castle", "props/cottage-blue"],
         Weather = "sky/snowflake",

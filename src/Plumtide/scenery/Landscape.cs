@@ -64,7 +64,7 @@ public sealed partial record Landscape
         if (Sky == Sky.Night)
             heavens.Add("sky/moon", (4.6f, 4.1f), 0.9f);
         else if (Sky != Sky.Winter)
-            heavens.Sun((4.6f, Sky == Sky.Day ? 4.1f : MathF.Min(horizon + 3.4f, 4.1f)), 0.8f);
+            heavens.Sun((6.2f, Sky == Sky.Day ? 4.1f : MathF.Min(horizon + 3.4f, 4.1f)), 0.8f);
 
         var air = scenery.Layer(0.1f);
         air.Light = Sky == Sky.Night ? Color.Hex(0x9C8FE0).WithAlpha(0.5f) : Light.WithAlpha(0.9f);
@@ -89,7 +89,9 @@ public sealed partial record Landscape
         if (!coast)
         {
             hills.Strip("land/hills-near", horizon, Colors.Near).Node.Scale = size;
+            hills.Light = Light.WithAlpha(0.7f);
             hills.Row(Trees, -9.5f, end, horizon + 0.4f * size, gap: 1.9f * size, scale: 0.3f * size);
+            hills.Light = Light;
         }
         hills.Row(Landmarks, -7.5f, end, horizon + (coast ? 0.9f : 0.25f) * size, gap: 5, scale: 0.55f * size);
     }

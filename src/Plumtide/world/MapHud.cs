@@ -1,5 +1,3 @@
-using Vantolo.Plumtide.Audio;
-using Vantolo.Plumtide.Navigation;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.World;
@@ -7,12 +5,6 @@ namespace Vantolo.Plumtide.World;
 /// <summary>What the maps have in common over their scenery.</summary>
 static class MapHud
 {
-    public static void AddBackButton(this Scene scene)
-    {
-        var button = scene.Ui.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back), (104, -102), Anchors.TopLeft);
-        button.Node.Attach(new NavigateBackButton { Button = button });
-    }
-
     /// <summary>Adds a coloured ribbon and returns the label on it, still empty.</summary>
     public static Label AddRibbon(this Node parent, Ramp ramp, Vec2 at, float scale = 1, Anchors? anchors = null)
     {

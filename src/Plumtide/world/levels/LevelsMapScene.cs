@@ -1,6 +1,7 @@
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.World;
 
@@ -41,7 +42,7 @@ public static class LevelsMapScene
             Title = scene.Ui.AddRibbon(ramp, (0, -86), scale: 1.25f, Anchors.Top),
         });
         AddUnicorn(map);
-        scene.AddBackButton();
+        scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Stroll);
         map.Node.Attach(new SceneInitializationTaskRunner());
         return map;

@@ -32,7 +32,7 @@ public static class ThemeSectionsListScene
         }
 
         scene.Ui.AddRibbon(ramp, (0, -96), scale: 1.35f, Anchors.Top).Localized = theme.Config.Title;
-        scene.AddBackButton();
+        scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Welcome);
     }
 

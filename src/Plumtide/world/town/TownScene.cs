@@ -33,7 +33,7 @@ public static class TownScene
 
         var character = AddCharacter(scene, (plan.HouseX(0) - 3.6f, TownPlan.WalkY));
         AddControls(scene, plan.Bounds, track, character);
-        scene.AddBackButton();
+        scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Stroll);
     }
 
