@@ -32,17 +32,18 @@ public sealed class Game
     public RemoteConfig RemoteConfig => RemoteConfigService.Config;
 
     /// <summary>Builds the parts one after another, and publishes the game only when all of them stand.</summary>
-    public static async Task Load(SceneRegistry sceneRegistry, RemoteConfigService remoteConfigService) => instance.Value = new Game
-    {
-        Audio = await ApplicationAudio.Load(),
-        Localization = new GameLocalizationState(),
-        State = await GameState.Load(),
-        Navigation = await NavigationService.Create(),
-        Player = PlayerState.Load(),
-        Inventory = await Inventory.Load(),
-        Achievements = AchievementsRegistry.Load(),
-        RunningState = new GameRunningState(),
-        Scenes = sceneRegistry ?? throw new ArgumentNullException(nameof(sceneRegistry)),
-        RemoteConfigService = remoteConfigService ?? throw new ArgumentNullException(nameof(remoteConfigService)),
-    };
+    public static async Task Load(SceneRegistry sceneRegistry, RemoteConfigService remoteConfigService) =>
+        instance.Value = new Game
+        {
+            Audio = await ApplicationAudio.Load(),
+            Localization = new GameLocalizationState(),
+            State = await GameState.Load(),
+            Navigation = await NavigationService.Create(),
+            Player = PlayerState.Load(),
+            Inventory = await Inventory.Load(),
+            Achievements = AchievementsRegistry.Load(),
+            RunningState = new GameRunningState(),
+            Scenes = sceneRegistry ?? throw new ArgumentNullException(nameof(sceneRegistry)),
+            RemoteConfigService = remoteConfigService ?? throw new ArgumentNullException(nameof(remoteConfigService)),
+        };
 }

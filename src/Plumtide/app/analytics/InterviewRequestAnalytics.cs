@@ -10,5 +10,6 @@ public static class InterviewRequestAnalytics
 {
     public static void InterviewRequestDialogShown(
         this IAnalyticsService analytics, InterviewRequestSource source, InterviewRequestResult result) =>
-        analytics.TrackEvent("InterviewRequestDialogShown", new AnalyticsEventProperties().Set("source", source).Set("result", result));
+        analytics.TrackEvent("InterviewRequestDialogShown",
+            new AnalyticsEventProperties().Set("source", source).Set("result", result));
 }

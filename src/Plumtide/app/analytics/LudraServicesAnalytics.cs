@@ -22,7 +22,8 @@ public static class LudraServicesAnalytics
         {
             try
             {
-                Track(analytics, action, new ActionAttemptFailedSource(attemptNumber, exceptionName, errorCode, Seconds(duration)));
+                Track(analytics, action,
+                    new ActionAttemptFailedSource(attemptNumber, exceptionName, errorCode, Seconds(duration)));
             }
             catch (Exception error)
             {

@@ -36,7 +36,8 @@ public static class WorkflowAnalytics
         public void PhotoAlbumPageFlipped() => analytics.TrackActionEvent("PhotoAlbum", "PageFlipped", "PhotoAlbum");
 
         public void ItemPurchased(string categoryId, string itemId) =>
-            analytics.TrackEvent("ItemPurchased", new AnalyticsEventProperties().Set("categoryId", categoryId).Set("itemId", itemId));
+            analytics.TrackEvent("ItemPurchased", new AnalyticsEventProperties()
+                .Set("categoryId", categoryId).Set("itemId", itemId));
 
         public void LookChanged(Inventory inventory) =>
             analytics.TrackEvent("LookChanged", new AnalyticsEventProperties()

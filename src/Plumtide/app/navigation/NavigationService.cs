@@ -20,7 +20,8 @@ public sealed class NavigationService(SceneAsset progressSceneReference)
 
     public SceneAsset GetCurrentScene() => navigationStack.Peek().SceneReference;
 
-    public bool CheckIfSceneIsInStack(SceneAsset sceneReference) => navigationStack.Any(item => item.SceneReference == sceneReference);
+    public bool CheckIfSceneIsInStack(SceneAsset sceneReference) =>
+        navigationStack.Any(item => item.SceneReference == sceneReference);
 
     /// <summary>Opens a scene. Going back from a later one returns to it only if it is a root scene.</summary>
     public async Task GoTo(SceneAsset sceneToLoad, float minimalDuration = MinimalDuration, bool isRootScene = true)

@@ -27,7 +27,8 @@ public sealed class AchievementsRegistry(AchievementsRegistry.State state)
     public bool AchievementCompletedFor(Section section) => CompletedAchievements.Any(earned => earned.SectionId == section.Id);
 
     public bool AchievementCompletedFor(ThemeSection section) => CompletedAchievements.Any(earned =>
-        earned.SectionId.SectionGroupId.ThemeSectionId == section.Id && earned.SectionKind == AchievementSectionKind.ThemeSection);
+        earned.SectionId.SectionGroupId.ThemeSectionId == section.Id
+        && earned.SectionKind == AchievementSectionKind.ThemeSection);
 
     /// <summary>The saved record.</summary>
     public sealed class State

@@ -60,7 +60,8 @@ public sealed class CompletedAchievement : IEquatable<CompletedAchievement>
     /// <summary>Set only on the entries that the album makes up for its archive pages.</summary>
     [JsonIgnore] public ArchivedAchievementType? ArchivedAchievementType { get; set; }
 
-    (string?, string?, string?, int, bool) Stored => (sectionKindAsString, sectionIdAsString, ageRangeAsString, photoIndex, isArchived);
+    (string?, string?, string?, int, bool) Stored =>
+        (sectionKindAsString, sectionIdAsString, ageRangeAsString, photoIndex, isArchived);
 
     public bool Equals(CompletedAchievement? other) => Stored == other?.Stored;
 

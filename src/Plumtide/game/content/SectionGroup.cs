@@ -58,7 +58,8 @@ public sealed class SectionGroup : ContentNode<SectionGroupId>
     {
         var (age, locale) = (state.SelectedAgeRange, state.SelectedLocale);
         ActiveSections = [.. AllSections.Where(section =>
-            section.Config.AgeRangeConfiguration.IsSupportedBy(age) && section.Config.LocalizationConfiguration.IsSupportedBy(locale))];
+            section.Config.AgeRangeConfiguration.IsSupportedBy(age)
+            && section.Config.LocalizationConfiguration.IsSupportedBy(locale))];
         selectedSection.Value = ActiveSections.FirstOrDefault(section => !section.IsAllLevelsCompleted)
             ?? ActiveSections.LastOrDefault()
             ?? AllSections[0];

@@ -17,6 +17,6 @@ public sealed class InventoryCategoryAsset
     /// <summary>In wardrobe order. The first is worn until the child chooses, so it should be free.</summary>
     public required IReadOnlyList<InventoryItemAsset> Items { get; init; }
 
-    /// <summary>The categories that go back to their first item when one of these is put on. Settable, since conflicts are mutual.</summary>
+    /// <summary>The categories that putting on one of these resets. Settable, since conflicts are mutual.</summary>
     public IReadOnlyList<InventoryCategoryAsset> Conflicts { get; set; } = [];
 }

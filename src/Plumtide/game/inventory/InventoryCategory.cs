@@ -32,7 +32,8 @@ public sealed class InventoryCategory
     public void SelectItem(InventoryItemAsset item)
     {
         if (!ContainsItem(item))
-            throw new ArgumentOutOfRangeException(nameof(item), $"Inventory item '{item.Id}' doesn't belong to category '{Config.Id}'");
+            throw new ArgumentOutOfRangeException(
+                nameof(item), $"Inventory item '{item.Id}' doesn't belong to category '{Config.Id}'");
         selectedItem.Value = item;
         Prefs.SetEncryptedString(selectedItemSettingKey, item.Id);
     }

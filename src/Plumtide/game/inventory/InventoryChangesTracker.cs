@@ -7,5 +7,6 @@ public sealed class InventoryChangesTracker(Inventory inventory)
 
     public bool HasChanges => !itemIds.SequenceEqual(SelectedIds(Game.Instance.Inventory));
 
-    static string[] SelectedIds(Inventory inventory) => [.. inventory.Categories.Select(category => category.SelectedItem.CurrentValue.Id)];
+    static string[] SelectedIds(Inventory inventory) =>
+        [.. inventory.Categories.Select(category => category.SelectedItem.CurrentValue.Id)];
 }

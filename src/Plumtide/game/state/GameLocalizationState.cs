@@ -14,6 +14,7 @@ public sealed class GameLocalizationState
         NumbersFormat = new(NumbersFormatInSettings);
         Log.Info($"Loaded setting: {NumbersFormat.Value}");
         NumbersFormat.Subscribe(format => NumbersFormatInSettings = format);
+        NumbersFormat.Subscribe(format => Label.EastArabicDigits = format == GameNumbersFormat.EastArabic);
         Locales.SelectedChanged += locale =>
         {
             if (locale.Code != "ar")

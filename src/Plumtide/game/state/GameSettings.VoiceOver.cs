@@ -11,7 +11,8 @@ public static partial class GameSettings
         public static IReadOnlySet<LocaleIdentifier> SupportedLanguages { get; } =
             new HashSet<LocaleIdentifier> { new("en-GB"), new("en"), new("ru") };
 
-        public static IReadOnlySet<AgeRange> SupportedAges { get; } = new HashSet<AgeRange> { AgeRange.From0To4, AgeRange.From5To6 };
+        public static IReadOnlySet<AgeRange> SupportedAges { get; } =
+            new HashSet<AgeRange> { AgeRange.From0To4, AgeRange.From5To6 };
 
         public static bool IsLocalizedFor(Locale locale) => SupportedLanguages.Contains(locale.Identifier);
 

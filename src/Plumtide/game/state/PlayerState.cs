@@ -37,7 +37,8 @@ public sealed class PlayerState
     public ReadOnlyObservableCollection<PlayerCollectedCoins> CollectedCoins { get; }
 
     public static PlayerState Load() =>
-        new(PlayerPreferencesState.Load<State>(State.Key, isSound: state => state.CollectedCoins.All(entry => entry is not null)));
+        new(PlayerPreferencesState.Load<State>(
+            State.Key, isSound: state => state.CollectedCoins.All(entry => entry is not null)));
 
     public void SetCoins(int amount)
     {
@@ -55,7 +56,8 @@ public sealed class PlayerState
         SaveChanges();
     }
 
-    public bool IsCoinsCollectedFor(Section section) => collectedCoins.Select(entry => entry.SectionId).Contains(section.Id.ToString());
+    public bool IsCoinsCollectedFor(Section section) =>
+        collectedCoins.Select(entry => entry.SectionId).Contains(section.Id.ToString());
 
     public bool CanPurchase(IPurchasableItem item) => coins.Value >= item.Price;
 
@@ -71,7 +73,8 @@ public sealed class PlayerState
 
     public void SaveChanges()
     {
-        PlayerPreferencesState.Save(State.Key, new State { Coins = coins.Value, Items = [.. items], CollectedCoins = [.. collectedCoins] });
+        PlayerPreferencesState.Save(
+            State.Key, new State { Coins = coins.Value, Items = [.. items], CollectedCoins = [.. collectedCoins] });
         Prefs.Save();
     }
 

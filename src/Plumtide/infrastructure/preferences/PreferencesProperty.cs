@@ -12,16 +12,32 @@ public abstract class PreferencesProperty<T> : ReactiveProperty<T>
         ValueInSettings = GetValueRef() = Load();
     }
 
+    /// <summary>After disposal a write is neither announced nor stored.</summary>
+    public override T Value
+    {
+        set
+        {
+            if (IsDisposed)
+                GetValueRef() = value;
+            else
+                base.Value = value;
+        }
+    }
+
     protected IPreferences Preferences { get; }
     protected string SettingKey { get; }
     protected Func<T> DefaultValueProvider { get; }
 
     protected abstract T ValueInSettings { get; set; }
 
-    protected override void OnValueChanged(T value)
+    protected override void OnValueChanged(T value) => ValueInSettings = value;
+
+    protected override IDisposable SubscribeCore(Observer<T> observer)
     {
         if (!IsDisposed)
-            ValueInSettings = value;
+            return base.SubscribeCore(observer);
+        observer.OnCompleted();
+        return Disposable.Empty;
     }
 
     T Load()

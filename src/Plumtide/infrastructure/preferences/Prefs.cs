@@ -32,7 +32,8 @@ public static class Prefs
 
     public static void SetEnum<T>(string key, T value) where T : struct, Enum => Store.SetString(key, value.ToString());
 
-    public static DateTime GetDate(string key, DateTime fallback = default) => Read(key, key, fallback, TextPreferences.ParseDate);
+    public static DateTime GetDate(string key, DateTime fallback = default) =>
+        Read(key, key, fallback, TextPreferences.ParseDate);
 
     public static void SetDate(string key, DateTime value) => Store.SetString(key, TextPreferences.FormatDate(value));
 
@@ -74,5 +75,7 @@ public static class Prefs
 
     // Enum.Parse alone would take any number, and the first switch over it would fail at every start.
     static T ParseMember<T>(string text) where T : struct, Enum =>
-        Enum.Parse<T>(text) is var value && Enum.IsDefined(value) ? value : throw new FormatException($"No such {typeof(T).Name}.");
+        Enum.Parse<T>(text) is var value && Enum.IsDefined(value)
+            ? value
+            : throw new FormatException($"No such {typeof(T).Name}.");
 }

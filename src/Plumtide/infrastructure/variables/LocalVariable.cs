@@ -1,6 +1,6 @@
 namespace Oskary.Infrastructure.Variables;
 
-/// <summary>An observable value on a scene object, which timelines, buttons and bindings share without knowing each other.</summary>
+/// <summary>An observable value on a scene object, shared by timelines, buttons and bindings.</summary>
 public abstract class LocalVariable<T> : Component, IVariable<T>
 {
     ReactiveProperty<T>? property;

@@ -16,7 +16,8 @@ public sealed record RateUsConfig(IReadOnlyList<RateUsConfigItem> ConfigItems)
 {
     static readonly TimeSpan[] delays =
     [
-        TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(2), TimeSpan.FromDays(1), TimeSpan.FromDays(5), TimeSpan.FromDays(7),
+        TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(2),
+        TimeSpan.FromDays(1), TimeSpan.FromDays(5), TimeSpan.FromDays(7),
     ];
 
     public static RateUsConfig AppleStoreDefault { get; } = Schedule(nativeRequests: delays.Length);

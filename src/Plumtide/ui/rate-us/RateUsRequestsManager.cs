@@ -23,7 +23,8 @@ public sealed class RateUsRequestsManager : Component
     public required IRateUs RateUs { get; init; }
 
     bool RateUsRequired =>
-        numberOfCompletedTasks > RequiredNumberOfCompletedTasks && numberOfSuccessfulTasksInARow >= RequiredNumberOfSuccessfulTasksInARow;
+        numberOfCompletedTasks > RequiredNumberOfCompletedTasks
+        && numberOfSuccessfulTasksInARow >= RequiredNumberOfSuccessfulTasksInARow;
 
     public void UpdateCompletedTasks(LevelCompletionStatus status)
     {

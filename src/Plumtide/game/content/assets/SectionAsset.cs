@@ -20,7 +20,7 @@ public sealed class SectionAsset
     public AgeRangeSectionItemConfiguration AgeRangeConfiguration { get; init; } = new();
     public LocalizationSectionItemConfiguration LocalizationConfiguration { get; init; } = new();
 
-    /// <summary>A scene for each level. Never shorten the list once it has shipped: saved progress counts up to its length.</summary>
+    /// <summary>A scene for each level. Never shorten a shipped list: saved progress counts up to its length.</summary>
     public required IReadOnlyList<SceneAsset> Tasks { get; init; }
 
     public int NumberOfTasks => Tasks.Count;

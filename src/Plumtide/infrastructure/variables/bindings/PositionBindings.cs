@@ -16,7 +16,8 @@ public sealed class SynchronizePositionToVariable : Component
     public required GlobalVectorVariable Variable { get; init; }
 
     protected override void OnStart() =>
-        Observable.EveryValueChanged(Target, target => target.Position).Subscribe(position => Variable.Value = position).Until(this);
+        Observable.EveryValueChanged(Target, target => target.Position)
+            .Subscribe(position => Variable.Value = position).Until(this);
 }
 
 /// <summary>Writes the world point that lies under a UI node, which moves along with the camera.</summary>
