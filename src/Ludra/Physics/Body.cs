@@ -1,6 +1,6 @@
 namespace Ludra;
 
-/// <summary>A thrown thing of mass 1. It falls and can bounce on a floor; what it hits hears of it as an <see cref="ITrigger"/>.</summary>
+/// <summary>A thrown thing of mass 1. It passes through what it hits, which hears of it as an <see cref="ITrigger"/>.</summary>
 public sealed class Body : Component
 {
     const float Gravity = 9.81f;

@@ -24,7 +24,7 @@ public readonly record struct CellBounds(Cell Min, Cell Max)
     }
 }
 
-/// <summary>What a cell shows, with the picture's pivot on the cell's centre. Two are the same only if they are one object.</summary>
+/// <summary>What a cell shows, with its pivot on the cell's centre. Tiles are told apart by identity.</summary>
 public sealed class Tile(Picture? picture)
 {
     public Picture? Picture => picture;

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Ludra;
 
-/// <summary>One layer of tiles. The lower left corner of cell (0, 0) is on the node; lower rows are drawn over higher ones.</summary>
+/// <summary>One layer of tiles. Cell (0, 0) has its lower left corner on the node; lower rows are drawn in front.</summary>
 public sealed class TileMap : Renderer
 {
     static readonly Comparer<Cell> DrawingOrder = Comparer<Cell>.Create((a, b) => (b.Y, a.X).CompareTo((a.Y, b.X)));

@@ -16,7 +16,8 @@ public sealed class Animator : Component
             throw new KeyNotFoundException($"The animator on '{Node.Name}' has no trigger '{name}'.");
 
         current?.Stop();
-        if (!players.TryGetValue(name, out current)) players[name] = current = Node.Attach(new TimelinePlayer { Timeline = timeline });
+        if (!players.TryGetValue(name, out current))
+            players[name] = current = Node.Attach(new TimelinePlayer { Timeline = timeline });
         current.Evaluate();
         current.Play();
     }

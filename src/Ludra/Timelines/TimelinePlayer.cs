@@ -62,7 +62,10 @@ public sealed class TimelinePlayer : Component
 
     protected internal override void OnEnable()
     {
-        if (PlayOnEnable) Play();
+        if (!PlayOnEnable) return;
+
+        Evaluate();
+        Play();
     }
 
     protected internal override void OnAnimate()

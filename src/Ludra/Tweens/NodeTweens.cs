@@ -20,13 +20,13 @@ public static class NodeTweens
 
         public Tween LocalMoveTo(Vec2 to, float seconds) => node.LocalMoveTo(to.WithZ(node.LocalPosition.Z), seconds);
 
-        public Tween LocalMoveXTo(float x, float seconds) =>
-            Tween.Float(node, () => node.LocalPosition.X, v => node.LocalPosition = node.LocalPosition with { X = v }, x, seconds);
+        public Tween LocalMoveXTo(float x, float seconds) => Tween.Float(
+            node, () => node.LocalPosition.X, v => node.LocalPosition = node.LocalPosition with { X = v }, x, seconds);
 
-        public Tween LocalMoveYTo(float y, float seconds) =>
-            Tween.Float(node, () => node.LocalPosition.Y, v => node.LocalPosition = node.LocalPosition with { Y = v }, y, seconds);
+        public Tween LocalMoveYTo(float y, float seconds) => Tween.Float(
+            node, () => node.LocalPosition.Y, v => node.LocalPosition = node.LocalPosition with { Y = v }, y, seconds);
 
-        /// <summary>Leaps to a world position, rising <paramref name="height"/> over the straight way. Linear unless told.</summary>
+        /// <summary>Leaps to a world position, rising <paramref name="height"/> over the straight way.</summary>
         public Tween JumpTo(Vec3 to, float height, float seconds, int jumps = 1) => new Jump(node, to, height, jumps, seconds);
 
         public Tween ScaleTo(Vec3 to, float seconds) => node.Vector(() => node.LocalScale, v => node.LocalScale = v, to, seconds);
@@ -93,5 +93,6 @@ public static class NodeTweens
         new PropertyTween<Vec2>(box, () => box.AnchoredPosition, v => box.AnchoredPosition = v, to, seconds, Vec2.LerpUnclamped);
 
     static Vec3 Nearest(Vec3 from, Vec3 to, float progress) =>
-        from + new Vec3(Maths.DeltaAngle(from.X, to.X), Maths.DeltaAngle(from.Y, to.Y), Maths.DeltaAngle(from.Z, to.Z)) * progress;
+        from + progress * new Vec3(
+            Maths.DeltaAngle(from.X, to.X), Maths.DeltaAngle(from.Y, to.Y), Maths.DeltaAngle(from.Z, to.Z));
 }

@@ -1,6 +1,6 @@
 namespace Ludra;
 
-/// <summary>Moves a vector away from its rest and back. It adds to the value, so wobbles that overlap leave nothing behind.</summary>
+/// <summary>Moves a vector off its rest and back. It adds to the value, so overlapping wobbles leave nothing behind.</summary>
 sealed class Wobble(Node owner, Func<Vec3> get, Action<Vec3> set, float duration, Ease ease, Func<float, Vec3> offsetAt)
     : Tween(owner, duration, ease)
 {
@@ -19,7 +19,7 @@ sealed class Wobble(Node owner, Func<Vec3> get, Action<Vec3> set, float duration
         };
     }
 
-    /// <summary>Darts from side to side; <paramref name="randomness"/> is how many degrees a dart may miss the far side.</summary>
+    /// <summary>Darts from side to side, missing the far side by up to <paramref name="randomness"/> degrees.</summary>
     public static Func<float, Vec3> Shake(float strength, float seconds, int vibrato, float randomness, bool fadeOut)
     {
         var darts = Math.Max(2, (int)(vibrato * seconds));

@@ -161,5 +161,6 @@ public sealed class MotionTests : IDisposable
         Assert.Null(map[cell]);
     }
 
-    static void Near(Vec3 expected, Vec3 actual) => Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void Near(Vec3 expected, Vec3 actual) =>
+        Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

@@ -18,7 +18,8 @@ public sealed class SceneComponentTests
         var viewport = scene.Ui.AddBox("List", (500, 500));
         var row = viewport.AddBox("Row", (900, 500), at: (5, 0));
         var scroll = viewport.Attach(new ScrollView { Viewport = viewport, Content = viewport.AddBox("Content", (900, 500)) });
-        viewport.Attach(new ThemesSectionsList { ScrollRect = scroll, RowTop = row, RowBottom = row.Add("Bottom"), RowTopPadding = 70 });
+        var bottom = row.Add("Bottom");
+        row.Attach(new ThemesSectionsList { ScrollRect = scroll, RowTop = row, RowBottom = bottom, RowTopPadding = 70 });
         game.Step();
 
         Assert.Equal(scene.Camera.View.ToString(), collider.Bounds.ToString());
@@ -30,8 +31,9 @@ public sealed class SceneComponentTests
     {
         using var game = new Headless();
         var scene = game.Show(_ => { });
+        var start = scene.Add("Start", (1, 1));
         var grid = scene.Spawn(
-            new Grid { GridSize = (2.5f, 1), TileSize = (2, 1), Gap = (1, 0), Tile = () => new(), StartPos = scene.Add("Start", (1, 1)) },
+            new Grid { GridSize = (2.5f, 1), TileSize = (2, 1), Gap = (1, 0), Tile = () => new(), StartPos = start },
             at: (-4, 0));
         game.Step(2);
         Assert.Equal([(1, 1), (4, 1), (7, 1)], grid.Node.Children.Select(tile => tile.Position.XY));

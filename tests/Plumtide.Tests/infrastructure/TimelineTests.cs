@@ -38,7 +38,8 @@ public sealed class TimelineTests : IDisposable
     [Fact]
     public void ACustomCurveThatMissesItsEndIsReported()
     {
-        FloatVariableTweenSettings settings = new() { TweenType = TweenType.Custom, CustomCurve = Curve.Smooth((0, 0), (1, 1.01f)) };
+        var curve = Curve.Smooth((0, 0), (1, 1.01f));
+        FloatVariableTweenSettings settings = new() { TweenType = TweenType.Custom, CustomCurve = curve };
         game.ExpectError("not normalized", () => Assert.Equal(0, settings.EvaluateCurrentCurve(0.5f)));
     }
 
@@ -72,7 +73,8 @@ public sealed class TimelineTests : IDisposable
         timeline.PopIn(node, seconds: 10);
         var done = player.PlayAsync(default);
         game.Step(frames);
-        Action end = how switch { "destroy" => player.Node.Destroy, "hide" => () => player.Node.Active = false, _ => player.Stop };
+        var owner = player.Node;
+        Action end = how switch { "destroy" => owner.Destroy, "hide" => () => owner.Active = false, _ => player.Stop };
         end();
         game.Await(done, seconds: 0.1f);
     }
@@ -83,6 +85,7 @@ public sealed class TimelineTests : IDisposable
         using var source = new CancellationTokenSource();
         timeline.PopIn(node);
         var second = node.Attach(new TimelinePlayer { Timeline = new TimelineAsset().Signal(0, () => Assert.Fail("played")) });
+        game.Step();
         var done = new[] { player, second }.PlaySequentiallyAsync(source.Token);
         game.Step(5);
         source.Cancel();
@@ -144,8 +147,9 @@ public sealed class TimelineTests : IDisposable
     public void AlphaClipsCrossFadeAndReturnToTheValueOfEachPlaysFirstFrame()
     {
         var group = node.Attach(new CanvasGroup());
-        timeline.Add<CanvasGroupAlphaTweenTrack>(node, new CanvasGroupAlphaTweenClip { Settings = new() { To = ValueSource.CustomValue } })
-            .Add<CanvasGroupAlphaTweenTrack>(node, new CanvasGroupAlphaTweenClip { Start = 0.5, Settings = new() { From = ValueSource.CustomValue } });
+        CanvasGroupAlphaTweenClip away = new() { Settings = new() { To = ValueSource.CustomValue } };
+        CanvasGroupAlphaTweenClip back = new() { Start = 0.5, Settings = new() { From = ValueSource.CustomValue } };
+        timeline.Tracks.Add(new CanvasGroupAlphaTweenTrack { Binding = node, Clips = [away, back] });
 
         foreach (var alpha in new[] { 0.8f, 0.4f })
         {
@@ -178,7 +182,8 @@ public sealed class TimelineTests : IDisposable
     public void AMachineWithoutAStateIsLeftAloneUntilAClipAndKeepsWhatTheClipsSet()
     {
         var state = node.Spawn(new State());
-        var (machine, flag) = (node.Attach(new StateMachine { InitialState = node.Spawn(new State()) }), node.Attach(new LocalBoolVariable()));
+        var machine = node.Attach(new StateMachine { InitialState = node.Spawn(new State()) });
+        var flag = node.Attach(new LocalBoolVariable());
         timeline.Add<SetStateTrack>(node, new SetStateClip { Start = 1, State = state })
             .Add<LocalBoolVariableTrack>(node, new LocalBoolVariableClip { Start = 1, Settings = new() { Value = true } });
 
@@ -206,8 +211,8 @@ public sealed class TimelineTests : IDisposable
                 new TextDisplayClip { Start = 1.5, Settings = new() { Text = "late", Color = Color.White } },
             ],
         });
-        timeline.Add<ImageSourceTrack>(node, new ImageSourceClip { Start = 1.5, Settings = new() { ImageSource = "ui/kit/art/star" } });
-        ((ImageSourceTrack)timeline.Tracks[1]).PostPlaybackState = after;
+        ImageSourceClip star = new() { Start = 1.5, Settings = new() { ImageSource = "ui/kit/art/star" } };
+        timeline.Tracks.Add(new ImageSourceTrack { Binding = node, PostPlaybackState = after, Clips = [star] });
 
         At(0);
         label.Text = "mine";

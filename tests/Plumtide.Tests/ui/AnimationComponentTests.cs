@@ -43,7 +43,8 @@ public sealed class AnimationComponentTests : IDisposable
     public void ActiveChildrenPopInTurnAndCanBePutBack()
     {
         Node[] items = [.. new[] { true, false, true }.Select(active => panel.Add(new Node { Active = active, Scale = 2 }))];
-        items.ForEach(item => item.Attach(new AnimationComponent { AnimationSequence = new TransformScaleAnimation { Target = item } }));
+        foreach (var item in items)
+            item.Attach(new AnimationComponent { AnimationSequence = new TransformScaleAnimation { Target = item } });
         var entrance = panel.Attach(new AnimationComponent
         {
             RunOnStart = true,

@@ -9,7 +9,9 @@ public sealed class NameScreenSkipButtonLocalizer : ReactiveBaseComponent
 
     protected override Task OnActivate()
     {
-        SkipButtonLocalizeStringEvent.Observe().Subscribe(text => SkipButtonTextComponent.Text = $"<u>{text}</u>").AddTo(Subscriptions);
+        SkipButtonLocalizeStringEvent.Observe()
+            .Subscribe(text => SkipButtonTextComponent.Text = $"<u>{text}</u>")
+            .AddTo(Subscriptions);
         return Task.CompletedTask;
     }
 }

@@ -13,7 +13,8 @@ public sealed class UpdateWindow : Component
 
     public void GoNextState()
     {
-        if (++currentState < UpdateWindowStates.States.Count) UpdateWindowStates.ChangeState(UpdateWindowStates.States[currentState]);
+        if (++currentState < UpdateWindowStates.States.Count)
+            UpdateWindowStates.ChangeState(UpdateWindowStates.States[currentState]);
     }
 
     protected override void OnStart() => StartState.Set();

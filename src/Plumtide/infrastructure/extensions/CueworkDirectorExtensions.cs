@@ -2,7 +2,7 @@ namespace Oskary.Infrastructure.Extensions;
 
 public static class CueworkDirectorExtensions
 {
-    /// <summary>Shows the first frame at once, plays from the next frame and ends at the stop. Cancelling leaves it playing.</summary>
+    /// <summary>Shows the first frame at once and plays from the next, until the stop. Cancelling leaves it playing.</summary>
     public static async Task PlayAsync(this TimelinePlayer? player, CancellationToken cancellationToken)
     {
         if (player.IsAlive()) player.Evaluate();

@@ -38,7 +38,8 @@ public sealed class ObjectFollower : Component
 
     protected override void OnLateUpdate()
     {
-        if (!EditMode) Follower.Position = Vec3.SmoothDamp(Follower.Position, Goal, ref velocity, SmoothTime, MaxSpeed, Time.Delta);
+        if (!EditMode)
+            Follower.Position = Vec3.SmoothDamp(Follower.Position, Goal, ref velocity, SmoothTime, MaxSpeed, Time.Delta);
     }
 
     // The target may still be put in its place by another component's start.

@@ -9,6 +9,7 @@ public static class TimelineAuthoring
 {
     const Extrapolation Hold = Extrapolation.Hold;
     const TweenType Smooth = TweenType.Harmonic;
+    const ValueSource Given = ValueSource.CustomValue;
     const float PopSwell = 1.07f;
 
     extension(TimelineAsset timeline)
@@ -58,5 +59,5 @@ public static class TimelineAuthoring
     }
 
     static T Between<T>(float from, float to) where T : SinglePropertyTweenSettings<float>, new() =>
-        new() { From = ValueSource.CustomValue, FromValue = from, To = ValueSource.CustomValue, ToValue = to, TweenType = Smooth };
+        new() { From = Given, FromValue = from, To = Given, ToValue = to, TweenType = Smooth };
 }

@@ -24,7 +24,7 @@ public abstract class TimelineClipMixer<T> : TimelineMixer where T : class
     protected TSettings? LastActive<TSettings>() where TSettings : ClipSettings =>
         (TSettings?)Array.FindLast(Inputs, input => input.Weight > 0)?.Settings;
 
-    /// <summary>The settings of the first clip of the greatest weight; none when several clips together weigh too little.</summary>
+    /// <summary>The settings of the first of the heaviest clips; none when several clips together weigh too little.</summary>
     protected TSettings? Heaviest<TSettings>() where TSettings : ClipSettings
     {
         ClipInput? heaviest = null;
