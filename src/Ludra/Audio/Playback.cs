@@ -1,6 +1,6 @@
 namespace Ludra;
 
-/// <summary>The controls that the playbacks of one source share. The game's thread writes them, the device's thread reads them.</summary>
+/// <summary>What the playbacks of one source share. The game's thread writes it, the device's thread reads it.</summary>
 sealed class Channel
 {
     public AudioGroup? Group;

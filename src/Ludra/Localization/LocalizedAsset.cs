@@ -22,7 +22,8 @@ public abstract class LocalizedAssetBehaviour<TObject, TReference> : Component
 
     protected abstract void UpdateAsset(TObject asset);
 
-    protected internal override void OnEnable() => subscription = Locales.Observe().Select(AssetReference.In).Subscribe(UpdateAsset);
+    protected internal override void OnEnable() =>
+        subscription = Locales.Observe().Select(AssetReference.In).Subscribe(UpdateAsset);
 
     protected internal override void OnDisable() => subscription?.Dispose();
 }

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Ludra;
@@ -24,7 +23,7 @@ public sealed partial class LocalizedString(string key)
 
     /// <summary>A copy in which <c>{0}</c>, <c>{1}</c> and so on stand for the values.</summary>
     public LocalizedString Format(params object[] values) =>
-        values.Index().Aggregate(this, (text, value) => text.With(value.Index.ToString(CultureInfo.InvariantCulture), value.Item));
+        values.Index().Aggregate(this, (text, value) => text.With($"{value.Index}", value.Item));
 
     public string In(Locale locale) => Placeholder.Replace(StringTable.Get(key, locale), match =>
         arguments.GetValueOrDefault(match.Groups[1].Value) switch

@@ -19,7 +19,9 @@ public static class StringTable
 
     /// <summary>The locale's own text, or null.</summary>
     public static string? Find(string key, Locale locale) =>
-        entries.Value.TryGetValue(key, out var texts) && texts.TryGetProperty(locale.Code, out var text) ? text.GetString() : null;
+        entries.Value.TryGetValue(key, out var texts) && texts.TryGetProperty(locale.Code, out var text)
+            ? text.GetString()
+            : null;
 
     static Dictionary<string, JsonElement> Read()
     {

@@ -40,7 +40,12 @@ sealed unsafe partial class SoundDevice : IDisposable
     // Opening the device can take a good part of a second, so that happens here too.
     void Play()
     {
-        if (!NativeLibrary.TryLoad(Library, typeof(SoundDevice).Assembly, null, out _) || alcOpenDevice(null) is var device && device == 0)
+        if (!NativeLibrary.TryLoad(Library, typeof(SoundDevice).Assembly, null, out _))
+            return;
+
+        HushAlsa();
+        var device = alcOpenDevice(null);
+        if (device == 0)
             return;
 
         var context = alcCreateContext(device, null);
@@ -49,6 +54,18 @@ sealed unsafe partial class SoundDevice : IDisposable
         alcMakeContextCurrent(0);
         alcDestroyContext(context);
         alcCloseDevice(device);
+    }
+
+    // With no sound card ALSA prints a screenful of complaints.
+    static void HushAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        { }
     }
 
     void Stream()
@@ -96,7 +113,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     [LibraryImport(Library)] private static partial void alDeleteSources(int count, in uint source);
     [LibraryImport(Library)] private static partial void alGenBuffers(int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alDeleteBuffers(int count, uint* buffers);
-    [LibraryImport(Library)] private static partial void alBufferData(uint buffer, int format, [In] short[] data, int bytes, int rate);
+    [LibraryImport(Library)] private static partial void alBufferData(uint id, int format, [In] short[] data, int size, int rate);
     [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, in uint buffer);
     [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, out uint buffer);
     [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int parameter, out int value);

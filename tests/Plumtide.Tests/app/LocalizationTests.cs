@@ -78,7 +78,8 @@ public class LocalizationTests
     public void AStoreMachineShowsItsStoreOrTheDefault(Store store, int expected)
     {
         using var run = new HostedRun(new() { Store = store });
-        Component[] states = [.. new[] { Store.AppStore, Store.GooglePlay, Store.Amazon }.Select(each => new StoreSpecificState { Store = each })];
+        Store[] stores = [Store.AppStore, Store.GooglePlay, Store.Amazon];
+        Component[] states = [.. stores.Select(each => new StoreSpecificState { Store = each })];
         Assert.Equal(expected, Shown(Machine(run, new StoreSpecificStateMachine { DefaultStore = Store.GooglePlay }, states)));
     }
 

@@ -35,10 +35,14 @@ public class ContentCheck
     public void EveryPictureAndRigLoads()
     {
         using var game = new Headless();
-        var included = Content.Keys(".rig").SelectMany(key => Literals(Content.ReadText(key, ".rig"), @"(?m)^include \S*?([\w-]+)\s")).ToHashSet();
+        // A rig that others include may be only half of one.
+        var included = Content.Keys(".rig")
+            .SelectMany(key => Literals(Content.ReadText(key, ".rig"), @"(?m)^include \S*?([\w-]+)\s"))
+            .ToHashSet();
+        var rigs = Content.Keys(".rig").Where(key => !included.Contains(Path.GetFileName(key)));
         Report([
             .. Content.Keys(".svg").Select(key => Failure(key, () => Picture.Load(key))),
-            .. Content.Keys(".rig").Where(key => !included.Contains(Path.GetFileName(key))).Select(key => Failure(key, () => RigData.Load(key))),
+            .. rigs.Select(key => Failure(key, () => RigData.Load(key))),
         ]);
     }
 
@@ -47,8 +51,10 @@ public class ContentCheck
     {
         var recipes = Recipe.FindAll(source);
         Report([
-            .. recipes.AsParallel().Select(recipe =>
-                (recipe.IsRendered ? recipe.Measure().Fault : "run ./dev sounds") is { } fault ? $"{recipe.Output}: {fault}" : null),
+            .. from recipe in recipes.AsParallel()
+               let fault = recipe.IsRendered ? recipe.Measure().Fault : "run ./dev sounds"
+               where fault is not null
+               select $"{recipe.Output}: {fault}",
             .. SoundsCommand.Strays(source, recipes).Select(path => $"{path}: no text asks for it"),
         ]);
     }
@@ -60,7 +66,7 @@ public class ContentCheck
         from locale in locales
         select Failure($"{type.Name} in {locale}", () => type.GetMethod("In")!.Invoke(Activator.CreateInstance(type), [locale])));
 
-    /// <summary>Catches a slip in a branch that no test takes. A name that is put together at run time is left to the screens below.</summary>
+    /// <summary>Catches a slip in a branch that no test takes. Names made at run time are left to the screens.</summary>
     [Fact]
     public void EveryNameWrittenInTheCodeExists()
     {
@@ -87,7 +93,7 @@ public class ContentCheck
             select $"{Path.GetFileName(path)}: no {kind.Kind} '{name}'");
     }
 
-    /// <summary>Building a screen loads its pictures and clips. What its components only name, for later, is looked up here.</summary>
+    /// <summary>Building a screen loads its pictures. What its components only name, for later, is looked up here.</summary>
     [Theory]
     [MemberData(nameof(Shots))]
     public void EverythingThatAScreenNamesExists(string name)
@@ -123,9 +129,11 @@ public class ContentCheck
         var value => [value],
     };
 
-    static HashSet<string> Placeholders(string text) => [.. LocalizedString.Placeholder.Matches(text).Select(match => match.Value)];
+    static HashSet<string> Placeholders(string text) =>
+        [.. LocalizedString.Placeholder.Matches(text).Select(match => match.Value)];
 
-    static IEnumerable<string> Literals(string text, string pattern) => Regex.Matches(text, pattern).Select(match => match.Groups[1].Value);
+    static IEnumerable<string> Literals(string text, string pattern) =>
+        Regex.Matches(text, pattern).Select(match => match.Groups[1].Value);
 
     static string? Failure(string subject, Action load) =>
         Record.Exception(load) is { } error ? $"{subject}: {error.GetBaseException().Message}" : null;
@@ -140,7 +148,7 @@ public class ContentCheck
     {
         var folder = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(folder, "Plumtide.slnx")))
-            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("The tests run inside the repository.");
+            folder = Path.GetDirectoryName(folder) ?? throw new DirectoryNotFoundException("No repository above the tests.");
         return folder;
     }
 }

@@ -22,7 +22,12 @@ public sealed class SoundTriggerTests : IDisposable
     public void EveryPressSounds()
     {
         var collider = source.Node.Attach(BoxCollider.Around(new(-1, -1, 2, 2)));
-        source.Node.Attach(new PlayAudioClipOnPointerDown { TouchableGameObject = collider, AudioSource = source, Clip = Sfx.Pop.Clip });
+        source.Node.Attach(new PlayAudioClipOnPointerDown
+        {
+            TouchableGameObject = collider,
+            AudioSource = source,
+            Clip = Sfx.Pop.Clip,
+        });
         game.Step();
         game.Tap(source.Node);
         game.Tap(source.Node);

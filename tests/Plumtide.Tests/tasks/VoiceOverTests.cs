@@ -77,8 +77,8 @@ public class VoiceOverTests
         using var game = new Headless();
         static Node Player()
         {
-            var node = new Node();
-            return node.Attach(new TaskVoiceOverPlayer { AudioClip = Sfx.Pop.Clip, AudioSource = node.Attach(new AudioSource()) }).Node;
+            var source = new Node().Attach(new AudioSource());
+            return source.Node.Attach(new TaskVoiceOverPlayer { AudioClip = Sfx.Pop.Clip, AudioSource = source }).Node;
         }
 
         var heard = Listen();

@@ -9,14 +9,17 @@ namespace Plumtide.Dev.Sounds;
 /// </summary>
 sealed partial class EffectRecipe(string output, Match line) : Recipe(output, line.Value)
 {
+    const string Header = "X:1\nM:none\nL:1/16\nQ:1/4=150\nK:C\n%%MIDI nobeataccents";
+
     /// <summary>General MIDI programs. Any other is written as its number, counted from 0.</summary>
     static readonly Dictionary<string, int> instruments = new (string, int)[]
     {
-        ("piano", 0), ("celesta", 8), ("glockenspiel", 9), ("musicbox", 10), ("vibraphone", 11), ("marimba", 12), ("xylophone", 13),
-        ("bells", 14), ("accordion", 21), ("guitar", 24), ("bass", 32), ("pizzicato", 45), ("harp", 46), ("timpani", 47),
-        ("strings", 48), ("choir", 52), ("oohs", 53), ("trumpet", 56), ("trombone", 57), ("tuba", 58), ("horn", 60), ("brass", 61),
-        ("bassoon", 70), ("clarinet", 71), ("flute", 73), ("whistle", 78), ("ocarina", 79), ("kalimba", 108), ("steeldrum", 114),
-        ("woodblock", 115), ("tom", 117), ("seashore", 122), ("bird", 123), ("applause", 126),
+        ("piano", 0), ("celesta", 8), ("glockenspiel", 9), ("musicbox", 10), ("vibraphone", 11), ("marimba", 12),
+        ("xylophone", 13), ("bells", 14), ("accordion", 21), ("guitar", 24), ("bass", 32), ("pizzicato", 45), ("harp", 46),
+        ("timpani", 47), ("strings", 48), ("choir", 52), ("oohs", 53), ("trumpet", 56), ("trombone", 57), ("tuba", 58),
+        ("horn", 60), ("brass", 61), ("bassoon", 70), ("clarinet", 71), ("flute", 73), ("whistle", 78), ("ocarina", 79),
+        ("kalimba", 108), ("steeldrum", 114), ("woodblock", 115), ("tom", 117), ("seashore", 122), ("bird", 123),
+        ("applause", 126),
     }.ToDictionary();
 
     protected override float Loudness => -20 + Decibels(line);
@@ -49,8 +52,7 @@ sealed partial class EffectRecipe(string output, Match line) : Recipe(output, li
         var (instrument, notes) = (layer.Groups["instrument"].Value, layer.Groups["text"].Value);
         var sound = instrument == "sox"
             ? studio.Synthesize(notes)
-            : studio.Play($"X:1\nM:none\nL:1/16\nQ:1/4=150\nK:C\n%%MIDI nobeataccents\n%%MIDI {Select(instrument)}\n{notes} z8", reverb: 0.4f)
-                .Sound.ToMono();
+            : studio.Play($"{Header}\n%%MIDI {Select(instrument)}\n{notes} z8", reverb: 0.4f).Sound.ToMono();
         return sound.Amplified(Decibels(layer) - sound.Loudness);
     }
 
@@ -59,5 +61,6 @@ sealed partial class EffectRecipe(string output, Match line) : Recipe(output, li
         : instruments.TryGetValue(instrument, out var program) || int.TryParse(instrument, out program) ? $"program {program}"
         : throw new RecipeException($"'{instrument}' is not one of: sox, drums, {string.Join(", ", instruments.Keys)}");
 
-    static int Decibels(Match match) => match.Groups["dB"] is { Success: true } level ? int.Parse(level.Value, CultureInfo.InvariantCulture) : 0;
+    static int Decibels(Match match) =>
+        match.Groups["dB"] is { Success: true } level ? int.Parse(level.Value, CultureInfo.InvariantCulture) : 0;
 }

@@ -10,7 +10,7 @@ sealed record Pcm(float[] Samples, int Rate, int Channels)
 
     public float Peak => Decibels(Samples.DefaultIfEmpty().Max(MathF.Abs));
 
-    /// <summary>The mean level of the stretches that are heard most, with the deep bass that small speakers lack left out.</summary>
+    /// <summary>The mean level of the stretches that are heard most, without the bass that small speakers lack.</summary>
     public float Loudness
     {
         get
@@ -21,7 +21,7 @@ sealed record Pcm(float[] Samples, int Rate, int Channels)
         }
     }
 
-    /// <summary>The step from the last sample back to the first, relative to the largest step nearby. Well over 1 is a click.</summary>
+    /// <summary>The step from the last sample to the first, over the largest step nearby. Well over 1 is a click.</summary>
     public float Seam
     {
         get
@@ -52,7 +52,8 @@ sealed record Pcm(float[] Samples, int Rate, int Channels)
         return layers[0] with { Samples = sum };
     }
 
-    public byte[] To16Bit() => MemoryMarshal.AsBytes(Array.ConvertAll(Samples, x => (short)(x * short.MaxValue)).AsSpan()).ToArray();
+    public byte[] To16Bit() =>
+        MemoryMarshal.AsBytes(Array.ConvertAll(Samples, x => (short)(x * short.MaxValue)).AsSpan()).ToArray();
 
     public Pcm ToMono() => new([.. Samples.Chunk(Channels).Select(frame => frame.Average())], Rate, 1);
 
@@ -66,7 +67,9 @@ sealed record Pcm(float[] Samples, int Rate, int Channels)
     public Pcm Trimmed()
     {
         var (onset, tail) = (Gain(Peak - 60), Gain(Peak - 42));
-        var kept = Samples[Array.FindIndex(Samples, x => MathF.Abs(x) >= onset)..(Array.FindLastIndex(Samples, x => MathF.Abs(x) >= tail) + 1)];
+        var first = Array.FindIndex(Samples, x => MathF.Abs(x) >= onset);
+        var last = Array.FindLastIndex(Samples, x => MathF.Abs(x) >= tail);
+        var kept = Samples[first..(last + 1)];
         var fade = Math.Min(Count(0.1f), kept.Length / 8);
         for (var i = 0; i < fade; i++)
             kept[^(i + 1)] *= (float)i / fade;

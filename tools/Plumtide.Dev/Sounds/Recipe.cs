@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Plumtide.Dev.Sounds;
 
-/// <summary>The text that one Ogg file is made from. The file carries a digest of that text, which tells when it is out of date.</summary>
+/// <summary>The text that one Ogg file is made from. The file carries its digest, which tells when it is out of date.</summary>
 abstract class Recipe(string output, string text)
 {
     /// <summary>Raise this when the rendering itself changes, to have every file made anew.</summary>
@@ -24,12 +24,13 @@ abstract class Recipe(string output, string text)
     /// <summary>The recipes of every "sounds" folder under the root.</summary>
     public static List<Recipe> FindAll(string root) =>
     [
-        .. Directory.EnumerateDirectories(root, "sounds", SearchOption.AllDirectories).SelectMany(Directory.EnumerateFiles).Order()
+        .. Directory.EnumerateDirectories(root, "sounds", SearchOption.AllDirectories)
+            .SelectMany(Directory.EnumerateFiles).Order()
             .SelectMany(path => Path.GetFileName(path) switch
             {
                 "effects.txt" => Lines(path).Select(line => EffectRecipe.Parse(Path.GetDirectoryName(path)!, line)),
                 "voices.txt" => Lines(path).SelectMany(line => VoiceRecipe.Parse(Path.GetDirectoryName(path)!, line)),
-                var name when name.EndsWith(".abc") => [new TuneRecipe(Path.ChangeExtension(path, ".ogg"), File.ReadAllText(path))],
+                var name when name.EndsWith(".abc") => [new TuneRecipe(path, File.ReadAllText(path))],
                 _ => Enumerable.Empty<Recipe>(),
             }),
     ];
@@ -51,10 +52,11 @@ abstract class Recipe(string output, string text)
         var (peak, loudness, seam) = (sound.Peak, sound.Loudness, Loops ? sound.Seam : 0);
         var fault = peak < -40 ? "it is silent"
             : peak > -0.1f ? "it clips"
-            : MathF.Abs(loudness - Loudness) > 4 ? $"its loudness is off the wanted {Loudness} dB: soften its attack or ask for less"
+            : MathF.Abs(loudness - Loudness) > 4 ? $"it is too peaky to reach {Loudness} dB: soften its attack"
             : seam > 1.5f ? "it clicks where it loops"
             : null;
-        return ($"{sound.Seconds,5:0.00} s  peak {peak,5:0.0} dB  loudness {loudness:0.0} dB" + (Loops ? $"  seam {seam:0.00}" : ""), fault);
+        var figures = $"{sound.Seconds,5:0.00} s  peak {peak,5:0.0} dB  loudness {loudness:0.0} dB";
+        return (Loops ? $"{figures}  seam {seam:0.00}" : figures, fault);
     }
 
     protected abstract Pcm Perform(Studio studio);

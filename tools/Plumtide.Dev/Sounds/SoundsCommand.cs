@@ -3,7 +3,7 @@ namespace Plumtide.Dev.Sounds;
 sealed class SoundsCommand : ICommand
 {
     public string Usage => "sounds [--all]";
-    public string Summary => "Renders and measures the effects, tunes and voices whose text has changed; --all measures the rest too.";
+    public string Summary => "Renders and measures the sounds whose text has changed; --all measures the rest too.";
 
     public int Run(Arguments arguments)
     {
@@ -25,7 +25,8 @@ sealed class SoundsCommand : ICommand
         Parallel.ForEach(chosen, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, recipe =>
         {
             var (figures, fault) = Make(recipe);
-            Console.WriteLine($"{Path.GetRelativePath(root, recipe.Output),-52} {figures}{(fault is null ? "" : $"  FAULT: {fault}")}");
+            var verdict = fault is null ? figures : $"{figures}  FAULT: {fault}";
+            Console.WriteLine($"{Path.GetRelativePath(root, recipe.Output),-52} {verdict}");
             if (fault is not null)
                 Interlocked.Increment(ref failed);
         });
@@ -42,7 +43,11 @@ sealed class SoundsCommand : ICommand
 
     /// <summary>Rendered files whose line or tune has been deleted.</summary>
     public static string[] Strays(string root, IEnumerable<Recipe> recipes) =>
-        [.. Directory.GetFiles(root, "*.ogg", SearchOption.AllDirectories).Except(recipes.Select(recipe => recipe.Output)).Where(Recipe.IsStamped)];
+    [
+        .. Directory.GetFiles(root, "*.ogg", SearchOption.AllDirectories)
+            .Except(recipes.Select(recipe => recipe.Output))
+            .Where(Recipe.IsStamped),
+    ];
 
     static (string Figures, string? Fault) Make(Recipe recipe)
     {

@@ -12,7 +12,8 @@ sealed class RecipeException(string message) : Exception(message);
 sealed class Studio : IDisposable
 {
     const string SoundFont = "/usr/share/sounds/sf3/MuseScore_General_Lite.sf3";
-    const string Packages = "festival festvox-us-slt-hts festvox-ru abcmidi fluidsynth musescore-general-soundfont-small sox vorbis-tools";
+    const string Packages =
+        "festival festvox-us-slt-hts festvox-ru abcmidi fluidsynth musescore-general-soundfont-small sox vorbis-tools";
     const int Rate = IAudioStream.SampleRate;
     const int SpeechRate = 32000;
 
@@ -21,11 +22,12 @@ sealed class Studio : IDisposable
     /// <summary>Runs a chain of sox effects that starts from nothing.</summary>
     public Pcm Synthesize(string effects)
     {
-        Run("sox", ["-R", "-r", $"{Rate}", "-c", "1", "-n", "-t", "f32", "out.raw", .. effects.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        var chain = effects.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Run("sox", ["-R", "-r", $"{Rate}", "-c", "1", "-n", "-t", "f32", "out.raw", .. chain]);
         return Read(Rate, channels: 1);
     }
 
-    /// <summary>Plays an ABC tune on the sound font. Its last notes ring on past <c>Seconds</c>, the length of its bars.</summary>
+    /// <summary>Plays ABC on the sound font. The last notes ring on past <c>Seconds</c>, the length of its bars.</summary>
     public (Pcm Sound, float Seconds) Play(string abc, float reverb)
     {
         File.WriteAllText(Scratch("tune.abc"), abc + "\n");
@@ -72,9 +74,10 @@ sealed class Studio : IDisposable
         return (float)(bars * quartersPerBar * Last(@"quarter-note=(\d+)") / 1e6);
     }
 
-    Pcm Read(int rate, int channels) => Pcm.FromBytes(File.ReadAllBytes(Scratch("out.raw")), rate, channels) is { Peak: > -80 } sound
-        ? sound
-        : throw new RecipeException("it makes no sound");
+    Pcm Read(int rate, int channels) =>
+        Pcm.FromBytes(File.ReadAllBytes(Scratch("out.raw")), rate, channels) is { Peak: > -80 } sound
+            ? sound
+            : throw new RecipeException("it makes no sound");
 
     string Scratch(string name) => Path.Combine(scratch.FullName, name);
 

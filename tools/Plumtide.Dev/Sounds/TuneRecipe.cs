@@ -1,7 +1,7 @@
 namespace Plumtide.Dev.Sounds;
 
 /// <summary>An ABC file, rendered as a seamless loop.</summary>
-sealed class TuneRecipe(string output, string abc) : Recipe(output, abc)
+sealed class TuneRecipe(string path, string abc) : Recipe(Path.ChangeExtension(path, ".ogg"), abc)
 {
     readonly string abc = abc;
 

@@ -1,9 +1,10 @@
 namespace Plumtide.Dev.Sounds;
 
-/// <summary>One language of a line of voices.txt: <c>name | English | Russian</c>, then <c>| British English</c> where it differs.</summary>
+/// <summary>One language of a line of voices.txt: <c>name | English | Russian [| British English]</c>.</summary>
 sealed class VoiceRecipe(string output, string words, string voice) : Recipe(output, voice + words)
 {
-    const string English = "(begin (voice_cmu_us_slt_arctic_hts) (set! hts_engine_params (append hts_engine_params (list (list \"-r\" 0.88)))))";
+    const string English =
+        "(begin (voice_cmu_us_slt_arctic_hts) (set! hts_engine_params (append hts_engine_params (list (list \"-r\" 0.88)))))";
     const string Russian = "(voice_msu_ru_nsh_clunits)";
 
     static readonly (string Locale, string Voice)[] columns = [("en", English), ("ru", Russian), ("en-GB", English)];

@@ -13,9 +13,9 @@ public sealed class DeviceLanguageLocaleSelector : IStartupLocaleSelector
         Log.Info("[StartupLocaleSelector]: GetStartupLocale called");
         var saved = Prefs.GetEncryptedString(SelectedLocaleKey, "");
         var code = string.IsNullOrWhiteSpace(saved) ? GetSystemLanguage(localeProvider).Code : saved;
-        var locale = localeProvider.Find(code) is { } found && LocaleExtensions.RuntimeEnabledLocalesSet.Contains(found.Identifier)
-            ? found
-            : localeProvider.Find(English.Code) ?? throw new InvalidOperationException("English is not among the locales.");
+        var locale = localeProvider.RuntimeEnabledLocales().ToList().Find(code)
+            ?? localeProvider.Find(English.Code)
+            ?? throw new InvalidOperationException("English is not among the locales.");
         Log.Info($"[StartupLocaleSelector]: selected locale: {locale.Identifier}");
         return locale;
     }

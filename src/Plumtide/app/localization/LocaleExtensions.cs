@@ -7,8 +7,8 @@ public static partial class LocaleExtensions
     /// <summary>The only locales that the game runs in.</summary>
     public static IReadOnlyCollection<LocaleIdentifier> RuntimeEnabledLocalesSet { get; } =
     [
-        BritishEnglish, English, French, German, Italian, Japanese, Korean, Portuguese, Russian, Spanish, ChineseSimplified, Dutch,
-        ChineseTraditional, Czech, Polish, Swedish,
+        BritishEnglish, English, French, German, Italian, Japanese, Korean, Portuguese, Russian, Spanish, ChineseSimplified,
+        Dutch, ChineseTraditional, Czech, Polish, Swedish,
     ];
 
     public static IEnumerable<Locale> RuntimeEnabledLocales(this IEnumerable<Locale> provider) =>

@@ -25,5 +25,6 @@ public sealed class StoreSpecificStateMachine : Component
         (state ?? throw MissingState.Report($"{DefaultStore} store", Node)).Set();
     }
 
-    StoreSpecificState? StateFor(Store store) => Node.GetChildren<StoreSpecificState>().SingleOrDefault(state => state.Store == store);
+    StoreSpecificState? StateFor(Store store) =>
+        Node.GetChildren<StoreSpecificState>().SingleOrDefault(state => state.Store == store);
 }

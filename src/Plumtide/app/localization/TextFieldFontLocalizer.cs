@@ -22,5 +22,5 @@ public sealed class TextFieldFontLocalizer : LocalizationComponent
     }
 
     protected override void OnLocalize(Locale locale) =>
-        TextField.Font = locale.Code.Equals("vi", StringComparison.OrdinalIgnoreCase) ? FontsRegistry.VietnameseFont : originalFont!;
+        TextField.Font = locale.Code.ToLowerInvariant() == "vi" ? FontsRegistry.VietnameseFont : originalFont!;
 }

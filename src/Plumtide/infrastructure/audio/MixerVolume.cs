@@ -1,6 +1,6 @@
 namespace Oskary.Infrastructure.Audio;
 
-/// <summary>A requested volume from 0 to 1 that drives one mixer parameter, between silence and the level it was found at.</summary>
+/// <summary>A volume from 0 to 1 that moves one mixer parameter between silence and the level it was found at.</summary>
 public sealed class MixerVolume : ReactiveProperty<float>
 {
     const float LowerVolumeBound = AudioGroup.Off;
@@ -26,7 +26,8 @@ public sealed class MixerVolume : ReactiveProperty<float>
     float Range => upperBoundValue - LowerVolumeBound;
 
     /// <summary>The volume in effect, read back from the mixer.</summary>
-    public float GetVolume() => Range == 0 ? 0 : Math.Clamp((audioMixer.GetLevel(parameterName) - LowerVolumeBound) / Range, 0, 1);
+    public float GetVolume() =>
+        Range == 0 ? 0 : Math.Clamp((audioMixer.GetLevel(parameterName) - LowerVolumeBound) / Range, 0, 1);
 
     void SetVolume(float volume) => audioMixer.SetLevel(parameterName, Math.Clamp(volume, 0, 1) * Range + LowerVolumeBound);
 }

@@ -18,7 +18,8 @@ public sealed class BackgroundMusicPlayer : Component
     public static Node Create()
     {
         var node = new Node(nameof(BackgroundMusicPlayer));
-        node.Attach(new BackgroundMusicPlayer { AudioSource = node.Attach(new AudioSource { Group = Mix.Of(MixerGroup.Music) }) });
+        var source = node.Attach(new AudioSource { Group = Mix.Of(MixerGroup.Music) });
+        node.Attach(new BackgroundMusicPlayer { AudioSource = source });
         return node;
     }
 

@@ -88,7 +88,8 @@ public sealed class AudioTests : IDisposable
         output.Read(heard);
 
         Assert.Equal(clip.Length / 44100f, source.Clip.Length);
-        Assert.Equal(Enumerable.Repeat(clip, 3).SelectMany(pass => pass).Select(x => (short)(x * short.MaxValue)), heard.Where((_, i) => i % 2 == 0));
+        var once = Array.ConvertAll(clip, sample => (short)(sample * short.MaxValue));
+        Assert.Equal([.. once, .. once, .. once], heard.Where((_, i) => i % 2 == 0));
     }
 
     [Fact]
