@@ -1,5 +1,6 @@
 using Vantolo.Ludra.Storage;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Outfits;
 
 namespace Plumtide.Tests;
@@ -145,6 +146,36 @@ public sealed class SavedStateTests
         foreach (var category in inventory.Categories)
             category.SelectDefaultItem();
         Assert.False(tracker.HasChanges);
+    }
+
+    [Fact]
+    public void A_dressed_unicorn_looks_like_one_that_wears_only_the_latest_choices()
+    {
+        using var game = new SmallGame(wardrobe: OutfitCatalogue.Create);
+        var inventory = Game.Instance.Inventory;
+        var (dressed, model) = (Cast.Unicorn().Dressed(), Cast.Unicorn());
+        game.Show(scene =>
+        {
+            scene.Spawn(dressed);
+            scene.Spawn(model);
+        });
+        var items = inventory.Categories.SelectMany(category => category.Config.Items).ToDictionary(item => item.Id);
+
+        foreach (var id in (string[])["wizard", "sunglasses", "sailor"])
+            inventory.SelectItem(items[id]);
+        game.Step();
+        Assert.NotEqual(Pixels(model), Pixels(dressed));
+
+        model.Wear("casual/sailor", "glasses/sunglasses");
+        game.Step();
+        Assert.Equal(Pixels(model), Pixels(dressed));
+
+        byte[] Pixels(Rig only)
+        {
+            (dressed.Alpha, model.Alpha) = only == dressed ? (1, 0) : (0, 1);
+            using var image = Stage.Capture(320, 180);
+            return image.Encode().ToArray();
+        }
     }
 
     [Fact]

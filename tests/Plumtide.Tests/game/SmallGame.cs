@@ -17,14 +17,14 @@ sealed class SmallGame : Headless, IAnalyticsService, IDiagnosticsService
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("plumtide-");
 
-    public SmallGame(MemoryFiles? disk = null, BuildSettings? settings = null)
+    public SmallGame(MemoryFiles? disk = null, BuildSettings? settings = null, Func<InventoryAsset>? wardrobe = null)
     {
         PreferenceStore.Open(disk ?? new MemoryFiles());
         BuildSettings.Current = settings ?? new();
         Platform.Current = LocalPlatform.Create(folder.FullName, BuildSettings.Current);
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(NavigationService.ProgressSceneKey, () => EmptyScene("Loading"));
-        Assets.Register(InventoryAsset.Key, Wardrobe);
+        Assets.Register(InventoryAsset.Key, wardrobe ?? Wardrobe);
         ApplicationAudio.RegisterAssets();
         Catalogue.Register(Themes());
 
