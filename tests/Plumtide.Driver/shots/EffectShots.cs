@@ -18,6 +18,11 @@ sealed class EffectShots : IShotList
             DotSpacing = 36,
         });
 
+        var map = scene.Spawn(new TileMap(), at: (5, -2.6f));
+        foreach (var cell in new CellBounds((0, 0), (4, 2)).Cells) map[cell] = new(KitArt.Star);
+        map.SetColorLock((1, 0), false);
+        map.SetColor((1, 0), Palette.Pink.Base);
+
         var comet = scene.Spawn(Kit.Trail()).Node;
         Tween.Float(comet, 0, 1, 1.6f, fraction => path.Place(comet, fraction)).Ease(Ease.Linear);
         scene.Spawn(Kit.Twinkle((260, 260)), at: (7, 0));

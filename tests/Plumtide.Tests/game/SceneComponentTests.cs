@@ -1,4 +1,5 @@
 using Vantolo.Ludra.Core.StateManagment;
+using Vantolo.Plumtide;
 using Vantolo.Plumtide.SceneComponents;
 
 namespace Plumtide.Tests;
@@ -57,5 +58,23 @@ public sealed class SceneComponentTests
         window.GoNextState();
         window.GoNextState();
         Assert.Same(pages[1], machine.CurrentState);
+    }
+
+    [Fact]
+    public void ASceneOfOneThemeSelectsItKeepsItsHouseAndReportsTheTown()
+    {
+        using var game = new SmallGame();
+        var sums = game.State.GetTheme(new ThemeId("Sums"));
+        var (asset, plus) = (sums.Config, sums.Config.ThemeSections[0]);
+        var race = plus.SectionGroups[0];
+        game.Show(scene => scene.Spawn(new SectionInitializer { Theme = asset, ThemeSection = plus, SectionGroup = race }));
+        game.Show(scene =>
+        {
+            scene.Spawn(new SectionGroupsOpened());
+            scene.Spawn(new SectionInitializer { Theme = asset, ThemeSection = plus });
+        });
+
+        Assert.Equal("Sums.Plus.Race", $"{game.State.SelectedTheme?.SelectedThemeSection?.SelectedSectionGroup?.Id}");
+        Assert.Contains("CityOpened cityId=Sums", game.Events);
     }
 }
