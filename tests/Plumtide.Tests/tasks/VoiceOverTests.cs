@@ -45,7 +45,7 @@ public class VoiceOverTests
     [Fact]
     public void PromptsAreSpokenOnlyWhenSwitchedOnAndInALanguageThatHasThem()
     {
-        using var game = new GameDriver();
+        using var game = new SmallGame();
         var voice = game.Show(_ => { }).Spawn(new VoiceOver());
         var toggle = voice.Node.Spawn(new Toggle());
         toggle.Node.Attach(new VoiceOverEnabledToggle { Toggle = toggle });
