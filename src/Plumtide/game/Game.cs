@@ -3,6 +3,7 @@ using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Navigation;
 using Vantolo.Plumtide.Outfits;
 using Vantolo.Plumtide.RemoteSettings;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Plumtide;
 
@@ -26,6 +27,7 @@ public sealed class Game
     public required Inventory Inventory { get; init; }
     public required AchievementsRegistry Achievements { get; init; }
     public required GameRunningState RunningState { get; init; }
+    public required TaskManager TaskManager { get; init; }
     public required SceneRegistry Scenes { get; init; }
     public required RemoteConfigService RemoteConfigService { get; init; }
 
@@ -43,6 +45,7 @@ public sealed class Game
             Inventory = await Inventory.Load(),
             Achievements = AchievementsRegistry.Load(),
             RunningState = new GameRunningState(),
+            TaskManager = new TaskManager(),
             Scenes = sceneRegistry ?? throw new ArgumentNullException(nameof(sceneRegistry)),
             RemoteConfigService = remoteConfigService ?? throw new ArgumentNullException(nameof(remoteConfigService)),
         };

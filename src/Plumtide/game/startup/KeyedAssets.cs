@@ -2,6 +2,7 @@ using Vantolo.Ludra.Core.RemoteConfiguration;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Outfits;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Plumtide;
 
@@ -16,5 +17,6 @@ static class KeyedAssets
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
         Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);
         ApplicationAudio.RegisterAssets();
+        ResultDialogs.Register();
     }
 }

@@ -1,0 +1,133 @@
+using Oskary.App.UI;
+using Vantolo.Ludra.Core.StateManagment;
+using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.Memory;
+using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.UI;
+
+namespace Vantolo.Plumtide.Tasks.Completion;
+
+/// <summary>A result dialog being built: a picture postcard under a ribbon. Add to it from back to front.</summary>
+sealed class ResultCard
+{
+    public const string Folder = "tasks/completion/dialogs/";
+    public const float ButtonSize = 160, MainButtonSize = 210, ButtonsY = -372;
+    const float GroundY = -232, RibbonY = 322;
+    static readonly Vec2 TitleArea = (780, 104);
+
+    readonly Ramp ribbon;
+
+    public ResultCard(string name, string view, Ramp ribbon)
+    {
+        this.ribbon = ribbon;
+        Frame = new(name, (1180, 680));
+        Frame.Root.Attach(new TaskCompletedDialog());
+        Panel.AnchoredPosition = (0, -20);
+        Panel.AddImage($"{Folder}art/{view}");
+    }
+
+    public DialogFrame Frame { get; }
+
+    Box Panel => Frame.Panel;
+
+    /// <summary>The child's own unicorn, in what they have dressed it in.</summary>
+    public Rig AddHero(float x = 10, string rig = Cast.UnicornRig) => AddUnicorn(Cast.Unicorn(rig).Dressed(), x, scale: 0.8f);
+
+    public Rig AddUnicorn(Rig unicorn, float x, float scale)
+    {
+        unicorn.Node.Scale = scale;
+        return Panel.Spawn(unicorn, (x, GroundY));
+    }
+
+    /// <summary>Two of the creatures, different ones every time, one on either side.</summary>
+    public void AddFriends(IReadOnlyList<string> moves)
+    {
+        var kinds = Enum.GetValues<CharacterDudeType>().ToList();
+        List<CharacterDudeColor> colors = [CharacterDudeColor.red, CharacterDudeColor.blue, CharacterDudeColor.orange, CharacterDudeColor.yellow];
+        foreach (var side in new[] { -1, 1 })
+        {
+            var friend = Panel.Spawn(Cast.Creature(kinds.TakeAndRemoveRandomItem(), colors.TakeAndRemoveRandomItem()), (side * 330, GroundY));
+            friend.Node.LocalScale = new(-side * 0.8f, 0.8f, 1);
+            Animate(friend.Skeleton, moves);
+        }
+    }
+
+    public void Animate(Rig rig, IReadOnlyList<string> moves) =>
+        rig.Node.Attach(new TaskCompletedDialogAnimated { SkeletonGraphic = rig, Animations = moves });
+
+    public void AddTitle(LocalizedString text) => AddRibbon().Spawn(Lettering(text));
+
+    /// <summary>One of several titles, which the voice reads out.</summary>
+    public void AddSpokenTitle(bool isWon)
+    {
+        var holder = AddRibbon();
+        var machine = holder.Add("Titles");
+        State[] titles =
+        [
+            .. from name in isWon ? ResultTitles.Won : ResultTitles.Lost
+               select machine.Spawn(Lettering($"completion.{name}")).Node.Attach(new State()),
+        ];
+        machine.Attach(new StateMachine { InitialState = titles[0] });
+        machine.Attach(new TaskCompletedDialogTitle { Titles = titles });
+        Frame.Root.Attach(new VoiceOver { Title = holder, TaskCompletedSuccessfully = isWon });
+    }
+
+    public void AddStars()
+    {
+        foreach (var place in new[] { -1, 0, 1 })
+        {
+            var size = place == 0 ? 176 : 132;
+            var star = Panel.AddImage(KitArt.Star, (place * 165, RibbonY + (place == 0 ? 140 : 116)), (size, size)).Node;
+            star.Angle = place * -14;
+            Pop([star], delay: 0.55f + place * 0.18f);
+        }
+    }
+
+    /// <summary>Sunbeams behind the card, a popper at each lower corner and confetti from above.</summary>
+    public void Celebrate(SoundEffect sound)
+    {
+        var glow = Frame.Content.Add("Glow");
+        glow.SiblingIndex = Panel.SiblingIndex;
+        glow.Spawn(Kit.Rays(2000, Palette.Yellow.Light.WithAlpha(0.6f)));
+        Pop([glow], delay: 0.1f);
+
+        Frame.Content.Spawn(Kit.ConfettiRain(), (0, 30), Anchors.Top);
+        foreach (var side in new[] { -1, 1 })
+            Frame.Content.Spawn(Kit.Confetti(50), (side * 760, -420)).Direction += side * 15;
+        Frame.Show.Timeline.Signal(0.1f, () => sound.Play());
+    }
+
+    /// <summary>A row of answers. They come after the card has settled, so the last taps of the level cannot land on one.</summary>
+    public void AddButtons(params (KitButton Button, IDialogResult Result)[] answers)
+    {
+        List<Node> holders = [];
+        foreach (var (i, (button, result)) in answers.Index())
+        {
+            var holder = Panel.AddBox("Answer", default, ((i - (answers.Length - 1) / 2f) * 250, ButtonsY));
+            Frame.AddAnswer(holder.Spawn(button), result);
+            if (button.Box.Size.X == MainButtonSize)
+                button.Node.Attach(new Sway { Degrees = 4, Seconds = 1.6f });
+            holders.Add(holder);
+        }
+        Pop(holders, delay: 0.5f);
+    }
+
+    Box AddRibbon()
+    {
+        var red = Palette.Red;
+        var colors = new Dictionary<Color, Color> { [red.Light] = ribbon.Light, [red.Base] = ribbon.Base, [red.Shade] = ribbon.Shade };
+        Panel.AddSprite(Picture.Load(Folder + "art/ribbon").Recolored(colors), (0, RibbonY));
+        return Panel.AddBox("Title", TitleArea, (0, RibbonY + 13));
+    }
+
+    Label Lettering(LocalizedString text)
+    {
+        var label = Kit.Title(text, 80, TitleArea, ribbon);
+        label.Wrap = false;
+        return label;
+    }
+
+    void Pop(IReadOnlyList<Node> nodes, float delay) =>
+        Panel.Attach(new TweenLocalScaleOneByOneFromZeroToOne { Transforms = nodes, DelayInSeconds = delay, DurationInSeconds = 0.9f });
+}
