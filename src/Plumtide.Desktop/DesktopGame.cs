@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Vantolo.Plumtide;
 
 namespace Plumtide.Desktop;
 
@@ -23,8 +24,7 @@ static class DesktopGame
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
 
         var groupFolder = commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder;
-        var platform = LocalPlatform.Create(dataFolder, settings, groupFolder);
-        // LAUNCH (core: PlumtideApp.Launch(settings, platform) goes here)
+        PlumtideApp.Launch(settings, LocalPlatform.Create(dataFolder, settings, groupFolder));
         opened?.Invoke(window);
         window.Run();
     }

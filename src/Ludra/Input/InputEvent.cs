@@ -1,6 +1,6 @@
 namespace Ludra;
 
-public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, Q }
+public enum Key { Escape, Enter, Backspace, Delete, Left, Right, Home, End, F12, Q }
 
 /// <summary>What the window, or a test, tells the engine. Positions are on the logical <see cref="Screen"/>.</summary>
 public abstract record InputEvent

@@ -65,6 +65,7 @@ sealed unsafe class WindowEvents
         '\b' => Key.Backspace,
         127 => Key.Delete,
         'q' => Key.Q,
+        Unprintable | 69 => Key.F12,
         Unprintable | 74 => Key.Home,
         Unprintable | 77 => Key.End,
         Unprintable | 79 => Key.Right,

@@ -13,6 +13,8 @@ static class KeyedAssets
     {
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
+        Assets.RegisterTemplate(StartupDevelopmentDialog.Key, StartupDevelopmentDialog.Create);
+        LoadingScreens.Register();
         Catalogue.Register(Catalogue.Themes);
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
         Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);

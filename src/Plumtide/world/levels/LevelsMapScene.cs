@@ -44,7 +44,7 @@ public static class LevelsMapScene
         AddUnicorn(map);
         scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Stroll);
-        map.Node.Attach(new SceneInitializationTaskRunner());
+        SceneCover.Add(scene, map.Node.Attach(new SceneInitializationTaskRunner()));
         return map;
     }
 

@@ -34,6 +34,7 @@ public static class ThemeSectionsListScene
         scene.Ui.AddRibbon(ramp, (0, -96), scale: 1.35f, Anchors.Top).Localized = theme.Config.Title;
         scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Welcome);
+        SceneCover.Reveal(scene);
     }
 
     static void AddPostcard(Box board, ThemeSection town, Vec2 at)

@@ -48,7 +48,9 @@ public static class ThemesListScene
 
         scene.Ui.Spawn(Kit.Title("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
         scene.Root.Attach(new RateUsCallOnStart());
+        scene.Root.Attach(new HuaweiPrivacyPolicyDialogManager());
         scene.Music(Tunes.Welcome);
+        SceneCover.Reveal(scene);
     }
 
     static void AddIsland(Box place, Theme theme, int index)

@@ -35,6 +35,7 @@ public static class TownScene
         AddControls(scene, plan.Bounds, track, character);
         scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Stroll);
+        SceneCover.Reveal(scene);
     }
 
     static void AddHouse(Node stop, SectionGroup group, Landscape landscape, bool suggested)

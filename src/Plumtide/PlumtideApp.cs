@@ -1,0 +1,14 @@
+namespace Vantolo.Plumtide;
+
+/// <summary>The game's one entry point, for the window and for the headless driver alike.</summary>
+public static class PlumtideApp
+{
+    /// <summary>Starts the boot on the running engine. From here on the caller only steps frames.</summary>
+    public static void Launch(BuildSettings settings, Platform platform)
+    {
+        BuildSettings.Current = settings;
+        Platform.Current = platform;
+        KeyedAssets.Register();
+        Scenes.Activate(StartUpScene.Asset.Build());
+    }
+}
