@@ -17,7 +17,8 @@ sealed class SmallGame : Headless, IAnalyticsService, IDiagnosticsService
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("plumtide-");
 
-    public SmallGame(MemoryFiles? disk = null, BuildSettings? settings = null, Func<InventoryAsset>? wardrobe = null)
+    public SmallGame(
+        MemoryFiles? disk = null, BuildSettings? settings = null, Func<InventoryAsset>? wardrobe = null, ThemeAsset[]? themes = null)
     {
         PreferenceStore.Open(disk ?? new MemoryFiles());
         BuildSettings.Current = settings ?? new();
@@ -26,7 +27,7 @@ sealed class SmallGame : Headless, IAnalyticsService, IDiagnosticsService
         Assets.Register(NavigationService.ProgressSceneKey, () => EmptyScene("Loading"));
         Assets.Register(InventoryAsset.Key, wardrobe ?? Wardrobe);
         ApplicationAudio.RegisterAssets();
-        Catalogue.Register(Themes());
+        Catalogue.Register(themes ?? Themes());
 
         Await(GameHost.CreateDefaultHost(default))
             .RegisterService<IAnalyticsService>(this).RegisterService<IDiagnosticsService>(this);

@@ -114,7 +114,7 @@ public static class ResultDialogs
 
     static Node Boutique()
     {
-        var card = new ResultCard(ShoppingSuggestion, "boutique", Palette.Plum);
+        var card = new ResultCard(ShoppingSuggestion, "boutique", Palette.Teal);
         foreach (var (x, outfit, move) in new[]
         {
             (-310, "costumes/pirate", UnicornMoves.IdleSway),

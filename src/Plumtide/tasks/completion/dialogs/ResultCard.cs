@@ -1,4 +1,5 @@
 using Oskary.App.UI;
+using Oskary.Timeline;
 using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
@@ -14,7 +15,7 @@ sealed class ResultCard
     public const string Folder = "tasks/completion/dialogs/";
     public const float ButtonSize = 160, MainButtonSize = 210, ButtonsY = -372;
     const float GroundY = -232, RibbonY = 322;
-    static readonly Vec2 TitleArea = (780, 104);
+    static readonly Vec2 TitleArea = (960, 104);
 
     readonly Ramp ribbon;
 
@@ -84,18 +85,16 @@ sealed class ResultCard
         }
     }
 
-    /// <summary>Sunbeams behind the card, a popper at each lower corner and confetti from above.</summary>
+    /// <summary>Sunbeams and confetti behind the card, where they hide no face, and a popper at each lower corner.</summary>
     public void Celebrate(SoundEffect sound)
     {
-        var glow = Frame.Content.Add("Glow");
-        glow.SiblingIndex = Panel.SiblingIndex;
-        glow.Spawn(Kit.Rays(2000, Palette.Yellow.Light.WithAlpha(0.6f)));
-        Pop([glow], delay: 0.1f);
-
-        Frame.Content.Spawn(Kit.ConfettiRain(), (0, 30), Anchors.Top);
+        var behind = Frame.Content.Add(Box.Fill("Celebration"));
+        behind.SiblingIndex = Panel.SiblingIndex;
+        behind.Spawn(Kit.Rays(1900, Palette.Yellow.Light.WithAlpha(0.6f)));
+        behind.Spawn(Kit.ConfettiRain(seconds: 4), (0, 30), Anchors.Top);
         foreach (var side in new[] { -1, 1 })
-            Frame.Content.Spawn(Kit.Confetti(50), (side * 760, -420)).Direction += side * 15;
-        Frame.Show.Timeline.Signal(0.1f, () => sound.Play());
+            Frame.Content.Spawn(Kit.Confetti(40), (side * 760, -420)).Direction += side * 10;
+        Frame.Show.Timeline.Fade(behind.Attach(new CanvasGroup()), 0, 1, 0.3f).Signal(0.1f, () => sound.Play());
     }
 
     /// <summary>A row of answers. They come after the card has settled, so the last taps of the level cannot land on one.</summary>
