@@ -38,12 +38,7 @@ public static class Wait
     public static Task<int> Any(params IEnumerable<Task> tasks) => Race([.. tasks], needed: 1);
 
     /// <summary>Lets a task run on by itself. Its failure is logged; its cancellation is silent.</summary>
-    public static async void Forget(this Task task)
-    {
-        await task.Ended();
-        if (task.Exception is { } failure)
-            Log.Exception(failure.InnerException ?? failure);
-    }
+    public static void Forget(this Task task) => _ = LogFailure(task);
 
     /// <summary>Awaits a task and tells whether it was cancelled, in place of throwing.</summary>
     public static async Task<bool> WasCancelled(this Task task)
@@ -60,14 +55,22 @@ public static class Wait
     static System.Runtime.CompilerServices.ConfiguredTaskAwaitable Ended(this Task task) =>
         task.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
 
+    // Not async void: a test runner waits for those to end, and abandoned work never does.
+    static async Task LogFailure(Task task)
+    {
+        await task.Ended();
+        if (task.Exception is { } failure)
+            Log.Exception(failure.InnerException ?? failure);
+    }
+
     static Task<int> Race(Task[] tasks, int needed)
     {
         var outcome = new TaskCompletionSource<int>();
         for (var i = 0; i < tasks.Length; i++)
-            Watch(tasks[i], i);
+            _ = Watch(tasks[i], i);
         return outcome.Task;
 
-        async void Watch(Task task, int index)
+        async Task Watch(Task task, int index)
         {
             await task.Ended();
             if (task.IsCanceled)

@@ -23,6 +23,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     Stage stage = null!;
     TimeSpan frameBegan, nextFrame, issued;
     bool invalid = true;
+    bool? keptAwake;
 
     GameWindow(Engine engine)
     {
@@ -84,6 +85,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime _)
     {
         events.Deliver(engine, Size);
+        if (keptAwake != Screen.KeepAwake)
+            Sdl.KeepScreenAwake((keptAwake = Screen.KeepAwake).Value);
         if (engine.IsQuitRequested)
             Exit();
 

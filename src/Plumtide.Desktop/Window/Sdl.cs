@@ -37,6 +37,9 @@ static unsafe class Sdl
     public static void WaitForEvent(int milliseconds) =>
         ((delegate* unmanaged[Cdecl]<nint, int, int>)Export("SDL_WaitEventTimeout"))(0, milliseconds);
 
+    public static void KeepScreenAwake(bool awake) =>
+        ((delegate* unmanaged[Cdecl]<void>)Export(awake ? "SDL_DisableScreenSaver" : "SDL_EnableScreenSaver"))();
+
     public static Vec2 WindowSize(nint window)
     {
         int width, height;

@@ -1,3 +1,4 @@
+using Vantolo.Ludra.Core.RemoteConfiguration;
 using Vantolo.Plumtide;
 
 namespace Plumtide.Driver;
@@ -11,6 +12,7 @@ sealed class StartUpShots : IShotList
             new Shot($"loading-{number}", game => ShowLoading(game, number - 1, () => Scenes.Active.Add(LoadingScreens.Cover())))),
         new("launch-failed", _ => StartUpFailure.Show(new AssetNotFoundException("Theme", typeof(ThemeAsset))).Forget()),
         new("privacy-policy", _ => Oskary.App.UI.ModalDialog.InstantiateDialogAndShow(PrivacyPolicyDialog.Create).Forget()),
+        new("environment", _ => StartupDevelopmentDialog.Ask(RemoteConfigProjectSettings.Shipped()).Forget()),
         new("log-viewer", game => game.Hit(Key.F12)),
     ];
 

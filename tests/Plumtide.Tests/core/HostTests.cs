@@ -27,9 +27,9 @@ public sealed class HostTests : IDisposable
     public void StoppingGoesBackwardsAndEndsAtTheFirstFailure()
     {
         List<string> stops = [];
-        run.Host.RegisterService(new Stopper(() => Stop("a", Task.FromException(new TimeoutException()))));
+        run.Host.RegisterService(new Stopper(() => Stop("a", Task.FromException(new IOException()))));
         run.Host.RegisterService<IHostedService>(new Stopper(() => Stop("b", new TaskCompletionSource().Task)));
-        Assert.Throws<TimeoutException>(() => run.Await(run.Host.StopAsync(default), seconds: 1));
+        Assert.Throws<IOException>(() => run.Await(run.Host.StopAsync(default), seconds: 1));
         Assert.Equal(["b", "a"], stops);
 
         Task Stop(string name, Task outcome)

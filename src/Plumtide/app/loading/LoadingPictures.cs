@@ -13,7 +13,12 @@ static class LoadingPictures
 
     static void PlumTide(Node root)
     {
-        var shore = Landscape.Seaside with { Sky = Sky.Sunset, Distance = ("land/water", Color.Hex(0xE9A6FF)) };
+        var shore = Landscape.Seaside with
+        {
+            Sky = Sky.Sunset,
+            Distance = ("land/water", Color.Hex(0xFF9CF2)),
+            Landmarks = ["props/sailboat"],
+        };
         var scenery = shore.Paint(new Scenery(root), Horizon);
         scenery.Add("plants/palm", (-8.4f, -2.1f), 1.25f);
         scenery.Add("props/parasol", (7.6f, -2.2f));
@@ -34,9 +39,9 @@ static class LoadingPictures
 
     static void Fair(Node root)
     {
-        var scenery = Landscape.Fair.Paint(new Scenery(root), Horizon);
-        scenery.Add("props/ferris-stand", (7, -2.1f), 1.05f);
-        scenery.Add("props/tent", (-7.6f, -2.1f), 1.1f);
+        var scenery = (Landscape.Fair with { Landmarks = ["props/tent"] }).Paint(new Scenery(root), Horizon);
+        scenery.Add("props/ferris-stand", (-6.8f, -2.1f), 1.05f);
+        scenery.Add("props/tent", (7.4f, -2.1f), 1.1f);
         Walk(root, Landscape.Fair, (CharacterDudeType.Moppy, CharacterDudeColor.green), (CharacterDudeType.Cornflake, CharacterDudeColor.orange));
     }
 

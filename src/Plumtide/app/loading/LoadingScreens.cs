@@ -47,7 +47,7 @@ static class LoadingScreens
         foreach (var paint in LoadingPictures.All)
             pictures.Add(new Node("Picture") { Active = false }).Attach(new PaintedWhenShown { Paint = paint });
         if (withLogo)
-            root.Add(Logo.Create(), at: (0, 300));
+            root.Add(Logo.Create(), at: (0, 335));
         root.Attach(new LoadingScreen { ImagesContainer = pictures, RepeatLastShownImage = repeat, PreserveShownImageIndex = preserve });
         return root;
     }

@@ -6,7 +6,7 @@ namespace Vantolo.Ludra.Core;
 public sealed class Reporter : Component
 {
     const string NotificationsKey = "Reporter.IsErrorNotifioncationsEnabled", AlertsKey = "Reporter.ShowErrorAlerts";
-    const int LinesKept = 28, LongestLine = 170;
+    const int LinesKept = 34, LongestLine = 150;
 
     readonly Queue<LogEntry> entries = [];
     bool changed;

@@ -19,6 +19,7 @@ static class LogViewer
             FontSize = 22,
             Color = Color.White,
             Align = TextAlign.Left,
+            VerticalAlign = VerticalAlign.Top,
             Wrap = false,
             RichText = false,
         });

@@ -18,10 +18,11 @@ public sealed class StartupDevelopmentDialog : Component
     static ReleaseType ReleaseType => GameHost.Instance.BuildInfo.ReleaseType;
 
     /// <summary>The environment for this run: the tester's choice or, in a release, the release type's own.</summary>
-    public static async Task<RemoteConfigEnvironment> Run(RemoteConfigProjectSettings settings)
+    public static async Task<RemoteConfigEnvironment> Run(RemoteConfigProjectSettings settings) =>
+        ReleaseType.SupportDevelopmentStatupOptionSelection() ? await Ask(settings) : settings.GetEnvironmentFor(ReleaseType);
+
+    internal static async Task<RemoteConfigEnvironment> Ask(RemoteConfigProjectSettings settings)
     {
-        if (!ReleaseType.SupportDevelopmentStatupOptionSelection())
-            return settings.GetEnvironmentFor(ReleaseType);
         var node = await Assets.Instantiate(Key);
         var dialog = node.Require<StartupDevelopmentDialog>();
         dialog.SetupFor(settings);
