@@ -34,7 +34,7 @@ public sealed class AnimationState
     /// <summary>Cross-fades to an animation, dropping the track's queue. One that does not loop holds its last pose.</summary>
     public TrackEntry Play(int track, string animation, bool loop = false) => Start(NewEntry(track, animation, loop));
 
-    /// <summary>Queues an animation, to start <paramref name="delay"/> after the one before it did, or for 0 as it ends.</summary>
+    /// <summary>Queues an animation. The delay counts from the start of the one before; 0 means as that ends.</summary>
     public TrackEntry Queue(int track, string animation, bool loop = false, float delay = 0)
     {
         var entry = NewEntry(track, animation, loop);

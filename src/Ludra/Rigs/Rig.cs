@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Ludra;
 
-/// <summary>An animated character, in the world or under a canvas. It takes skins and animations even while it is hidden.</summary>
+/// <summary>An animated character, in the world or under a canvas. It takes skins and animations while hidden too.</summary>
 public sealed class Rig : Renderer
 {
     public Rig(string key) : this(RigData.Load(key)) { }
@@ -23,7 +23,7 @@ public sealed class Rig : Renderer
     /// <summary>The rig was given other data, and with it a new skeleton.</summary>
     public event Action<Rig>? Rebuilt;
 
-    /// <summary>Setting it ends all animations and takes the skin off; handlers stay, and so does the way the rig faces.</summary>
+    /// <summary>Setting it ends all animations and takes the skin off; handlers and the skeleton's scale stay.</summary>
     public RigData Data
     {
         get => State.Data;

@@ -35,7 +35,9 @@ public sealed class CastShots : IShotList
 
     // "unicorn" is the hero before it is the creature of that name.
     static string? KeyOf(string path) =>
-        Keys.Where(key => $"/{key}".EndsWith($"/{path}")).OrderByDescending(key => key.EndsWith($"{path}/{path}")).FirstOrDefault();
+        Keys.Where(key => $"/{key}".EndsWith($"/{path}"))
+            .OrderByDescending(key => key.EndsWith($"{path}/{path}"))
+            .FirstOrDefault();
 
     static Shot LineUp() => Grid("cast", columns: 10, rowHeight: 200,
     [
@@ -44,9 +46,9 @@ public sealed class CastShots : IShotList
            select (data, look.Item, look.Index == 0 ? NameOf(data.Key) : ""),
     ]);
 
-    static Shot Strips(string name, RigData data, List<RigAnimation> animations) => Sheet(name, animations.Count * StripHeight, scene =>
+    static Shot Strips(string name, RigData data, List<RigAnimation> rows) => Sheet(name, rows.Count * StripHeight, scene =>
     {
-        foreach (var (row, animation) in animations.Index())
+        foreach (var (row, animation) in rows.Index())
         {
             var strip = Enumerable.Range(0, Frames).Select(frame => Posed(data, animation, frame / (Frames - 1f))).ToList();
             var bounds = strip.Select(rig => rig.Skeleton.Bounds).Aggregate((all, one) => all.Union(one));
@@ -84,7 +86,8 @@ public sealed class CastShots : IShotList
     {
         var scale = Math.Min((cell.Width - 4) / bounds.Width, (cell.Height - 24) / bounds.Height);
         var origin = new Vec2(cell.Center.X - bounds.Center.X * scale, cell.Y + 4 + bounds.Max.Y * scale);
-        scene.Ui.AddBox("Ground", (cell.Width, 2), (cell.Center.X, origin.Y), Anchors.BottomLeft).Attach(new Image { Color = Ground });
+        scene.Ui.AddBox("Ground", (cell.Width, 2), (cell.Center.X, origin.Y), Anchors.BottomLeft)
+            .Attach(new Image { Color = Ground });
         var holder = scene.Ui.AddBox("Rig", default, origin, Anchors.BottomLeft);
         holder.Scale = scale;
         holder.Attach(rig);

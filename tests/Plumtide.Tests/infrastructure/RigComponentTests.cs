@@ -37,6 +37,7 @@ public sealed class RigComponentTests : IDisposable
         rig.Play(0, "down");
         game.Run(2);
         Assert.Equal((false, true), (plain.IsCompleted, withEnd.IsCompleted));
+        Assert.Single(game.Logged, line => line.Message.Contains("\"up\" was replaced"));
 
         cancellation.Cancel();
         Assert.ThrowsAny<OperationCanceledException>(() => game.Await(plain));
@@ -53,7 +54,8 @@ public sealed class RigComponentTests : IDisposable
     public void EventsReachEachSubscriberAndSwitchBoundNodes()
     {
         var lamp = scene.Add("Lamp");
-        scene.Spawn(new BindOsselEventToActiveState { Target = lamp, SkeletonAnimation = rig, Activate = false, EventNames = ["right"] });
+        scene.Spawn(
+            new BindOsselEventToActiveState { Target = lamp, SkeletonAnimation = rig, Activate = false, EventNames = ["right"] });
         List<string> first = [], second = [];
         var subscription = rig.EventAsObservable().Subscribe(raised => first.Add(raised.Event.Name));
         rig.EventAsObservable().Subscribe(raised => second.Add(raised.Event.Name));
@@ -93,7 +95,8 @@ public sealed class RigComponentTests : IDisposable
     public void TheBaseSkinSurvivesOutfitsPutOnBeforeTheStart()
     {
         rig.Wear("boxer");
-        var skins = scene.Spawn(new SkinableObject { OsselComponent = scene.Spawn(new SkeletonGraphicComponent { SkeletonGraphic = rig }) });
+        var handle = scene.Spawn(new SkeletonGraphicComponent { SkeletonGraphic = rig });
+        var skins = scene.Spawn(new SkinableObject { OsselComponent = handle });
         var (cap, crown) = (rig.Data.Skin("cap"), rig.Data.Skin("crown"));
 
         skins.AddSkin(cap);

@@ -63,8 +63,8 @@ public sealed class CompletedTaskTests : IDisposable
         Game.Instance.RunningState.ResumeGame();
 
         Game.Instance.TaskManager.OnTaskCompleted();
-        CompletedTask.ProcessCompletedLevel(
-            LevelCompletionStatus.Failed, default, "", ResultDialogs.MathFailure, new Dictionary<string, string> { ["wrongAnswers"] = "3" });
+        Dictionary<string, string> tally = new() { ["wrongAnswers"] = "3" };
+        CompletedTask.ProcessCompletedLevel(LevelCompletionStatus.Failed, default, "", ResultDialogs.MathFailure, tally);
         Assert.Equal(ResultDialogs.MathFailure, Dialog());
         Assert.False(PauseGameButton.Instance!.Button.Interactable);
         Assert.Matches("^TaskStarted .*levelId=2", game.Events[^2]);
@@ -125,7 +125,8 @@ public sealed class CompletedTaskTests : IDisposable
     public void AnUnknownResultFailsWithoutLeaving()
     {
         Open(Long, 1);
-        var flow = CompletedTask.ProcessCompletedLevel(LevelCompletionStatus.Completed, default, ResultDialogs.ShoppingSuggestion, "");
+        var flow = CompletedTask.ProcessCompletedLevel(
+            LevelCompletionStatus.Completed, default, ResultDialogs.ShoppingSuggestion, "");
         game.Step();
         game.Tap("Shop");
         Assert.StartsWith("Unsupported dialog result ", Assert.Throws<NotSupportedException>(() => game.Await(flow)).Message);

@@ -99,7 +99,8 @@ public sealed class ModalDialogTests : IDisposable
     {
         var root = Canvas.Create("Dialog");
         var content = root.Add(Box.Fill("Content"));
-        DialogButton[] buttons = [Answer("Ok", DialogResult.Ok, -300), Answer("Cancel", DialogResult.Cancel, 0), Answer("Seven", Seven, 300)];
+        DialogButton[] buttons =
+            [Answer("Ok", DialogResult.Ok, -300), Answer("Cancel", DialogResult.Cancel, 0), Answer("Seven", Seven, 300)];
         return root.Attach(new OkCancelModalDialog { Buttons = buttons, ContentObjects = [content] }).Node;
 
         DialogButton Answer(string name, IDialogResult result, float x) =>

@@ -80,19 +80,19 @@ sealed class AnimationReader
 
     void Show(RigLine line, SlotData slot, Rhythm rhythm, Key[] keys)
     {
-        var parts = keys.Select(key => key.Value).Where(name => name != "-" && name != slot.Attachment);
-        wanted.AddRange(parts.Select(part => (line, part)));
-        animation.Key(new AttachmentChannel(slot.Index, rhythm, [.. keys.Select(key => (key.Time, key.Value == "-" ? null : key.Value))]));
+        (float Time, string? Name)[] swaps = [.. keys.Select(key => (key.Time, key.Value == "-" ? null : key.Value))];
+        wanted.AddRange(from swap in swaps where swap.Name is not null && swap.Name != slot.Attachment select (line, swap.Name));
+        animation.Key(new AttachmentChannel(slot.Index, rhythm, swaps));
     }
 
     void Tint(RigLine line, SlotData slot, Rhythm rhythm, Key[] keys)
     {
-        Func<Color, float>[] components = [color => color.R, color => color.G, color => color.B];
-        for (var i = 0; i < components.Length; i++)
-        {
-            var component = components[i];
-            animation.Key(ValueChannel.Through(slot.Offset + i, rhythm, Values(line, keys, value => component(line.Color(value)))));
-        }
+        Key(SlotData.Red, value => line.Color(value).R);
+        Key(SlotData.Green, value => line.Color(value).G);
+        Key(SlotData.Blue, value => line.Color(value).B);
+
+        void Key(int place, Func<string, float> parse) =>
+            animation.Key(ValueChannel.Through(slot.Offset + place, rhythm, Values(line, keys, parse)));
     }
 
     void Move(RigLine line, BoneData bone, string channel, Rhythm rhythm, Key[] keys)
@@ -174,15 +174,16 @@ sealed class AnimationReader
         })];
     }
 
-    float Time(RigLine line, string word) =>
-        (word is [.. var percent, '%'] ? line.Float(percent) / 100 : line.Float(word) / animation.Duration) is >= 0 and <= 1 and var time
-            ? time
-            : throw line.Error($"the time {word} lies outside the animation");
+    float Time(RigLine line, string word)
+    {
+        var time = word is [.. var percent, '%'] ? line.Float(percent) / 100 : line.Float(word) / animation.Duration;
+        return time is >= 0 and <= 1 ? time : throw line.Error($"the time {word} lies outside the animation");
+    }
 
     (RigAnimation Animation, int Times) Base(RigLine line, string word)
     {
         var (name, times) = RigReader.Cut(word, '*');
-        var other = rig.Animations.GetValueOrDefault(name) ?? throw line.Error($"there is no animation \"{name}\" above this line");
+        var other = rig.Animations.GetValueOrDefault(name) ?? throw line.Error($"there is no animation \"{name}\" yet");
         return (other, times is null ? 1 : line.Count(times));
     }
 

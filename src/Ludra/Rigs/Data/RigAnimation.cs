@@ -33,8 +33,11 @@ public sealed class RigAnimation
         Attachments.Add(channel);
     }
 
-    internal void KeyEvent(string name, IEnumerable<float> times) =>
-        Events = [.. Events.Where(keyed => keyed.Name != name).Concat(times.Select(time => new RigEvent(name, time))).OrderBy(keyed => keyed.Time)];
+    internal void KeyEvent(string name, IEnumerable<float> times)
+    {
+        var all = Events.Where(keyed => keyed.Name != name).Concat(times.Select(time => new RigEvent(name, time)));
+        Events = [.. all.OrderBy(keyed => keyed.Time)];
+    }
 
     /// <summary>Takes over everything another animation keys, played <paramref name="times"/> times within this one.</summary>
     internal void Inherit(RigAnimation other, int times)
@@ -44,7 +47,12 @@ public sealed class RigAnimation
         foreach (var channel in other.Attachments)
             Key(channel with { Rhythm = channel.Rhythm.Times(times) });
         foreach (var named in other.Events.GroupBy(keyed => keyed.Name))
-            KeyEvent(named.Key, from pass in Enumerable.Range(0, times) from keyed in named select (pass + keyed.Time / other.Duration) / times * Duration);
+        {
+            KeyEvent(named.Key,
+                from pass in Enumerable.Range(0, times)
+                from keyed in named
+                select (pass + keyed.Time / other.Duration) / times * Duration);
+        }
     }
 
     internal void Apply(float progress, Span<float> pose)

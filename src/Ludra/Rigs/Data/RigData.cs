@@ -30,14 +30,14 @@ public sealed class RigData
 
     internal RigArt Art { get; } = new();
 
-    /// <summary>A pose is one flat run of numbers, so that mixing two is a single loop. Bones and slots know their place in it.</summary>
+    /// <summary>A pose is one run of numbers, so that mixing is one loop. Bones and slots know their offsets.</summary>
     internal List<float> RestPose { get; } = [];
 
     public static RigData Load(string key) => loaded.TryGetValue(key, out var data)
         ? data
         : loaded[key] = new RigReader(key, file => Content.ReadText(file, ".rig"), SvgDocument.Load).Read();
 
-    /// <summary>Reads a rig from other than the game's content: <paramref name="read"/> gives the text of a key with its extension.</summary>
+    /// <summary>Reads a rig that is not in the content: <paramref name="read"/> gives the text of each file.</summary>
     public static RigData Parse(string key, Func<string, string> read) =>
         new RigReader(key, file => read(file + ".rig"), art => SvgDocument.Parse(art, read(art + ".svg"))).Read();
 
@@ -82,7 +82,7 @@ public sealed class RigData
             : throw new ContentException($"The rig \"{Key}\" has no {kind} \"{name}\". It has: {string.Join(", ", all.Keys)}.");
 }
 
-/// <summary>A bone as authored. Its numbers in a pose start at <paramref name="Offset"/>, in the order of the constants.</summary>
+/// <summary>A bone as authored. Its numbers in a pose start at its offset, in the order of the constants.</summary>
 sealed record BoneData(string Name, int Index, int Offset, BoneData? Parent)
 {
     public const int X = 0, Y = 1, Rotation = 2, ScaleX = 3, ScaleY = 4, Squash = 5, Alpha = 6;

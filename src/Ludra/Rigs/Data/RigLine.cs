@@ -18,9 +18,12 @@ sealed record RigLine(string File, int Number, string[] Words)
             : throw Error($"\"{word}\" is not a number");
 
     public int Count(string word) =>
-        int.TryParse(word, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : throw Error($"\"{word}\" is not a count");
+        int.TryParse(word, CultureInfo.InvariantCulture, out var count) && count > 0
+            ? count
+            : throw Error($"\"{word}\" is not a count");
 
-    public Color Color(string word) => Ludra.Color.TryParse(word, out var color) ? color : throw Error($"\"{word}\" is not a colour");
+    public Color Color(string word) =>
+        Ludra.Color.TryParse(word, out var color) ? color : throw Error($"\"{word}\" is not a colour");
 
     /// <summary>The content key that a path means: as it stands, or from this file's folder when it starts with a dot.</summary>
     public string Key(string path)

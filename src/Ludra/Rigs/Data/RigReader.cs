@@ -130,8 +130,9 @@ sealed class RigReader(string key, Func<string, string> read, Func<string, SvgDo
         }
     }
 
-    Color[] Ramp(RigLine line, string word) =>
-        word.StartsWith('#') ? [line.Color(word)] : ramps.GetValueOrDefault(word) ?? throw line.Error($"there is no ramp \"{word}\"");
+    Color[] Ramp(RigLine line, string word) => word.StartsWith('#')
+        ? [line.Color(word)]
+        : ramps.GetValueOrDefault(word) ?? throw line.Error($"there is no ramp \"{word}\"");
 
     BoneData Bone(RigLine line, string name) => rig.FindBone(name) ?? throw line.Error($"there is no bone \"{name}\"");
 

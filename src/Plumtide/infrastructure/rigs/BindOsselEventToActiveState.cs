@@ -11,7 +11,10 @@ public sealed class BindOsselEventToActiveState : BaseComponent
     protected override Task OnActivate()
     {
         if (SkeletonAnimation.IsAlive())
+        {
+            EventNames.ForEach(SkeletonAnimation.Data.RequireEvent);
             SkeletonAnimation.State.Event += OnEvent;
+        }
         return Task.CompletedTask;
     }
 

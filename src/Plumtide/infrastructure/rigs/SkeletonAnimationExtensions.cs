@@ -1,6 +1,6 @@
 namespace Oskary.Infrastructure.OsselExtensions;
 
-/// <summary>Waits on a rig's animations. They resume in the update after what they wait for, never inside the rig's own.</summary>
+/// <summary>Waits on a rig's animations. They resume in the next update, never inside the rig's own.</summary>
 public static class SkeletonAnimationExtensions
 {
     /// <summary>Changes the skin and shows it at once.</summary>
@@ -11,8 +11,9 @@ public static class SkeletonAnimationExtensions
         return renderer;
     }
 
-    /// <summary>Waits until the entry next reaches its end. One that is replaced first never does, unless its leaving counts too.</summary>
-    public static async Task OnCompleteAsync(this TrackEntry? entry, CancellationToken cancellationToken, bool includeEndEvent = false)
+    /// <summary>Waits until the entry next reaches its end. One that is replaced first never does.</summary>
+    public static async Task OnCompleteAsync(
+        this TrackEntry? entry, CancellationToken cancellationToken, bool includeEndEvent = false)
     {
         cancellationToken.ThrowIfCancellationRequested();
         if (entry is null)
@@ -24,7 +25,13 @@ public static class SkeletonAnimationExtensions
 
         var fired = false;
         void Fire(TrackEntry _) => fired = true;
+        void Abandon(TrackEntry _)
+        {
+            if (!fired)
+                Log.Warning($"The animation \"{entry}\" was replaced before its end, which something still waits for.");
+        }
         entry.Completed += Fire;
+        entry.Disposed += Abandon;
         if (includeEndEvent)
             entry.Ended += Fire;
         try
@@ -35,6 +42,7 @@ public static class SkeletonAnimationExtensions
         {
             entry.Completed -= Fire;
             entry.Ended -= Fire;
+            entry.Disposed -= Abandon;
         }
     }
 

@@ -41,8 +41,8 @@ public static class CompletedTask
         }
 
         var isMoneyLevelCompleted = isWon && level.IsMoneyLevel && !section.IsCoinsCollected;
-        var dialog = await Assets.Instantiate(
-            isMoneyLevelCompleted ? ResultDialogs.Coins : isWon ? completedSuccessfullyDialogName : completedUnsuccessfullyDialogName);
+        var ownDialog = isWon ? completedSuccessfullyDialogName : completedUnsuccessfullyDialogName;
+        var dialog = await Assets.Instantiate(isMoneyLevelCompleted ? ResultDialogs.Coins : ownDialog);
         if (isMoneyLevelCompleted)
             OnMoneyLevelCompleted(dialog, section, cancellationToken).Forget();
 
@@ -56,7 +56,8 @@ public static class CompletedTask
                 game.State.OnGoToNextLevel();
                 await game.Navigation.GoToCurrentActiveLevel();
                 break;
-            case CompletedTaskDialogResult_GoForward or CompletedTaskDialogResult_GoToHome or CompletedTaskDialogResult_GoToTaskTips:
+            case CompletedTaskDialogResult_GoForward:
+            case CompletedTaskDialogResult_GoToHome or CompletedTaskDialogResult_GoToTaskTips:
                 await game.Navigation.GoBack();
                 break;
             case CompletedTaskDialogResult_Restart:
@@ -79,7 +80,7 @@ public static class CompletedTask
         await dialog.Require<OkCancelModalDialog>().Run(autoHide);
     }
 
-    /// <summary>Pays the section's coins at once, so that leaving early loses none, and then counts them up in the dialog.</summary>
+    /// <summary>Pays the section's coins at once, so that leaving early loses none, then counts them up.</summary>
     public static async Task OnMoneyLevelCompleted(Node dialog, Section section, CancellationToken cancellationToken)
     {
         var player = Game.Instance.Player;

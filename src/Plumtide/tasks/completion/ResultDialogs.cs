@@ -3,6 +3,7 @@ using Oskary.Timeline;
 using Vantolo.Plumtide.Achievements;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks.Completion;
 using Vantolo.Plumtide.UI;
 
@@ -42,7 +43,7 @@ public static class ResultDialogs
         card.AddSpokenTitle(isWon: true);
         card.AddStars();
         card.Celebrate(Sfx.Fanfare);
-        card.AddButtons(Home(), Forward(), Replay(Palette.Orange));
+        AddWaysOn(card);
         return card.Frame.ToModal();
     }
 
@@ -53,7 +54,9 @@ public static class ResultDialogs
         card.Animate(card.AddHero(), [UnicornMoves.LoseShrug, UnicornMoves.Think, UnicornMoves.Wave]);
         card.AddSpokenTitle(isWon: false);
         card.Frame.Show.Timeline.Signal(0.1f, () => Sfx.Lose.Play());
-        card.AddButtons(Home(), Replay(Palette.Green, ResultCard.MainButtonSize));
+        card.AddButtons(
+            (Small("Home", Icons.Map, Palette.Blue), new CompletedTaskDialogResult_GoToHome()),
+            (Big("Replay", Icons.Replay), new CompletedTaskDialogResult_Restart()));
         return card.Frame.ToModal();
     }
 
@@ -77,7 +80,7 @@ public static class ResultDialogs
         card.Frame.Panel.Attach(new CoinFountain { Dialog = dialog, Purse = coin, AfterwardsAnimation = "treasure/dance" });
 
         card.Celebrate(Sfx.Fanfare);
-        card.AddButtons(Home(), Forward(), Replay(Palette.Orange));
+        AddWaysOn(card);
         return card.Frame.ToModal();
     }
 
@@ -91,10 +94,9 @@ public static class ResultDialogs
         card.Celebrate(Sfx.Fanfare);
 
         // The button takes no press until it stands, because only then does the dialog listen.
-        var (button, result) = Forward();
         var holder = frame.Panel.AddBox("Buttons", default, (0, ResultCard.ButtonsY));
         var gate = holder.Attach(new CanvasGroup { BlocksPointer = false });
-        frame.AddAnswer(holder.Spawn(button), result);
+        frame.AddAnswer(holder.Spawn(Big("Forward", Icons.Next)), new CompletedTaskDialogResult_GoForward());
         holder.Scale = 0;
 
         // Its own sequence shows this dialog, before it is run.
@@ -128,17 +130,23 @@ public static class ResultDialogs
         card.AddTitle("completion.dress-up");
         card.Frame.Show.Timeline.Signal(0.1f, () => Sfx.Magic.Play());
         card.AddButtons(
-            (Kit.IconButton(Icons.Cross, Palette.Red, ResultCard.ButtonSize).WithSound(Sfx.Close).Named("Close"), DialogResult.Cancel),
-            (Kit.IconButton(Icons.Hanger, Palette.Green, ResultCard.MainButtonSize).Named("Shop"), DialogResult.Ok));
+            (Small("Close", Icons.Cross, Palette.Red), DialogResult.Cancel),
+            (Big("Shop", Icons.Hanger), DialogResult.Ok));
         return card.Frame.ToModal();
     }
 
-    static (KitButton, IDialogResult) Home() =>
-        (Kit.IconButton(Icons.Map, Palette.Blue, ResultCard.ButtonSize).Named("Home"), new CompletedTaskDialogResult_GoToHome());
+    static void AddWaysOn(ResultCard card) => card.AddButtons(
+        (Small("Home", Icons.Map, Palette.Blue), new CompletedTaskDialogResult_GoToHome()),
+        (Big("Forward", Icons.Next), new CompletedTaskDialogResult_GoForward()),
+        (Small("Replay", Icons.Replay, Palette.Orange), new CompletedTaskDialogResult_Restart()));
 
-    static (KitButton, IDialogResult) Forward() =>
-        (Kit.IconButton(Icons.Next, Palette.Green, ResultCard.MainButtonSize).Named("Forward"), new CompletedTaskDialogResult_GoForward());
+    // Whatever carries on is always the big green one.
+    static KitButton Big(string name, Picture icon)
+    {
+        var button = Kit.IconButton(icon, Palette.Green, 210).Named(name);
+        button.Node.Attach(new Sway { Degrees = 4, Seconds = 1.6f });
+        return button;
+    }
 
-    static (KitButton, IDialogResult) Replay(Ramp ramp, float size = ResultCard.ButtonSize) =>
-        (Kit.IconButton(Icons.Replay, ramp, size).Named("Replay"), new CompletedTaskDialogResult_Restart());
+    static KitButton Small(string name, Picture icon, Ramp ramp) => Kit.IconButton(icon, ramp, 160).Named(name);
 }

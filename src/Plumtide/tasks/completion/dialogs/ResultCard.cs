@@ -4,7 +4,6 @@ using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Memory;
-using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.Tasks.Completion;
@@ -13,7 +12,7 @@ namespace Vantolo.Plumtide.Tasks.Completion;
 sealed class ResultCard
 {
     public const string Folder = "tasks/completion/dialogs/";
-    public const float ButtonSize = 160, MainButtonSize = 210, ButtonsY = -372;
+    public const float ButtonsY = -372;
     const float GroundY = -232, RibbonY = 322;
     static readonly Vec2 TitleArea = (960, 104);
 
@@ -45,10 +44,13 @@ sealed class ResultCard
     public void AddFriends(IReadOnlyList<string> moves)
     {
         var kinds = Enum.GetValues<CharacterDudeType>().ToList();
-        List<CharacterDudeColor> colors = [CharacterDudeColor.red, CharacterDudeColor.blue, CharacterDudeColor.orange, CharacterDudeColor.yellow];
+        // Green would be lost on the grass.
+        var colors = Enum.GetValues<CharacterDudeColor>()
+            .Except([CharacterDudeColor.undefined, CharacterDudeColor.green]).ToList();
         foreach (var side in new[] { -1, 1 })
         {
-            var friend = Panel.Spawn(Cast.Creature(kinds.TakeAndRemoveRandomItem(), colors.TakeAndRemoveRandomItem()), (side * 330, GroundY));
+            var friend = Cast.Creature(kinds.TakeAndRemoveRandomItem(), colors.TakeAndRemoveRandomItem());
+            Panel.Spawn(friend, (side * 330, GroundY));
             friend.Node.LocalScale = new(-side * 0.8f, 0.8f, 1);
             Animate(friend.Skeleton, moves);
         }
@@ -97,7 +99,7 @@ sealed class ResultCard
         Frame.Show.Timeline.Fade(behind.Attach(new CanvasGroup()), 0, 1, 0.3f).Signal(0.1f, () => sound.Play());
     }
 
-    /// <summary>A row of answers. They come after the card has settled, so the last taps of the level cannot land on one.</summary>
+    /// <summary>A row of answers. They come a moment late, so that the level's last taps cannot land on one.</summary>
     public void AddButtons(params (KitButton Button, IDialogResult Result)[] answers)
     {
         List<Node> holders = [];
@@ -105,8 +107,6 @@ sealed class ResultCard
         {
             var holder = Panel.AddBox("Answer", default, ((i - (answers.Length - 1) / 2f) * 250, ButtonsY));
             Frame.AddAnswer(holder.Spawn(button), result);
-            if (button.Box.Size.X == MainButtonSize)
-                button.Node.Attach(new Sway { Degrees = 4, Seconds = 1.6f });
             holders.Add(holder);
         }
         Pop(holders, delay: 0.5f);
@@ -115,8 +115,8 @@ sealed class ResultCard
     Box AddRibbon()
     {
         var red = Palette.Red;
-        var colors = new Dictionary<Color, Color> { [red.Light] = ribbon.Light, [red.Base] = ribbon.Base, [red.Shade] = ribbon.Shade };
-        Panel.AddSprite(Picture.Load(Folder + "art/ribbon").Recolored(colors), (0, RibbonY));
+        Dictionary<Color, Color> dye = new() { [red.Light] = ribbon.Light, [red.Base] = ribbon.Base, [red.Shade] = ribbon.Shade };
+        Panel.AddSprite(Picture.Load(Folder + "art/ribbon").Recolored(dye), (0, RibbonY));
         return Panel.AddBox("Title", TitleArea, (0, RibbonY + 13));
     }
 
@@ -127,6 +127,6 @@ sealed class ResultCard
         return label;
     }
 
-    void Pop(IReadOnlyList<Node> nodes, float delay) =>
-        Panel.Attach(new TweenLocalScaleOneByOneFromZeroToOne { Transforms = nodes, DelayInSeconds = delay, DurationInSeconds = 0.9f });
+    void Pop(IReadOnlyList<Node> nodes, float delay) => Panel.Attach(
+        new TweenLocalScaleOneByOneFromZeroToOne { Transforms = nodes, DelayInSeconds = delay, DurationInSeconds = 0.9f });
 }

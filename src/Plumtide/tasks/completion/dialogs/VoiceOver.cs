@@ -31,11 +31,14 @@ public sealed class TaskCompletedVoicesAsset
     public required AudioClipAssetReference[] WrongVoices { get; init; }
 }
 
-public sealed class LocalizedTaskCompletedVoices() : LocalizedVoices<TaskCompletedVoicesAsset>("tasks/completion/dialogs/sounds", line => new()
+public sealed class LocalizedTaskCompletedVoices() : LocalizedVoices<TaskCompletedVoicesAsset>(Folder, line => new()
 {
     CorrectVoices = [.. ResultTitles.Won.Select(name => line(name))],
     WrongVoices = [.. ResultTitles.Lost.Select(name => line(name))],
-});
+})
+{
+    const string Folder = ResultCard.Folder + "sounds";
+}
 
 /// <summary>Each name is both a string and a voice line, so that the two lists cannot drift apart.</summary>
 static class ResultTitles
