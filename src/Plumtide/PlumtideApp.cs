@@ -4,11 +4,11 @@ namespace Vantolo.Plumtide;
 public static class PlumtideApp
 {
     /// <summary>Starts the boot on the running engine. From here on the caller only steps frames.</summary>
-    public static void Launch(BuildSettings settings, Platform platform)
+    public static void Launch(BuildSettings settings, Platform platform, IReadOnlyList<ThemeAsset>? themes = null)
     {
         BuildSettings.Current = settings;
         Platform.Current = platform;
-        KeyedAssets.Register();
+        KeyedAssets.Register(themes ?? Catalogue.Themes);
         Scenes.Activate(StartUpScene.Asset.Build());
     }
 }

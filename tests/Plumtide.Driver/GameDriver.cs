@@ -20,6 +20,9 @@ public sealed record GameSetup
 
     public BuildSettings Settings { get; init; } = new();
 
+    /// <summary>Replaces the catalogue.</summary>
+    public IReadOnlyList<ThemeAsset>? Themes { get; init; }
+
     /// <summary>Replaces services of the local platform.</summary>
     public Func<Platform, Platform> Platform { get; init; } = local => local;
 
@@ -59,7 +62,8 @@ public sealed partial class GameDriver : Headless
     public GameSetup Setup { get; }
     public string DataFolder { get; }
 
-    public void Launch() => PlumtideApp.Launch(Setup.Settings, Setup.Platform(LocalPlatform.Create(DataFolder, Setup.Settings)));
+    public void Launch() =>
+        PlumtideApp.Launch(Setup.Settings, Setup.Platform(LocalPlatform.Create(DataFolder, Setup.Settings)), Setup.Themes);
 
     /// <summary>Steps until the boot is over and the loading screen has gone.</summary>
     public void WaitForFirstScreen() => Until(() => Scenes.Find<StartUp>() is null && Scenes.Find<LoadingScreen>() is null);

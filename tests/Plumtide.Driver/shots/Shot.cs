@@ -6,6 +6,9 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     /// <summary>Larger than the game's for a sheet, which is then saved at its full size.</summary>
     public Vec2? ScreenSize { get; init; }
 
+    /// <inheritdoc cref="GameSetup.Themes"/>
+    public IReadOnlyList<Vantolo.Plumtide.ThemeAsset>? Themes { get; init; }
+
     /// <summary>The screens and dialogs of the game, and the first level of each mini-game.</summary>
     public static IEnumerable<Shot> All => Lists.SelectMany(list => list.Shots);
 

@@ -12,7 +12,7 @@ sealed class HostedRun : Headless, IAnalyticsService, IDiagnosticsService
     {
         BuildSettings.Current = settings ?? new();
         Platform.Current = LocalPlatform.Create(Folder, BuildSettings.Current);
-        KeyedAssets.Register();
+        KeyedAssets.Register(Vantolo.Plumtide.Catalogue.Themes);
         Host = Await(GameHost.CreateDefaultHost(default)).RegisterService<IAnalyticsService>(this).RegisterService<IDiagnosticsService>(this);
     }
 

@@ -66,15 +66,25 @@ static class Band
         (IReadOnlyList<string> Kinds, Vec2 At, float Scale)[] places =
         [
             (bushes, (-2.6f, 3.1f), 0.55f), (ornaments, (1.8f, 2.9f), 0.5f), (bushes, (4.7f, 3), 0.6f), (trees, (7.6f, 2.5f), 0.55f),
-            (trees, (-8.9f, 1.7f), 0.7f), (trees, (9, 1.2f), 0.75f), (ornaments, (-4.4f, -0.85f), 0.55f),
-            (bushes, (-1.4f, -0.6f), 0.55f), (ornaments, (4.4f, -0.85f), 0.55f), (trees, (9.1f, -2.6f), 0.7f),
+            (trees, (-8.9f, 1.7f), 0.7f), (trees, (9, 1.2f), 0.75f), (ornaments, (-2.9f, -0.7f), 0.6f),
+            (bushes, (-1.3f, -0.6f), 0.55f), (ornaments, (4.7f, -0.7f), 0.6f), (trees, (9.1f, -2.6f), 0.7f),
             (trees, (-8.8f, -3.5f), 0.62f), (bushes, (7.9f, -3.4f), 0.8f), (bushes, (-7.7f, -3.6f), 0.6f),
         ];
         scenery.Row(landscape.Flowers, -4, 7, y: 3.3f, gap: 1.7f, scale: 0.5f);
-        scenery.Row(landscape.Flowers, -6, 5.5f, y: -0.3f, gap: 1.4f, scale: 0.55f);
+        scenery.Row(landscape.Flowers, -6.2f, -0.5f, y: -0.1f, gap: 1.4f, scale: 0.55f);
+        AddPond(scenery, (1.7f, -0.22f), isFrozen: landscape.Sky == Sky.Winter);
         foreach (var (order, (kinds, at, scale)) in places.Index())
             scenery.Add(kinds.Around(order + index), at, scale);
         scenery.Row(landscape.Flowers, -4.4f, 7, y: -3.6f, gap: 1.5f, scale: 0.65f);
+    }
+
+    static void AddPond(Scenery scenery, Vec2 at, bool isFrozen)
+    {
+        scenery.Add(isFrozen ? "land/pond-ice" : "land/pond", at, scale: 0.72f);
+        if (isFrozen)
+            return;
+        scenery.Add("plants/reeds", at + (-1.6f, -0.15f), scale: 0.6f);
+        scenery.Add("props/duck", at + (-0.3f, -0.15f), scale: 0.7f);
     }
 
     /// <summary>Five rising bars, of which each state colours one more.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantolo.Plumtide.Navigation;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Plumtide.World;
 
@@ -81,8 +82,7 @@ public sealed class LevelsMapPoint : ReactiveBaseComponent
             return;
         }
 
-        cancellationToken.ThrowIfCancellationRequested();
-        Section.SelectedLevel.UpdateProgress(LevelCompletionStatus.Completed, default, new Dictionary<string, string>());
+        await CompleteOnTheSpot(Section.SelectedLevel, cancellationToken);
         Button.Interactable = true;
     }
 
@@ -92,5 +92,19 @@ public sealed class LevelsMapPoint : ReactiveBaseComponent
         Button.Clicked.Subscribe(_ => NavigationButton.RunExclusively(() => LoadLevel(DeactivateCancellationToken)).Forget())
             .AddTo(Subscriptions);
         return Task.CompletedTask;
+    }
+
+    async Task CompleteOnTheSpot(Level level, CancellationToken token)
+    {
+        level.UpdateProgress(LevelCompletionStatus.Completed, Game.Instance.TaskManager.TaskDuration, new Dictionary<string, string>());
+        var earnsCoins = level.IsMoneyLevel && !Section.IsCoinsCollected;
+        if (Section.IsAllLevelsCompleted && !Section.IsAchievementCompleted)
+            await CompletedTask.OnNewAchievementCompleted(Section, token, autoHide: true);
+
+        if (earnsCoins)
+        {
+            Game.Instance.Player.CollectLevelCoins(Section);
+            await ShoppingSuggestionPopup.ShowFor(level);
+        }
     }
 }

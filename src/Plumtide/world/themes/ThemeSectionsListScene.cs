@@ -17,7 +17,12 @@ public static class ThemeSectionsListScene
         var theme = Whereabouts.Theme;
         var (_, ramp, landscape) = Atlas.Of(theme);
         var scenery = landscape.Paint(scene.Scenery(), horizon: -3);
-        scenery.Row(landscape.Trees, -9, 10, y: -4.3f, gap: 18, scale: 1.2f);
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            scenery.Add(landscape.Trees.Around(side + 1), (side * 8.6f, -4.2f), scale: 1.35f);
+            scenery.Add(landscape.Bushes[0], (side * 7.2f, -4.5f));
+            scenery.Add(landscape.Ornaments.Around(side + 1), (side * 5.6f, -4.2f));
+        }
         landscape.PaintFront(scene.Scenery(SortingLayer.Foreground));
 
         ThemeSection[] towns = [.. theme.ActiveThemeSections.Where(town => town.IsPlayable)];

@@ -18,7 +18,7 @@ public static class ThemesListScene
         (1.35f, [(-350, -80), (350, -80)]),
         (1.15f, [(-570, 30), (0, -120), (570, 30)]),
         (0.98f, [(-670, 130), (-230, -90), (230, -90), (670, 130)]),
-        (0.88f, [(-640, 180), (-310, -250), (0, 130), (310, -250), (640, 180)]),
+        (0.9f, [(-600, 150), (-300, -270), (0, 130), (300, -270), (600, 150)]),
     ];
 
     public static SceneAsset Asset { get; } = new("ThemesList", Build);
@@ -67,7 +67,7 @@ public static class ThemesListScene
         {
             Button = button,
             Theme = theme.Config,
-            LocalizedThemeTitle = button.Face.Node.AddRibbon(region.Ramp, lawn + (0, -84), scale: 0.92f),
+            LocalizedThemeTitle = button.Face.Node.AddRibbon(region.Ramp, lawn + (0, -128), scale: 0.8f),
             UseDefaultThemeSection = isOneTown,
 
             // One scene serves every age, as it leaves out what the child is not offered.
@@ -82,10 +82,10 @@ public static class ThemesListScene
     static void PaintSeascape(Scenery scenery)
     {
         scenery.Sky(Sky.Day, SeaLevel - 0.2f);
-        scenery.Sun((-8.3f, 4.2f), 0.8f);
-        scenery.Add("sky/rainbow", (0, SeaLevel - 0.1f), scale: 1.4f).Alpha = 0.75f;
+        scenery.Sun((-8.65f, 4.45f), 0.7f);
+        scenery.Add("sky/rainbow", (0, SeaLevel - 0.1f), scale: 1.4f).Alpha = 0.55f;
         scenery.Clouds(low: -1.8f, high: 4.2f, count: 7, scale: 0.9f);
-        scenery.Add("sky/hot-air-balloon", (7.8f, 0.2f), 0.55f);
+        scenery.Add("sky/hot-air-balloon", (-8.9f, 1.2f), 0.55f);
         scenery.Add("sky/bird", (-6, 3.3f), 0.8f);
         scenery.Add("sky/bird", (-6.9f, 3.7f), 0.6f);
         scenery.Strip("land/hills-far", SeaLevel, Color.Hex(0xBFE6E6)).Node.Scale = 0.45f;
@@ -97,7 +97,7 @@ public static class ThemesListScene
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             scenery.Root.AddSprite("world/themes/art/shore", (side * 8.2f, -5.45f));
-            scenery.Add(side < 0 ? "plants/tree-blossom" : "plants/tree-plum", (side * 9.1f, -4.25f), 0.95f);
+            scenery.Add(side < 0 ? "plants/tree-plum" : "plants/tree-blossom", (side * 9.1f, -4.25f), 0.95f);
             scenery.Add(side < 0 ? "plants/tulips" : "plants/violets", (side * 6.2f, -4.85f), 0.8f);
             scenery.Add("plants/daisies", (side * 9.2f, -4.9f), 0.8f);
         }

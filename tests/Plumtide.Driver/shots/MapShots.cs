@@ -1,0 +1,54 @@
+using Vantolo.Plumtide;
+using Vantolo.Plumtide.World;
+
+namespace Plumtide.Driver;
+
+/// <summary>The maps as the game has them, and under "sample/" as they look with every theme and town filled.</summary>
+public sealed class MapShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("themes", _ => { }),
+        Sample("themes", _ => { }),
+        Sample("themes-two", _ => { }) with { Themes = [.. SampleCatalogue.Themes.Take(2)] },
+        Sample("sections", game =>
+        {
+            game.TapWhenOn("Mathematics");
+            game.WaitFor<ThemeSectionsListItem>();
+        }),
+        Sample("town", game => game.EnterTown("Logic")),
+        Sample("levels", game =>
+        {
+            var sections = Game.Instance.State.Themes[1].DefaultThemeSection.AllSectionGroups[0].AllSections;
+            sections[0].MarkAllLevelsAsCompleted();
+            sections[1].MarkLevelsAsCompleted(["1", "2"]);
+            sections[1].Group.SelectSection(sections[1]);
+            sections[1].SelectLevel(3);
+            game.EnterTown("Logic");
+            game.EnterHouse("cubes");
+        }),
+    ];
+
+    /// <summary>"town/Logic", "levels/Logic/Cubes" or "levels/DivisionMath/Bowling", each also under "sample/".</summary>
+    public Shot? Make(string name) => name.Split('/') switch
+    {
+        ["sample", .. var rest] when Make(string.Join('/', rest)) is { } shot => Sample(shot.Name, shot.Arrange),
+        ["town", var town] => new(name, game => Enter(game, town)),
+        ["levels", var town, var house] => new(name, game =>
+        {
+            Enter(game, town);
+            game.EnterHouse(house);
+        }),
+        _ => null,
+    };
+
+    static Shot Sample(string name, Action<GameDriver> arrange) => new($"sample/{name}", arrange) { Themes = SampleCatalogue.Themes };
+
+    static void Enter(GameDriver game, string town)
+    {
+        if (Catalogue.Mathematics.ThemeSections.Any(section => section.Id == town))
+            game.EnterTown(Catalogue.Mathematics.Id, town);
+        else
+            game.EnterTown(town);
+    }
+}
