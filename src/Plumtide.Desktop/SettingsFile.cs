@@ -18,14 +18,18 @@ static class SettingsFile
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
-    /// <summary>The shipped settings when there is no path. Throws a <see cref="SettingsException"/> for a file that will not do.</summary>
+    /// <summary>
+    /// The shipped settings when there is no path.
+    /// Throws a <see cref="SettingsException"/> for a file that will not do.
+    /// </summary>
     public static BuildSettings Load(string? path)
     {
         if (path is null)
             return new();
         try
         {
-            var settings = JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), options) ?? throw new JsonException();
+            var settings =
+                JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), options) ?? throw new JsonException();
             return FaultOf(settings) is { } fault ? throw new SettingsException(path, fault) : RelativeTo(path, settings);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
@@ -54,17 +58,18 @@ static class SettingsFile
     static string? FaultOf(BuildSettings settings) =>
         !IsAscii(settings.CipherKey, 32) ? "cipherKey must be 32 ASCII characters"
         : !IsAscii(settings.GroupSalt, 12) ? "groupSalt must be 12 ASCII characters"
-        : !Version.TryParse(settings.Version, out var version) || version.Revision < 0 ? "version must be four numbers, as in 1.0.0.0"
+        : !Version.TryParse(settings.Version, out var version) || version.Revision < 0
+            ? "version must be four numbers, as in 1.0.0.0"
         : !IsHost(settings.VisitCounterHost) ? "visitCounterHost must be a host name, with or without a port"
         : null;
 
     static bool IsAscii(string text, int length) => text.Length == length && Ascii.IsValid(text);
 
-    static bool IsHost(string text) => text == "" || !text.Contains('/') && Uri.TryCreate($"https://{text}", UriKind.Absolute, out _);
+    static bool IsHost(string text) =>
+        text == "" || !text.Contains('/') && Uri.TryCreate($"https://{text}", UriKind.Absolute, out _);
 
-    static BuildSettings RelativeTo(string path, BuildSettings settings) => settings.RemoteConfigFile == ""
-        ? settings
-        : settings with { RemoteConfigFile = Path.GetFullPath(settings.RemoteConfigFile, Path.GetDirectoryName(Path.GetFullPath(path))!) };
+    static BuildSettings RelativeTo(string path, BuildSettings settings) => settings.RemoteConfigFile is "" ? settings
+        : settings with { RemoteConfigFile = Path.GetFullPath(settings.RemoteConfigFile, new FileInfo(path).DirectoryName!) };
 }
 
 /// <summary>Says in one line what is wrong with a settings file.</summary>

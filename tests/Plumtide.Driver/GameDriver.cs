@@ -10,7 +10,10 @@ public sealed record GameSetup
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en";
 
-    /// <summary>The name of an age range, stored unless the data folder has one. Null leaves the child unknown, as at a first run.</summary>
+    /// <summary>
+    /// The name of an age range, stored unless the data folder has one.
+    /// Null leaves the child unknown, as at a first run.
+    /// </summary>
     public string? Age { get; init; } = "From5To6";
 
     public Vec2 ScreenSize { get; init; } = (1920, 1080);

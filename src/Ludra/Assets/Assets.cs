@@ -46,7 +46,8 @@ public static class Assets
 
     static List<string> KeysOf<T>(string label)
     {
-        List<string> keys = [.. registry.Value.Entries.Where(entry => entry.Value.Labels.Contains(label)).Select(entry => entry.Key)];
+        List<string> keys =
+            [.. registry.Value.Entries.Where(entry => entry.Value.Labels.Contains(label)).Select(entry => entry.Key)];
         return keys.Count > 0 ? keys : throw new AssetNotFoundException(label, typeof(T));
     }
 

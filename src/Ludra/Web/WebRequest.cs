@@ -34,7 +34,9 @@ public sealed record WebRequest(string Method, string Url)
         Headers = [("Content-Type", "application/x-www-form-urlencoded")],
     };
 
-    /// <summary>Throws a <see cref="WebRequestException"/> when there is no answer, or one with a status of 400 or more.</summary>
+    /// <summary>
+    /// Throws a <see cref="WebRequestException"/> when there is no answer, or one with a status of 400 or more.
+    /// </summary>
     public async Task<WebRequest> Send()
     {
         (ResponseCode, ResponseText) = (0, "");
@@ -47,7 +49,8 @@ public sealed record WebRequest(string Method, string Url)
             ResponseText = await ReadText(response);
             return ResponseCode < 400
                 ? this
-                : throw new WebRequestException(WebRequestFailure.ProtocolError, ResponseCode, $"{ResponseCode} {response.ReasonPhrase}");
+                : throw new WebRequestException(
+                    WebRequestFailure.ProtocolError, ResponseCode, $"{ResponseCode} {response.ReasonPhrase}");
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {

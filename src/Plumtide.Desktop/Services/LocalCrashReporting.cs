@@ -1,6 +1,8 @@
 namespace Plumtide.Desktop;
 
-/// <summary>Keeps crashes, handled errors and events in the data folder's logs, and the install id in a file beside them.</summary>
+/// <summary>
+/// Keeps crashes, handled errors and events in the data folder's logs, and the install id in a file beside them.
+/// </summary>
 sealed class LocalCrashReporting(string dataFolder) : ICrashReporting
 {
     readonly AtomicTextFile installId = new(Path.Combine(dataFolder, "install-id"));
@@ -15,9 +17,11 @@ sealed class LocalCrashReporting(string dataFolder) : ICrashReporting
         return Task.FromResult<Guid?>(id);
     }
 
-    public void TrackEvent(string name, IDictionary<string, string> properties) => events.Append($"{name}: {properties.DumpToString()}");
+    public void TrackEvent(string name, IDictionary<string, string> properties) =>
+        events.Append($"{name}: {properties.DumpToString()}");
 
-    public void TrackError(Exception exception, IDictionary<string, string>? properties, IReadOnlyList<ErrorAttachment> attachments) =>
+    public void TrackError(
+        Exception exception, IDictionary<string, string>? properties, IReadOnlyList<ErrorAttachment> attachments) =>
         errors.Append(Report($"{exception}\n{properties?.DumpToString()}", attachments));
 
     public void ReportUnhandledExceptions(Func<IReadOnlyList<ErrorAttachment>> attachments)

@@ -9,7 +9,8 @@ sealed class StartUpShots : IShotList
     [
         new("launch", game => ShowLoading(game, picture: 0, () => Assets.Instantiate(LoadingScreens.StartUpKey).Result)),
         .. Enumerable.Range(1, LoadingPictures.All.Count).Select(number =>
-            new Shot($"loading-{number}", game => ShowLoading(game, number - 1, () => Scenes.Active.Add(LoadingScreens.Cover())))),
+            new Shot($"loading-{number}", game =>
+                ShowLoading(game, number - 1, () => Scenes.Active.Add(LoadingScreens.Cover())))),
         new("launch-failed", _ => StartUpFailure.Show(new AssetNotFoundException("Theme", typeof(ThemeAsset))).Forget()),
         new("privacy-policy", _ => Oskary.App.UI.ModalDialog.InstantiateDialogAndShow(PrivacyPolicyDialog.Create).Forget()),
         new("environment", _ => StartupDevelopmentDialog.Ask(RemoteConfigProjectSettings.Shipped()).Forget()),

@@ -19,7 +19,12 @@ public sealed class LoadingTests
         {
             var pictures = new Node();
             count.Repeat(() => pictures.Add(new Node { Active = false }));
-            pictures.Attach(new LoadingScreen { ImagesContainer = pictures, RepeatLastShownImage = repeat, PreserveShownImageIndex = preserve });
+            pictures.Attach(new LoadingScreen
+            {
+                ImagesContainer = pictures,
+                RepeatLastShownImage = repeat,
+                PreserveShownImageIndex = preserve,
+            });
             game.Show(scene => scene.Add(pictures));
             return pictures.Children.Single(picture => picture.Active).SiblingIndex;
         }
@@ -54,7 +59,12 @@ public sealed class LoadingTests
     public void ATimerAddsUpItsActivePeriods()
     {
         using var run = new HostedRun();
-        var timer = Scenes.Active.Spawn(new ActionEventAnalyticsTimerComponent { Group = "Shop", NamePrefix = "Hats", Source = "map" });
+        var timer = Scenes.Active.Spawn(new ActionEventAnalyticsTimerComponent
+        {
+            Group = "Shop",
+            NamePrefix = "Hats",
+            Source = "map",
+        });
         for (var period = 0; period < 2; period++)
         {
             timer.Enabled = true;

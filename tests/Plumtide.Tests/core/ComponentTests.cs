@@ -60,7 +60,8 @@ public sealed class ComponentTests : IDisposable
         Node[] items = [Item(1), Item(7), Item(2), Item(1)];
         items[1].Active = false;
         game.Step(3);
-        Assert.Equal(["(-2, 0)", "(3, 4)", "(0, 0)", "(2, 0)"], items.Select(item => item.Position.XY.ToString().Replace("-0", "0")));
+        Assert.Equal(
+            ["(-2, 0)", "(3, 4)", "(0, 0)", "(2, 0)"], items.Select(item => item.Position.XY.ToString().Replace("-0", "0")));
     }
 
     (StateMachine, State, State) Machine(bool withInitialState)

@@ -88,7 +88,12 @@ public sealed class DragAndDropTests : IDisposable
     {
         var collider = Scenes.Active.Spawn(new BoxCollider());
         collider.Node.Position = (x, 0, -1);
-        return collider.Node.Attach(new DragObject2D { DragObjectCollider = collider, LerpTimeForAutoReturn = 0.3f, DisableSwap = disableSwap });
+        return collider.Node.Attach(new DragObject2D
+        {
+            DragObjectCollider = collider,
+            LerpTimeForAutoReturn = 0.3f,
+            DisableSwap = disableSwap,
+        });
     }
 
     void Drag(DragObject2D thing, float x)

@@ -46,7 +46,8 @@ public sealed class ExtensionTests
         Assert.Equal("bcab", string.Concat("abc".Cycle(4).Take(4)));
         Assert.Throws<ArgumentOutOfRangeException>(() => "".Cycle().First());
         List<string> list = ["a", "b", "a", "c"];
-        string?[] found = [list.GetNextOrDefault("a"), list.GetPreviousOrDefault("a"), list.GetNextOrDefault("c"), list.GetNextOrDefault("x")];
+        string?[] found =
+            [list.GetNextOrDefault("a"), list.GetPreviousOrDefault("a"), list.GetNextOrDefault("c"), list.GetNextOrDefault("x")];
         Assert.Equal(["b", null, null, null], found.AsEnumerable());
     }
 

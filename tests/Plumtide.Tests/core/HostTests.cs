@@ -18,7 +18,8 @@ public sealed class HostTests : IDisposable
     public void AServiceIsFoundUnderExactlyItsOneType()
     {
         Assert.Same(run, GameHost.Instance.Analytics());
-        Assert.Contains(nameof(HostedRun), Assert.Throws<InvalidOperationException>(run.Host.GetRequiredService<HostedRun>).Message);
+        Assert.Contains(
+            nameof(HostedRun), Assert.Throws<InvalidOperationException>(run.Host.GetRequiredService<HostedRun>).Message);
         Assert.Throws<InvalidOperationException>(() => run.Host.RegisterService<IAnalyticsService>(new AnalyticsServices([])));
         Assert.Same(run, run.Host.Analytics());
     }
@@ -74,7 +75,8 @@ public sealed class HostTests : IDisposable
         var culture = CultureInfo.CurrentCulture;
         using var restore = Disposable.Create(() => CultureInfo.CurrentCulture = culture);
         CultureInfo.CurrentCulture = new("sv-SE");
-        var properties = new AnalyticsEventProperties().Set("a", 1).Set("b", -1.5f).Set("c", new DateTime(2024, 3, 5, 7, 8, 9, 45));
+        var properties =
+            new AnalyticsEventProperties().Set("a", 1).Set("b", -1.5f).Set("c", new DateTime(2024, 3, 5, 7, 8, 9, 45));
         run.ExpectError("already a part", () => properties.AddFromDictionary(new Dictionary<string, string> { ["a"] = "2" }));
         run.TrackEvent("E", properties);
         Assert.Equal(["E: a: 2, b: -1.5, c: 2024-03-05 07:08:09.045"], run.Events);
@@ -92,7 +94,8 @@ public sealed class HostTests : IDisposable
         run.ExpectError("escaped", () => Log.Guard(() => throw new TimeoutException("escaped")));
 
         var errors = File.ReadAllText(Path.Combine(run.Folder, "logs", "errors.log"));
-        Assert.Contains("TimeoutException: handled\nUrl: there\n--- attachment ---\n[Warning]: line 6 \n \n[Warning]: line 7", errors);
+        Assert.Contains(
+            "TimeoutException: handled\nUrl: there\n--- attachment ---\n[Warning]: line 6 \n \n[Warning]: line 7", errors);
         Assert.Matches("(?s)escaped.*line 25", File.ReadAllText(Path.Combine(run.Folder, "logs", "crashes.log")));
     }
 
@@ -130,8 +133,10 @@ public sealed class HostTests : IDisposable
     public void AReleaseTypeNeedsExactlyOneEnvironment()
     {
         static string Pick(params Tag[] tags) =>
-            new RemoteConfigProjectSettings { Environments = [.. tags.Select((tag, i) => new RemoteConfigEnvironment("", $"{i}", tag))] }
-                .GetEnvironmentFor(ReleaseType.Production).EnvironmentId;
+            new RemoteConfigProjectSettings
+            {
+                Environments = [.. tags.Select((tag, i) => new RemoteConfigEnvironment("", $"{i}", tag))],
+            }.GetEnvironmentFor(ReleaseType.Production).EnvironmentId;
 
         Assert.Equal("2", Pick(Tag.None, Tag.PreRelease, Tag.Production));
         Assert.Throws<InvalidOperationException>(() => Pick(Tag.Editor));
@@ -154,6 +159,25 @@ public sealed class HostTests : IDisposable
         loader.Dispose();
         loader.Dispose();
         Assert.Equal(0, Assets.OpenHandles);
+    }
+
+    [Fact]
+    public void AClipIsWaitedOutInGameTimeAndReleasedEvenWhenCancelled()
+    {
+        var source = Scenes.Active.Spawn(new AudioSource());
+        var clip = Vantolo.Plumtide.Audio.Sfx.Fanfare.Clip;
+        var played = source.PlayClip(clip.Key, default);
+        Time.Scale = 0;
+        run.Run(clip.Length + 1);
+        Time.Scale = 1;
+        run.Await(played);
+        Assert.Equal(clip.Length, Time.SinceStart, 0.05f);
+
+        using var leaving = new CancellationTokenSource();
+        var abandoned = source.PlayClip(clip.Key, leaving.Token);
+        leaving.Cancel();
+        run.Step();
+        Assert.Equal((true, true, 0), (abandoned.IsCanceled, source.IsPlaying, Assets.OpenHandles));
     }
 
     sealed class Stopper(Func<Task> stop) : IHostedService

@@ -13,7 +13,8 @@ sealed class HostedRun : Headless, IAnalyticsService, IDiagnosticsService
         BuildSettings.Current = settings ?? new();
         Platform.Current = LocalPlatform.Create(Folder, BuildSettings.Current);
         KeyedAssets.Register(Vantolo.Plumtide.Catalogue.Themes);
-        Host = Await(GameHost.CreateDefaultHost(default)).RegisterService<IAnalyticsService>(this).RegisterService<IDiagnosticsService>(this);
+        Host = Await(GameHost.CreateDefaultHost(default));
+        Host.RegisterService<IAnalyticsService>(this).RegisterService<IDiagnosticsService>(this);
     }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("plumtide-").FullName;

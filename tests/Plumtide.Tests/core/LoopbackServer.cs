@@ -5,7 +5,10 @@ using System.Text;
 
 namespace Plumtide.Tests.Core;
 
-/// <summary>Answers requests with the given statuses in turn, and then no more. It keeps each request as it came over the wire.</summary>
+/// <summary>
+/// Answers requests with the given statuses in turn, and then no more.
+/// It keeps each request as it came over the wire.
+/// </summary>
 sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);

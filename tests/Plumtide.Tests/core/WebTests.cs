@@ -23,7 +23,8 @@ public sealed class WebTests : IDisposable
             [
                 "Cache-Control: no-cache", "clientapp-os: iOS", "clientapp-application: PT", "clientapp-versionCode: 1000000",
                 "clientapp-store: GooglePlay", "clientapp-appId: com.vantolo.plumtide",
-                $"clinetapp-installId: {run.Host.ApplicationInfo.InstallId}", "clinetapp-localeCode: en", "Content-Type: application/json",
+                $"clinetapp-installId: {run.Host.ApplicationInfo.InstallId}", "clinetapp-localeCode: en",
+                "Content-Type: application/json",
             ],
             head[2..^1]);
     }
@@ -94,7 +95,8 @@ public sealed class WebTests : IDisposable
         Assert.Equal("500", Assert.Single(run.Reports).Properties!["response.responseCode"]);
 
         void Visit(Store store) =>
-            Finish(new ChinaICPIntegrationHandler(run, run.Host.BuildInfo with { Store = store }).SendIntegrationRequestFor("a&b"));
+            Finish(new ChinaICPIntegrationHandler(run, run.Host.BuildInfo with { Store = store })
+                .SendIntegrationRequestFor("a&b"));
     }
 
     RestApiServiceResult Post(string url) =>

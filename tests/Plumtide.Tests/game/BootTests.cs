@@ -17,7 +17,9 @@ public sealed class BootTests
         using (var first = new GameDriver(setup with { Age = null, Settings = new() { Version = "2.3.4.5" } }))
         {
             Assert.Equal(Game.Instance.Scenes.FirstRunQuestionnaire.Name, Scenes.Active.Name);
-            Assert.Equal(["AppOpened", "ApplicationInstalled", "Action", "Action", "RemoteConfigLoadedOnStart"], EventNames(first).Take(5));
+            Assert.Equal(
+                ["AppOpened", "ApplicationInstalled", "Action", "Action", "RemoteConfigLoadedOnStart"],
+                EventNames(first).Take(5));
             Assert.Contains("wasLoadedBeforeMainScene: True", Line(first, "[RemoteConfigLoadedOnStart]"));
             Assert.True(GameSettings.App.IsFirstAppRun);
             identity = (GameHost.Instance.ApplicationInfo, GameHost.Instance.AppGroup.Id);
@@ -33,7 +35,16 @@ public sealed class BootTests
     [Fact]
     public void OfflineTheGameOpensAfterBothHeadStarts()
     {
-        using var game = new GameDriver(new() { Platform = local => local with { Cloud = new FlakyCloud { IsReachable = false } } });
+        using var game = new GameDriver(new()
+        {
+            Platform = local => local with
+            {
+                Cloud = new FlakyCloud
+                {
+                    IsReachable = false
+                }
+            },
+        });
         Assert.InRange(Time.SinceStart, 7.5, 8.5);
         Assert.Matches("wasLoadedBeforeMainScene: False.*isSignedIn: False", Line(game, "[RemoteConfigLoadedOnStart]"));
     }
@@ -41,7 +52,8 @@ public sealed class BootTests
     [Fact]
     public void AFailedFetchIsReportedAndCountsAsALostRace()
     {
-        using var game = new GameDriver(new() { Platform = local => local with { RemoteConfig = new FailingFetch(local.RemoteConfig) } });
+        using var game =
+            new GameDriver(new() { Platform = local => local with { RemoteConfig = new FailingFetch(local.RemoteConfig) } });
         Assert.Contains("wasLoadedBeforeMainScene: False", Line(game, "[RemoteConfigLoadedOnStart]"));
         Assert.Contains("no route", Line(game, "Report exception"));
     }
@@ -148,7 +160,8 @@ public sealed class BootTests
     public void OnlyGooglePlayHasATestLab(Store store, string? setting, bool expected)
     {
         using var run = new HostedRun(new() { Store = store });
-        Platform.Current = Platform.Current with { Android = new FakeAndroid { Setting = () => setting ?? throw new IOException() } };
+        Platform.Current =
+            Platform.Current with { Android = new FakeAndroid { Setting = () => setting ?? throw new IOException() } };
         Assert.Equal(expected, NewInstallationDetector.IsGooglePlayTestLab(run.Host.BuildInfo));
     }
 
@@ -174,7 +187,8 @@ public sealed class BootTests
 
         public Task Initialize(string environmentName) => Task.CompletedTask;
 
-        public Task SignInAnonymously() => failures.ElementAtOrDefault(attempts++) is { } error ? Task.FromException(error) : Task.CompletedTask;
+        public Task SignInAnonymously() =>
+            failures.ElementAtOrDefault(attempts++) is { } error ? Task.FromException(error) : Task.CompletedTask;
     }
 
     sealed class FailingFetch(IRemoteConfigBackend local) : IRemoteConfigBackend
@@ -183,6 +197,7 @@ public sealed class BootTests
         public string CustomUserId { get; set; } = "";
         public string EnvironmentId { get; set; } = "";
 
-        public Task<RuntimeConfig> Fetch(UserAttributes user, AppAttributes app, CancellationToken token) => throw new IOException("no route");
+        public Task<RuntimeConfig> Fetch(UserAttributes user, AppAttributes app, CancellationToken token) =>
+            throw new IOException("no route");
     }
 }

@@ -11,7 +11,8 @@ public class AnalyticsTimerComponent : BaseComponent
 
     protected virtual void ReportOpened(IAnalyticsService analytics, string name) => analytics.OnScreenOpened(name);
 
-    protected virtual void ReportClosed(IAnalyticsService analytics, string name, float seconds) => analytics.OnScreenClosed(name, seconds);
+    protected virtual void ReportClosed(IAnalyticsService analytics, string name, float seconds) =>
+        analytics.OnScreenClosed(name, seconds);
 
     protected override Task OnActivate()
     {
@@ -31,7 +32,8 @@ public sealed class ActionEventAnalyticsTimerComponent : AnalyticsTimerComponent
 
     public required string Source { get; init; }
 
-    protected override void ReportOpened(IAnalyticsService analytics, string name) => analytics.TrackActionEvent(Group, name, Source);
+    protected override void ReportOpened(IAnalyticsService analytics, string name) =>
+        analytics.TrackActionEvent(Group, name, Source);
 
     protected override void ReportClosed(IAnalyticsService analytics, string name, float seconds) =>
         analytics.TrackActionEventEnd(Group, name, Source, seconds);

@@ -23,7 +23,8 @@ static class LoadingPictures
         scenery.Add("plants/palm", (-8.4f, -2.1f), 1.25f);
         scenery.Add("props/parasol", (7.6f, -2.2f));
         scenery.Add("props/sandcastle", (5.4f, -2.2f), 0.8f);
-        Walk(root, shore, (CharacterDudeType.Star, CharacterDudeColor.yellow), (CharacterDudeType.Donut, CharacterDudeColor.red));
+        Walk(root, shore,
+            (CharacterDudeType.Star, CharacterDudeColor.yellow), (CharacterDudeType.Donut, CharacterDudeColor.red));
     }
 
     static void Rainbow(Node root)
@@ -34,7 +35,8 @@ static class LoadingPictures
         scenery.Add("plants/bush-flowers", (5.5f, -1.95f), 1.2f, flip: true);
         scenery.Add("plants/tree-plum", (-8, -2.1f), 1.2f);
         scenery.Add("plants/tree-blossom", (8.4f, -2.1f), 1.1f);
-        Walk(root, Landscape.Spring, (CharacterDudeType.Yeti, CharacterDudeColor.blue), (CharacterDudeType.Triangle, CharacterDudeColor.orange));
+        Walk(root, Landscape.Spring,
+            (CharacterDudeType.Yeti, CharacterDudeColor.blue), (CharacterDudeType.Triangle, CharacterDudeColor.orange));
     }
 
     static void Fair(Node root)
@@ -42,7 +44,8 @@ static class LoadingPictures
         var scenery = (Landscape.Fair with { Landmarks = ["props/tent"] }).Paint(new Scenery(root), Horizon);
         scenery.Add("props/ferris-stand", (-6.8f, -2.1f), 1.05f);
         scenery.Add("props/tent", (7.4f, -2.1f), 1.1f);
-        Walk(root, Landscape.Fair, (CharacterDudeType.Moppy, CharacterDudeColor.green), (CharacterDudeType.Cornflake, CharacterDudeColor.orange));
+        Walk(root, Landscape.Fair,
+            (CharacterDudeType.Moppy, CharacterDudeColor.green), (CharacterDudeType.Cornflake, CharacterDudeColor.orange));
     }
 
     static void Walk(Node root, Landscape landscape, params (CharacterDudeType Kind, CharacterDudeColor Color)[] friends)

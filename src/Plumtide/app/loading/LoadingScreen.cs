@@ -1,6 +1,9 @@
 namespace Vantolo.Plumtide;
 
-/// <summary>Shows one of its pictures. All loading screens share the choice, so that one can take over from another unnoticed.</summary>
+/// <summary>
+/// Shows one of its pictures.
+/// All loading screens share the choice, so that one can take over from another unnoticed.
+/// </summary>
 public sealed class LoadingScreen : ReactiveBaseComponent
 {
     static readonly PerRun<Choice> choice = new(() => new(LastShown: 0, Saved: null));

@@ -4,7 +4,10 @@ using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide;
 
-/// <summary>What is shown at launch and between scenes. One picture carries over from screen to screen until it fades away.</summary>
+/// <summary>
+/// What is shown at launch and between scenes.
+/// One picture carries over from screen to screen until it fades away.
+/// </summary>
 static class LoadingScreens
 {
     public const string StartUpKey = "StartUp.LoadingScreen";
@@ -48,7 +51,12 @@ static class LoadingScreens
             pictures.Add(new Node("Picture") { Active = false }).Attach(new PaintedWhenShown { Paint = paint });
         if (withLogo)
             root.Add(Logo.Create(), at: (0, 335));
-        root.Attach(new LoadingScreen { ImagesContainer = pictures, RepeatLastShownImage = repeat, PreserveShownImageIndex = preserve });
+        root.Attach(new LoadingScreen
+        {
+            ImagesContainer = pictures,
+            RepeatLastShownImage = repeat,
+            PreserveShownImageIndex = preserve,
+        });
         return root;
     }
 

@@ -3,7 +3,10 @@ using Vantolo.Plumtide.Analytics;
 
 namespace Vantolo.Plumtide;
 
-/// <summary>Reports how long the listed scenes took to load. It listens for the rest of the run, so a run needs just one.</summary>
+/// <summary>
+/// Reports how long the listed scenes took to load.
+/// It listens for the rest of the run, so a run needs just one.
+/// </summary>
 public sealed class PerformanceMetricsLoadingProgress : Component
 {
     DateTime? loadingProgressSceneLoadedTime;
@@ -16,7 +19,8 @@ public sealed class PerformanceMetricsLoadingProgress : Component
     {
         if (scene == LoadingScreens.ProgressKey)
             loadingProgressSceneLoadedTime = Time.UtcNow;
-        if (SceneNames.Contains(scene) && Time.UtcNow - loadingProgressSceneLoadedTime is { TotalMilliseconds: < int.MaxValue and var time })
+        var elapsed = Time.UtcNow - loadingProgressSceneLoadedTime;
+        if (SceneNames.Contains(scene) && elapsed?.TotalMilliseconds is double time and < int.MaxValue)
             GameHost.Instance.Analytics().PerfomanceMetrics(scene + "Loaded", (int)Math.Round(time));
     }
 }

@@ -13,7 +13,8 @@ public sealed class HuaweiPrivacyPolicyDialogManager : ReactiveBaseComponent
 
     protected override async Task OnActivate()
     {
-        if (GameHost.Instance.BuildInfo.Store != Store.Huawei || !Locales.Selected.IsChinaFamilyLanguage() || Prefs.GetFlag(AcceptedKey))
+        var applies = GameHost.Instance.BuildInfo.Store == Store.Huawei && Locales.Selected.IsChinaFamilyLanguage();
+        if (!applies || Prefs.GetFlag(AcceptedKey))
             return;
         var dialog = Scenes.Active.Add(DialogPrefab());
         await Wait.NextFrame();

@@ -28,7 +28,9 @@ public sealed class AnalyticsEventProperties
 
     public AnalyticsEventProperties Set(string propertyName, Enum value) => Set(propertyName, value.ToString());
 
-    /// <summary>Like <see cref="Set(string, string)"/> for each entry, but a name that is already here is logged as an error.</summary>
+    /// <summary>
+    /// Like <see cref="Set(string, string)"/> for each entry, but a name that is already here is logged as an error.
+    /// </summary>
     public AnalyticsEventProperties AddFromDictionary(IEnumerable<KeyValuePair<string, string>> properties)
     {
         ArgumentNullException.ThrowIfNull(properties);

@@ -8,7 +8,8 @@ public sealed class QuillcastAnalyticsService(BuildInfo buildInfo, ApplicationIn
     : IAnalyticsService, IHostedService
 {
     /// <summary>The keys of the JSON texts that an Android build registers to configure the service.</summary>
-    public const string ProductionConfigurationKey = "Quillcast.Production", DevelopmentConfigurationKey = "Quillcast.Development";
+    public const string ProductionConfigurationKey = "Quillcast.Production";
+    public const string DevelopmentConfigurationKey = "Quillcast.Development";
 
     readonly BuildInfo buildInfo = buildInfo ?? throw new ArgumentNullException(nameof(buildInfo));
     readonly ApplicationInfo applicationInfo = applicationInfo ?? throw new ArgumentNullException(nameof(applicationInfo));
@@ -27,7 +28,8 @@ public sealed class QuillcastAnalyticsService(BuildInfo buildInfo, ApplicationIn
             Log.Info($"[QuillcastAppAnalytics.Initialize] loadConfiugrationFromJson: {loadConfiguration}");
             if (loadConfiguration)
             {
-                var key = buildInfo.ReleaseType == ReleaseType.Production ? ProductionConfigurationKey : DevelopmentConfigurationKey;
+                var key =
+                    buildInfo.ReleaseType == ReleaseType.Production ? ProductionConfigurationKey : DevelopmentConfigurationKey;
                 Service.CreateApp(await Assets.Load<string>(key, CancellationToken.None));
                 Log.Info("[QuillcastAppAnalytics.Initialize] quillcast app created");
             }

@@ -1,6 +1,9 @@
 namespace Vantolo.Ludra.Core.KeylodeAssets;
 
-/// <summary>Owns the handles of the assets loaded through it and releases them together. It can be used again afterwards.</summary>
+/// <summary>
+/// Owns the handles of the assets loaded through it and releases them together.
+/// It can be used again afterwards.
+/// </summary>
 public sealed class KeylodeResourcesLoader : IDisposable
 {
     readonly List<IDisposable> asyncOperationHandles = [];

@@ -2,7 +2,10 @@ using Oskary.Infrastructure.Extensions;
 
 namespace Vantolo.Ludra.Core;
 
-/// <summary>A thing that the child drags. Let go, it lands in a free slot, changes places with another thing, or glides back.</summary>
+/// <summary>
+/// A thing that the child drags.
+/// Let go, it lands in a free slot, changes places with another thing, or glides back.
+/// </summary>
 public class DragObject2D : Component, IPress
 {
     bool isDraggable = true;
@@ -126,5 +129,6 @@ public class DragObject2D : Component, IPress
         isDraggable = other.isDraggable = true;
     }
 
-    Task GlideTo(Vec3 position, CancellationToken token) => Node.MoveTo(position, LerpTimeForAutoReturn).Ease(Ease.InSine).Play(token);
+    Task GlideTo(Vec3 position, CancellationToken token) =>
+        Node.MoveTo(position, LerpTimeForAutoReturn).Ease(Ease.InSine).Play(token);
 }

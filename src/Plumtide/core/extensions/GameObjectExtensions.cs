@@ -2,7 +2,8 @@ namespace Vantolo.Ludra.Core;
 
 public static class GameObjectExtensions
 {
-    public static void SetActive(this IEnumerable<Node> objects, bool isActive) => objects.ForEach(node => node.Active = isActive);
+    public static void SetActive(this IEnumerable<Node> objects, bool isActive) =>
+        objects.ForEach(node => node.Active = isActive);
 
     public static void DisableAll(this IEnumerable<Node> objects) => objects.SetActive(false);
 

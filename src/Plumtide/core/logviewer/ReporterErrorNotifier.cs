@@ -1,6 +1,9 @@
 namespace Vantolo.Ludra.Core;
 
-/// <summary>While enabled, shows each error as a red bar at the left of the screen. One bar goes with each second of game time.</summary>
+/// <summary>
+/// While enabled, shows each error as a red bar at the left of the screen.
+/// One bar goes with each second of game time.
+/// </summary>
 public sealed class ReporterErrorNotifier : Component
 {
     const int FontSize = 18, Margin = 4, RowHeight = 32;

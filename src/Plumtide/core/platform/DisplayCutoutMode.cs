@@ -10,7 +10,8 @@ public sealed class DisplayCutoutMode
     const int FirstSdkWithCutouts = 28;
     const int HideNavigation = 2, Fullscreen = 4, LayoutStable = 256, LayoutHideNavigation = 512, LayoutFullscreen = 1024;
     const int ImmersiveSticky = 4096;
-    const int SystemUiFlags = ImmersiveSticky | LayoutFullscreen | LayoutHideNavigation | LayoutStable | Fullscreen | HideNavigation;
+    const int SystemUiFlags =
+        ImmersiveSticky | LayoutFullscreen | LayoutHideNavigation | LayoutStable | Fullscreen | HideNavigation;
 
     readonly IDiagnosticsService diagnosticsService;
 
@@ -44,7 +45,8 @@ public sealed class DisplayCutoutMode
         {
             var window = android.GetWindow();
             Log.Info($"[DisplayCutoutMode.OnSceneLoaded]: scene: {scene.Name}, cutout mode: {window.LayoutInDisplayCutoutMode}, "
-                + $"flags: {window.SystemUiVisibility:b},fullScreen: {window.FullScreen}, fullScreenMode: {window.FullScreenMode}");
+                + $"flags: {window.SystemUiVisibility:b},"
+                + $"fullScreen: {window.FullScreen}, fullScreenMode: {window.FullScreenMode}");
             window.FullScreen = true;
             window.FullScreenMode = FullScreenMode.FullScreenWindow;
             android.RunOnUiThread(() =>

@@ -8,7 +8,8 @@ public sealed class ChinaICPIntegrationHandler(IDiagnosticsService diagnosticsSe
 {
     public const string ChinaIdPreferenceKey = "App.ChinaId";
 
-    readonly IDiagnosticsService diagnosticsService = diagnosticsService ?? throw new ArgumentNullException(nameof(diagnosticsService));
+    readonly IDiagnosticsService diagnosticsService =
+        diagnosticsService ?? throw new ArgumentNullException(nameof(diagnosticsService));
     readonly BuildInfo buildInfo = buildInfo ?? throw new ArgumentNullException(nameof(buildInfo));
 
     static string ChinaId

@@ -2,8 +2,12 @@ namespace Vantolo.Ludra.Core;
 
 public static class LudraWebRequestExtensions
 {
-    /// <summary>Sends the request and, while it fails, copies of it, each after a pause in game time. Returns the one that succeeded.</summary>
-    public static async Task<WebRequest> SendWebRequestWithRetry(this WebRequest webRequest, int maxRetryAttempts, TimeSpan retryDelay)
+    /// <summary>
+    /// Sends the request and, while it fails, copies of it, each after a pause in game time.
+    /// Returns the one that succeeded.
+    /// </summary>
+    public static async Task<WebRequest> SendWebRequestWithRetry(
+        this WebRequest webRequest, int maxRetryAttempts, TimeSpan retryDelay)
     {
         if (maxRetryAttempts < 1)
             throw new ArgumentException(

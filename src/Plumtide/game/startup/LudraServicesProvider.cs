@@ -16,7 +16,8 @@ public sealed class LudraServicesProvider(
     ];
 
     readonly string environmentName = environmentName ?? throw new ArgumentNullException(nameof(environmentName));
-    readonly IDiagnosticsService diagnosticsService = diagnosticsService ?? throw new ArgumentNullException(nameof(diagnosticsService));
+    readonly IDiagnosticsService diagnosticsService =
+        diagnosticsService ?? throw new ArgumentNullException(nameof(diagnosticsService));
     TaskCompletionSource? initializationCompleted, authenticationCompleted;
 
     static ICloudServices Cloud => Platform.Current.Cloud;
@@ -34,7 +35,8 @@ public sealed class LudraServicesProvider(
     }
 
     public Task Initialize() =>
-        Once(ref initializationCompleted, nameof(Initialize), checkForInternetConnection: false, () => Cloud.Initialize(environmentName));
+        Once(ref initializationCompleted, nameof(Initialize), checkForInternetConnection: false,
+            () => Cloud.Initialize(environmentName));
 
     public Task SignInAnonymously() =>
         Once(ref authenticationCompleted, nameof(SignInAnonymously), checkForInternetConnection: true, Cloud.SignInAnonymously);

@@ -54,7 +54,7 @@ public sealed class StartUp : ReactiveBaseComponent
         var signIn = cloud.InitializeAndSignInAnonymously();
 
         // What follows takes a moment and never yields: let the loading screen be drawn first.
-        await Wait.NextFrame(token);
+        await Wait.Frames(2, token);
         Step("initializing localization", LocalizationSetup.Initialize);
         var remoteConfig = new RemoteConfigService(cloud, environment);
         Step("getting selected locale", () => Log.Info($"Selected locale: {Locales.Selected.Code}"));
@@ -98,7 +98,10 @@ public sealed class StartUp : ReactiveBaseComponent
         host.RegisterService(lifeTime);
     }
 
-    /// <summary>Whether the work succeeded in time. Late work goes on; failed work is reported, and never ends the boot.</summary>
+    /// <summary>
+    /// Whether the work succeeded in time.
+    /// Late work goes on; failed work is reported, and never ends the boot.
+    /// </summary>
     static async Task<bool> Race(Task work, float seconds, CancellationToken token)
     {
         await Wait.Any(ReportFailure(work), Wait.Seconds(seconds, token));

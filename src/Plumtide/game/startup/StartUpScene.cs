@@ -15,7 +15,10 @@ static class StartUpScene
         var lasting = scene.Add("Lasting");
         lasting.Attach(new DontDestroyOnLoadComponent());
         lasting.Attach(new ScreenTimeoutHandler());
-        lasting.Attach(new PerformanceMetricsLoadingProgress { SceneNames = [home.Name, TownScene.Asset.Name, LevelsMapScene.Asset.Name] });
+        lasting.Attach(new PerformanceMetricsLoadingProgress
+        {
+            SceneNames = [home.Name, TownScene.Asset.Name, LevelsMapScene.Asset.Name],
+        });
 
         var registry = scene.Spawn(new SceneRegistry
         {

@@ -44,7 +44,8 @@ public sealed class StartupDevelopmentDialog : Component
     {
         var own = settings.GetEnvironmentFor(ReleaseType);
         environments = settings.Environments;
-        Dropdown.Options = [.. environments.Select(each => each == own ? $"<b>{each.EnvironmentName}</b>" : each.EnvironmentName)];
+        Dropdown.Options =
+            [.. environments.Select(each => each == own ? $"<b>{each.EnvironmentName}</b>" : each.EnvironmentName)];
         Dropdown.Value = environments.ToList().IndexOf(own);
     }
 }

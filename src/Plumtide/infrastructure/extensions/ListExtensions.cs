@@ -8,7 +8,10 @@ public static class ListExtensions
     /// <summary>The item before the first occurrence of this one.</summary>
     public static T? GetPreviousOrDefault<T>(this IList<T> list, T item) => Neighbour(list, item, -1);
 
-    /// <summary>Shuffles in place with no draw for the last item. Not an extension, so that <c>list.Shuffle()</c> means one thing.</summary>
+    /// <summary>
+    /// Shuffles in place with no draw for the last item.
+    /// Not an extension, so that <c>list.Shuffle()</c> means one thing.
+    /// </summary>
     public static void Shuffle<T>(IList<T> list)
     {
         for (var i = 0; i < list.Count - 1; i++)
