@@ -10,6 +10,9 @@ public abstract class Collider : Component
     /// <summary>From 0 to 31. Queries choose layers with a mask of <c>1 &lt;&lt; layer</c>.</summary>
     public int Layer { get; set; }
 
+    /// <summary>The mask of layers that the <see cref="ITrigger"/>s on its node hear of.</summary>
+    public int Senses { get; set; } = Physics.AllLayers;
+
     public Rect Bounds
     {
         get

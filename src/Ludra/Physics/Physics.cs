@@ -69,7 +69,7 @@ public static class Physics
                     continue;
                 foreach (var other in Colliders)
                 {
-                    if (other.Node != own.Node && own.Overlaps(other))
+                    if (other.Node != own.Node && IsOn(other, own.Senses) && own.Overlaps(other))
                         touching.Add((own, other));
                 }
             }
