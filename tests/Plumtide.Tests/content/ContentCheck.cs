@@ -99,7 +99,8 @@ public class ContentCheck
     public void EverythingThatAScreenNamesExists(string name)
     {
         var shot = Shot.Find(name)!;
-        using var game = new GameDriver(shot.ScreenSize is { } size ? new() { ScreenSize = size } : new GameSetup());
+        using var game =
+            new GameDriver(new() { ScreenSize = shot.ScreenSize ?? new GameSetup().ScreenSize, Themes = shot.Themes });
         shot.Arrange(game);
         RigData[] rigs = [.. Scenes.FindAll<Rig>(includeInactive: true).Select(rig => rig.Data)];
 
