@@ -23,8 +23,8 @@ static class StartUpScene
         var registry = scene.Spawn(new SceneRegistry
         {
             ThemesList = home,
-            // Until these three screens are built, whatever leads to them leads home.
-            FirstRunQuestionnaire = home,
+            FirstRunQuestionnaire = Questionnaire.QuestionnaireScene.Asset,
+            // Until these screens are built, whatever leads to them leads home.
             PersonalInfo = home,
             Shop = home,
         });

@@ -30,6 +30,9 @@ public static class Palette
     public static readonly Ramp Wood = new(0xF7D3A0, 0xE3AC6E, 0xBD8250);
     public static readonly Ramp Teal = new(0x9BEDE0, 0x3FCDBE, 0x23A5A3);
 
+    /// <summary>A chosen card, pale enough for a picture of any colour.</summary>
+    public static readonly Ramp Chosen = new(0xFFFFFF, 0xFFF1B8, 0xF0AE22);
+
     /// <summary>What a locked control fades to.</summary>
     public static readonly Ramp Muted = new(0xE4DFF2, 0xC5BDDC, 0xA99FC7);
 }
