@@ -92,7 +92,9 @@ public sealed class Label : Renderer
         get
         {
             var words = Shaped;
-            var room = Node is Box box ? box.Size * PixelsPerUnit : Area;
+
+            // A box that is measured while it is being built has no canvas above it yet.
+            var room = Node is Box box ? box.Size * (Node.ActiveInHierarchy ? PixelsPerUnit : 1) : Area;
             var smallest = AutoSize ? MathF.Max(1, MinFontSize) : FontSize;
             var format = new TextFormat(room, FontSize, smallest, Wrap, Align, VerticalAlign, LineSpacing);
             if (block is null || format != blockFormat)

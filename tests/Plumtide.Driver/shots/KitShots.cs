@@ -1,8 +1,10 @@
+using Oskary.App.UI;
+using Oskary.Ravelin.App.UI;
 using Vantolo.Plumtide.UI;
 
 namespace Plumtide.Driver;
 
-/// <summary>Every piece of the UI kit on one sheet.</summary>
+/// <summary>Every piece of the UI kit on one sheet, and the dialogs that come with it.</summary>
 sealed class KitShots : IShotList
 {
     static readonly Ramp[] Ramps =
@@ -16,7 +18,21 @@ sealed class KitShots : IShotList
         "Čeština", "Deutsch", "English", "Español", "Français", "Polski", "Português", "Русский", "日本語", "简体中文", "繁體中文", "한국어",
     ];
 
-    public IEnumerable<Shot> Shots => [];
+    public IEnumerable<Shot> Shots =>
+    [
+        new("pause", game =>
+        {
+            Show(game, ui => ui.Add(Kit.Pause()));
+            game.Tap("pause");
+        }),
+        new("parent-gate", game =>
+        {
+            ParentGateScenesGuard.ChallengeUser(ParentGate.Create, "Shot").Forget();
+            game.Run(0.5f);
+            game.Tap("1");
+            game.Tap("9");
+        }),
+    ];
 
     public Shot? Make(string name) => name switch
     {
@@ -26,6 +42,7 @@ sealed class KitShots : IShotList
             Show(game, ui => ui.Spawn(Kit.Dropdown(Languages), at: (0, 200)).Value = 8);
             game.Tap("Dropdown");
         }),
+        "kit/dialog" => new(name, _ => ModalDialog.InstantiateDialogAndShow(() => Kit.MessageDialog("gate.title", "gate.prompt")).Forget()),
         _ => null,
     };
 
@@ -85,7 +102,7 @@ sealed class KitShots : IShotList
         ui.AddImage(KitArt.Coin, at: (1090, -370));
         ui.Spawn(Kit.Sparkles(), at: (1090, -370));
         ui.Spawn(Kit.Confetti(30), at: (1090, -700));
-        ui.Spawn(Kit.Title("gate.title", 76, (600, 100)), at: (-20, -500));
+        ui.Spawn(Kit.Title("gate.title", 76, (600, 100)), at: (620, -490));
     }
 
     static Box Texts()
