@@ -35,7 +35,7 @@ sealed class Face
     public bool Has(int character) => shaper.TryGetGlyph(character, out _);
 
     /// <summary>The glyphs of a run from left to right, measured in ems.</summary>
-    public (ushort[] Glyphs, SKPoint[] Places, float Width) Shape(ReadOnlySpan<char> text)
+    public (ushort[] Glyphs, SKPoint[] Places, float Width) Shape(ReadOnlySpan<char> text, float letterSpacing)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);
@@ -48,14 +48,15 @@ sealed class Face
         var positions = buffer.GetGlyphPositionSpan();
         var glyphs = new ushort[infos.Length];
         var places = new SKPoint[infos.Length];
-        var pen = 0f;
+        var tracking = letterSpacing * UnitsPerEm;
+        var pen = tracking / 2;
         for (var i = 0; i < glyphs.Length; i++)
         {
             glyphs[i] = (ushort)infos[i].Codepoint;
             places[i] = new((pen + positions[i].XOffset) / UnitsPerEm, -(float)positions[i].YOffset / UnitsPerEm);
-            pen += positions[i].XAdvance;
+            pen += positions[i].XAdvance + tracking;
         }
-        return (glyphs, places, pen / UnitsPerEm);
+        return (glyphs, places, (pen - tracking / 2) / UnitsPerEm);
     }
 
     static Face Fallback((Font Font, int Character, string Locale) wanted)

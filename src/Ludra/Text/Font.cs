@@ -1,6 +1,6 @@
 namespace Ludra;
 
-/// <summary>An installed font family. What it cannot show, or all of it when it is not installed, comes from other faces.</summary>
+/// <summary>An installed font family. What it lacks comes from other faces: everything, if it is not there.</summary>
 public sealed record Font(string Family, bool Bold = true)
 {
     /// <summary>Andika is drawn for children who are learning to read.</summary>

@@ -14,7 +14,7 @@ public sealed class Label : Renderer
     string text = "";
     Locale? translatedTo;
     ShapedText? shaped;
-    (string, Font, Locale, bool, bool) shapedFrom;
+    TextSource shapedFrom;
     TextBlock? block;
     TextFormat blockFormat;
 
@@ -39,7 +39,7 @@ public sealed class Label : Renderer
     /// <summary>What is shown, without its tags.</summary>
     public string PlainText => RichText ? Markup.Strip(Text) : Text;
 
-    /// <summary>Reads <c>&lt;b&gt;</c>, <c>&lt;u&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>. Switch it off for what a user typed.</summary>
+    /// <summary>Reads the tags <c>b</c>, <c>u</c> and <c>color=#RRGGBB</c>. Switch it off for what a user typed.</summary>
     public bool RichText { get; set; } = true;
 
     public Font Font { get; set; } = Font.Default;
@@ -57,6 +57,9 @@ public sealed class Label : Renderer
 
     /// <summary>From one line to the next, in font sizes.</summary>
     public float LineSpacing { get; set; } = 1.2f;
+
+    /// <summary>Added between letters, in font sizes.</summary>
+    public float LetterSpacing { get; set; }
 
     /// <summary>The room, centred on the node, of a label that is not on a <see cref="Box"/>. Zero sets no limit.</summary>
     public Vec2 Area { get; set; }
@@ -76,13 +79,15 @@ public sealed class Label : Renderer
 
     public override Rect LocalBounds => Node is Box box ? box.Rect : FromPixels(Block.Bounds);
 
+    TextSource Source => new(Text, Font, Locales.Selected, RichText, EastArabicDigits, LetterSpacing);
+
     ShapedText Shaped
     {
         get
         {
-            var source = (Text, Font, Locales.Selected, RichText, EastArabicDigits);
+            var source = Source;
             if (shaped is null || source != shapedFrom)
-                (shaped, shapedFrom, block) = (new(Text, Font, Locales.Selected.Code, RichText, EastArabicDigits), source, null);
+                (shaped, shapedFrom, block) = (new(source), source, null);
             return shaped;
         }
     }
@@ -104,15 +109,14 @@ public sealed class Label : Renderer
     }
 
     /// <summary>Whether the installed fonts can show all of a text in a locale.</summary>
-    public static bool CanShow(string text, Locale locale) =>
-        !new ShapedText(text, Font.Default, locale.Code, richText: true, eastArabicDigits: false).HasMissingGlyphs;
+    public static bool CanShow(string text, Locale locale) => !new ShapedText(new(text, Font.Default, locale)).HasMissingGlyphs;
 
     /// <summary>Lays the text out now rather than when it is next drawn or measured.</summary>
     public void Refresh() => _ = Block;
 
     /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
     internal float Advance(string plain) =>
-        new ShapedText(plain, Font, Locales.Selected.Code, richText: false, EastArabicDigits).Advance * ChosenFontSize;
+        new ShapedText(Source with { Text = plain, RichText = false }).Advance * ChosenFontSize;
 
     protected internal override void Draw(Painter painter)
     {

@@ -39,5 +39,6 @@ static class Scripts
     }
 
     // Han, kana and their punctuation. Korean has spaces, and breaks at them.
-    static bool IsUnspaced(char c) => c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
+    static bool IsUnspaced(char c) =>
+        c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFF9F');
 }

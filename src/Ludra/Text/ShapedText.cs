@@ -3,6 +3,10 @@ using SkiaSharp;
 
 namespace Ludra;
 
+/// <summary>All that shaping depends on.</summary>
+readonly record struct TextSource(
+    string Text, Font Font, Locale Locale, bool RichText = true, bool EastArabicDigits = false, float LetterSpacing = 0);
+
 /// <summary>Glyphs of one face and style, measured in ems.</summary>
 sealed record GlyphRun(Face Face, TextStyle Style, bool Emboldened, ushort[] Glyphs, SKPoint[] Places, float Width);
 
@@ -39,14 +43,13 @@ sealed class ShapedText
     readonly List<Word[]> paragraphs = [];
     readonly string text;
     readonly TextStyle[] styles;
-    readonly Font font;
-    readonly string locale;
+    readonly TextSource source;
 
-    public ShapedText(string source, Font font, string locale, bool richText, bool eastArabicDigits)
+    public ShapedText(TextSource source)
     {
-        (this.font, this.locale) = (font, locale);
-        (text, styles) = richText ? Markup.Parse(source) : (source, new TextStyle[source.Length]);
-        if (eastArabicDigits) text = Scripts.ToEastArabicDigits(text);
+        this.source = source;
+        (text, styles) = source.RichText ? Markup.Parse(source.Text) : (source.Text, new TextStyle[source.Text.Length]);
+        if (source.EastArabicDigits) text = Scripts.ToEastArabicDigits(text);
         foreach (var paragraph in text.AsSpan().Split('\n'))
             paragraphs.Add([.. Words(paragraph.Start.Value, paragraph.End.Value)]);
     }
@@ -101,8 +104,8 @@ sealed class ShapedText
             var (face, style) = (FaceAt(start), styles[start]);
             var stop = start + 1;
             while (stop < end && (ClingsToPrevious(stop) || (styles[stop] == style && FaceAt(stop) == face))) stop++;
-            var (glyphs, places, width) = face.Shape(text.AsSpan(start..stop));
-            yield return new(face, style, style.Bold && font.Bold, glyphs, places, width);
+            var (glyphs, places, width) = face.Shape(text.AsSpan(start..stop), source.LetterSpacing);
+            yield return new(face, style, style.Bold && source.Font.Bold, glyphs, places, width);
             start = stop;
         }
     }
@@ -111,7 +114,7 @@ sealed class ShapedText
         || char.GetUnicodeCategory(text[index]) == System.Globalization.UnicodeCategory.NonSpacingMark;
 
     Face FaceAt(int index) => Face.For(
-        styles[index].Bold ? font with { Bold = true } : font,
+        styles[index].Bold ? source.Font with { Bold = true } : source.Font,
         Rune.TryGetRuneAt(text, index, out var rune) ? rune.Value : Rune.ReplacementChar.Value,
-        locale);
+        source.Locale.Code);
 }

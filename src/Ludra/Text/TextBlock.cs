@@ -112,7 +112,8 @@ sealed class TextBlock : IDrawable
             Embolden = run.Emboldened,
         };
         using var builder = new SKTextBlobBuilder();
-        builder.AddPositionedRun(run.Glyphs, font, [.. run.Places.Select(at => new SKPoint(x + at.X * FontSize, baseline + at.Y * FontSize))]);
+        var places = Array.ConvertAll(run.Places, at => new SKPoint(x + at.X * FontSize, baseline + at.Y * FontSize));
+        builder.AddPositionedRun(run.Glyphs, font, places);
         var underline = SKRect.Create(x, baseline + 0.12f * FontSize, underlineWidth * FontSize, 0.07f * FontSize);
         if (builder.Build() is { } glyphs) pieces.Add((glyphs, run.Style.Color, run.Style.Underlined ? underline : null));
     }

@@ -22,15 +22,16 @@ sealed class KitShots : IShotList
     [
         new("pause", game =>
         {
-            Show(game, ui => ui.Add(Kit.Pause()));
+            Scenes.Active.Ui.Add(Kit.Pause());
             game.Tap("pause");
+            game.Run(1);
         }),
         new("parent-gate", game =>
         {
             ParentGateScenesGuard.ChallengeUser(ParentGate.Create, "Shot").Forget();
-            game.Run(0.5f);
             game.Tap("1");
             game.Tap("9");
+            game.Run(1);
         }),
     ];
 
@@ -42,7 +43,11 @@ sealed class KitShots : IShotList
             Show(game, ui => ui.Spawn(Kit.Dropdown(Languages), at: (0, 200)).Value = 8);
             game.Tap("Dropdown");
         }),
-        "kit/dialog" => new(name, _ => ModalDialog.InstantiateDialogAndShow(() => Kit.MessageDialog("gate.title", "gate.prompt")).Forget()),
+        "kit/dialog" => new(name, game =>
+        {
+            ModalDialog.InstantiateDialogAndShow(() => Kit.MessageDialog("gate.title", "gate.prompt")).Forget();
+            game.Run(1);
+        }),
         _ => null,
     };
 
@@ -58,15 +63,16 @@ sealed class KitShots : IShotList
 
     static void Sheet(Box ui)
     {
-        var icons = typeof(Icons).GetFields().Select((icon, i) => Kit.IconButton((string)icon.GetValue(null)!, Ramps[i % Ramps.Length]));
+        var icons = typeof(Icons).GetFields()
+            .Select((icon, i) => Kit.IconButton((string)icon.GetValue(null)!, Ramps[i % Ramps.Length]));
         ui.Add(Kit.Grid(15, 28, icons), at: (0, 630));
 
         var locked = Kit.AnswerButton("21");
         locked.Interactable = false;
         ui.Add(at: (0, 260), child: Kit.Row(
             36, Kit.AnswerButton("9"), Kit.AnswerButton("12", Palette.Green), Kit.AnswerButton("≠", Palette.Red), locked,
-            Kit.TextButton("pause.title", Palette.Orange, icon: Icons.Pause), Kit.TextButton("gate.title"), Kit.PictureButton(KitArt.Gift),
-            Kit.PictureButton(KitArt.Padlock)));
+            Kit.TextButton("pause.title", Palette.Orange, icon: Icons.Pause), Kit.TextButton("gate.title"),
+            Kit.PictureButton(KitArt.Gift), Kit.PictureButton(KitArt.Padlock)));
 
         ui.Add(Inputs(), at: (-800, -360));
         ui.Spawn(Kit.Keypad(), at: (-50, -170));
@@ -79,12 +85,15 @@ sealed class KitShots : IShotList
         var panel = Kit.Panel((840, 980));
         var group = panel.Attach(new ToggleGroup());
         Toggle[] choices =
-            [Kit.PlainChoice("5", (170, 170), group), Kit.PlainChoice("6", (170, 170), group), Kit.Choice("pause.title", (320, 250), group, KitArt.Gift)];
+        [
+            Kit.PlainChoice("5", (170, 170), group), Kit.PlainChoice("6", (170, 170), group),
+            Kit.Choice("pause.title", (320, 250), group, KitArt.Gift),
+        ];
         var (music, name) = (Kit.Switch("gate.title", Icons.Music), Kit.TextField("gate.prompt"));
         (music.IsOn, choices[1].IsOn, name.Text) = (true, true, "Zoë");
         name.BeginEditing();
-        panel.Add(Kit.Column(
-            26, music, Kit.Switch("pause.title", Icons.Sound), Kit.Dropdown(Languages), name, Kit.Row(28, choices).Require<RowLayout>()));
+        var column = panel.Add(Kit.Column(26, music, Kit.Switch("pause.title", Icons.Sound), Kit.Dropdown(Languages), name));
+        column.Add(Kit.Row(28, choices));
         return panel;
     }
 
@@ -109,7 +118,8 @@ sealed class KitShots : IShotList
     {
         var panel = Kit.Panel((1560, 290));
         panel.Spawn(Kit.PlainText("7 − 2 × 3 ÷ 1 ≠ <color=#F4525F>?</color>", 84, (700, 100)), at: (-380, 60));
-        panel.Spawn(Kit.PlainText("A <b>bold</b>, an <u>underlined word</u>; Příliš, Ёжик, مرحبا بكم ١٢", 42, (700, 110)), at: (-380, -56))
+        panel.Spawn(Kit.PlainText(
+            "A <b>bold</b>, an <u>underlined word</u>; Příliš, Ёжик, مرحبا بكم ١٢", 42, (700, 110)), at: (-380, -56))
             .Font = Font.Regular;
         panel.Spawn(Kit.PlainText("つみきは、ぜんぶでいくつあるかな？一共有多少个方块？블록이 모두 몇 개인가요?", 60, (700, 230)), at: (380, 0));
         return panel;

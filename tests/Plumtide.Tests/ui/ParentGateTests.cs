@@ -65,7 +65,6 @@ public sealed class ParentGateTests : IDisposable
         void AssertAsks(string context)
         {
             var challenge = Ask(context, ParentGateMode.OnlyOnce);
-            Enter("");
             game.Tap("close");
             Assert.False(game.Await(challenge));
         }
@@ -81,11 +80,11 @@ public sealed class ParentGateTests : IDisposable
         Assert.Single(game.Events);
     }
 
-    static Task<bool> Ask(string? context, ParentGateMode mode) => ParentGateScenesGuard.CreateAndChallengeUser(ParentGate.Create, context, mode);
+    static Task<bool> Ask(string? context, ParentGateMode mode) =>
+        ParentGateScenesGuard.CreateAndChallengeUser(ParentGate.Create, context, mode);
 
     void Enter(string digits)
     {
-        game.Run(0.5f);
         foreach (var digit in digits) game.Tap($"{digit}");
     }
 }

@@ -61,14 +61,12 @@ public sealed class PauseAndNavigationTests : IDisposable
     {
         var play = game.WaitFor("play").Require<Button>();
         game.Tap("parents");
-        game.Run(0.5f);
         Assert.False(play.Interactable);
         game.Tap("close");
         game.Until(() => play.Interactable);
         Assert.Equal("Hall", Scenes.Active.Name);
 
         game.Tap("parents");
-        game.Run(0.5f);
         foreach (var digit in "1984") game.Tap($"{digit}");
         game.Until(() => Scenes.Active.Name == "Parents");
         Open("back", "Hall");

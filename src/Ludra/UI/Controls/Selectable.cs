@@ -16,7 +16,8 @@ public sealed record ColorBlock
 }
 
 /// <summary>A picture for each state of a control but the normal one.</summary>
-public sealed record SpriteState(Picture? Highlighted = null, Picture? Pressed = null, Picture? Selected = null, Picture? Disabled = null);
+public sealed record SpriteState(
+    Picture? Highlighted = null, Picture? Pressed = null, Picture? Selected = null, Picture? Disabled = null);
 
 /// <summary>A control: it follows the pointer, can be locked, and knows which state to show.</summary>
 public class Selectable : Component, IPointerDown, IPointerUp, IPointerHover

@@ -12,7 +12,7 @@ public class Toggle : Selectable, IPointerClick
         get => isOn;
         set
         {
-            if (value || Group is not { AllowAllOff: false, Enabled: true } || Group.Toggles.Any(other => other != this && other.isOn))
+            if (value || Group is not { AllowAllOff: false, Enabled: true } || Group.Toggles.Count(toggle => toggle.isOn) > 1)
                 Set(value);
         }
     }

@@ -1,6 +1,6 @@
 namespace Ludra;
 
-/// <summary>Sizes its box or places its children, every frame while it is enabled. Switched off, it leaves them where they are.</summary>
+/// <summary>Sizes its box or places its children in every frame. Switched off, it leaves them where they are.</summary>
 public abstract class Layout : Component
 {
     /// <summary>Lays out a branch now, inner layouts first, whether or not it is in a scene yet.</summary>

@@ -13,6 +13,7 @@ public static class ParentGate
         question.Spawn(Kit.Text("gate.prompt", 50, (520, 180)), at: (0, 10));
         var display = question.Add(Kit.Well((460, 170), Palette.Ink, radius: 48), at: (0, -200))
             .Spawn(Kit.PlainText("----", 120, (420, 150), Color.White));
+        display.LetterSpacing = 0.16f;
 
         var keypad = frame.Panel.Spawn(Kit.Keypad(keySize: (150, 128), ramp: Palette.Plum), at: (310, -26));
         var panel = frame.Content.Attach(new ParentGatePanel
@@ -23,6 +24,7 @@ public static class ParentGate
             CloseButton = frame.AddClose(),
         });
         (panel.Node.Active, keypad.Delete.Interactable) = (false, false);
-        return frame.Root.Attach(new ParentGateScenesGuard { Panel = panel, ShowTimeline = frame.Show, HideTimeline = frame.Hide }).Node;
+        frame.Root.Attach(new ParentGateScenesGuard { Panel = panel, ShowTimeline = frame.Show, HideTimeline = frame.Hide });
+        return frame.Root;
     }
 }

@@ -44,7 +44,8 @@ public sealed class ParentGatePanel : Component
             DigitButtons.SetInteractable(text.Length < MaximumNumberOfDigits);
 
             var digit = Wait.Any(DigitButtons.Select(button => button.NextClick(cancellationToken)));
-            var input = await Wait.Any(digit, DeleteButtonOnClickAsync(cancellationToken), CloseButtonOnClickAsync(cancellationToken));
+            var input = await Wait.Any(
+                digit, DeleteButtonOnClickAsync(cancellationToken), CloseButtonOnClickAsync(cancellationToken));
             switch ((UserInputResult)input)
             {
                 case UserInputResult.AddDigits:

@@ -10,11 +10,14 @@ namespace Vantolo.Plumtide.UI;
 /// </summary>
 public sealed class DialogFrame
 {
+    const float ShowSeconds = 0.36f, HideSeconds = 0.24f;
+
     readonly List<DialogButton> answers = [];
 
     /// <param name="paper">The panel's colour; cream when left out.</param>
     public DialogFrame(
-        string name, Vec2 size, LocalizedString? title = null, Ramp? banner = null, Ramp? paper = null, int order = CanvasOrder.Dialog)
+        string name, Vec2 size, LocalizedString? title = null, Ramp? banner = null, Ramp? paper = null,
+        int order = CanvasOrder.Dialog)
     {
         Root = Canvas.Create(name, order);
         Content = Root.Add(Box.Fill("Content"));
@@ -25,8 +28,18 @@ public sealed class DialogFrame
         Panel = Content.Add(Kit.Panel(size, paper, radius: 72));
         if (title is not null) Panel.Add(Kit.Banner(title, MathF.Min(size.X - 280, 860), banner), (0, -4), Anchors.Top);
 
-        Show = Timeline("Show", new TimelineAsset().Signal(0, () => Sfx.Open.Play()).Fade(dimming, 0, 1, 0.2f).PopIn(Panel));
-        Hide = Timeline("Hide", new TimelineAsset().Fade(dimming, 1, 0, 0.24f).PopOut(Panel));
+        // Nobody is listening to the buttons while the panel moves, so they must not seem to answer.
+        var reach = Panel.Attach(new CanvasGroup());
+        Show = Timeline("Show", new TimelineAsset()
+            .Signal(0, () => Sfx.Open.Play())
+            .Signal(0, () => reach.BlocksPointer = false)
+            .Fade(dimming, 0, 1, 0.2f)
+            .PopIn(Panel, ShowSeconds)
+            .Signal(ShowSeconds, () => reach.BlocksPointer = true));
+        Hide = Timeline("Hide", new TimelineAsset()
+            .Signal(0, () => reach.BlocksPointer = false)
+            .Fade(dimming, 1, 0, HideSeconds)
+            .PopOut(Panel, HideSeconds));
     }
 
     public Box Root { get; }
@@ -54,9 +67,11 @@ public sealed class DialogFrame
     }
 
     /// <summary>A cross on the panel's top right corner that answers Cancel.</summary>
-    public KitButton AddClose() => AddAnswer(
-        Panel.Spawn(Kit.IconButton(Icons.Cross, Palette.Red, 124).WithSound(Sfx.Close).Named("close"), (-26, -26), Anchors.TopRight),
-        DialogResult.Cancel);
+    public KitButton AddClose()
+    {
+        var cross = Kit.IconButton(Icons.Cross, Palette.Red, 124).WithSound(Sfx.Close).Named("close");
+        return AddAnswer(Panel.Spawn(cross, (-26, -26), Anchors.TopRight), DialogResult.Cancel);
+    }
 
     /// <summary>The root, as a dialog that ends with the first answer pressed.</summary>
     public Box ToModal() => Finish(new OkCancelModalDialog { Buttons = Answers, ContentObjects = [Content] });

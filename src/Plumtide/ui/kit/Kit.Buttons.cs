@@ -34,7 +34,8 @@ public static partial class Kit
         var button = BlankButton(text, (width, height), ramp ?? Palette.Green, Pill, rim: 7);
         var iconRoom = icon is null ? 0 : height * 0.6f;
         if (icon is not null) AddIcon(button.Face, icon, height * 0.5f, x: height * 0.62f - width / 2);
-        AddLettering(button.Face, text, MathF.Min(56, height * 0.42f), (width - height * 0.7f - iconRoom, height * 0.7f), iconRoom / 2);
+        Vec2 room = (width - height * 0.7f - iconRoom, height * 0.7f);
+        AddLettering(button.Face, text, MathF.Min(56, height * 0.42f), room, x: iconRoom / 2);
         return button;
     }
 
@@ -42,7 +43,7 @@ public static partial class Kit
     public static KitButton AnswerButton(string text = "", Ramp? ramp = null, Vec2? size = null)
     {
         var area = size ?? (244, 166);
-        var button = BlankButton(text == "" ? "Answer" : text, area, ramp ?? Palette.Blue, radius: MathF.Min(area.X, area.Y) * 0.3f);
+        var button = BlankButton(text == "" ? "Answer" : text, area, ramp ?? Palette.Blue, KeyRadius(area));
         AddLettering(button.Face, text, area.Y * 0.63f, area * (0.84f, 0.8f)).Wrap = false;
         return button;
     }
@@ -59,8 +60,16 @@ public static partial class Kit
         return button;
     }
 
-    static Slab Raised(Vec2 size, Ramp ramp, float radius, float rim = 0) =>
-        new() { Ramp = ramp, Radius = radius, Rim = rim, Depth = MathF.Min(18, size.Y * (rim > 0 ? 0.075f : 0.105f)), Glossy = true };
+    static float KeyRadius(Vec2 size) => MathF.Min(size.X, size.Y) * 0.3f;
+
+    static Slab Raised(Vec2 size, Ramp ramp, float radius, float rim = 0) => new()
+    {
+        Ramp = ramp,
+        Radius = radius,
+        Rim = rim,
+        Depth = MathF.Min(18, size.Y * (rim > 0 ? 0.075f : 0.105f)),
+        Glossy = true,
+    };
 
     static Box Control(string name, Vec2 size, Slab face)
     {

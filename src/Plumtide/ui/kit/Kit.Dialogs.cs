@@ -5,17 +5,21 @@ namespace Vantolo.Plumtide.UI;
 public static partial class Kit
 {
     /// <summary>
-    /// A whole modal dialog with a message, OK and, unless it is only a notice, Cancel. A button with no text is a tick or a cross.
+    /// A whole modal dialog with a message, OK and, unless it is only a notice, Cancel.
+    /// A button with no text is a tick or a cross.
     /// </summary>
     public static Box MessageDialog(
-        LocalizedString? title, LocalizedString message, LocalizedString? ok = null, LocalizedString? cancel = null, bool notice = false)
+        LocalizedString? title, LocalizedString message, LocalizedString? ok = null, LocalizedString? cancel = null,
+        bool notice = false)
     {
         var frame = new DialogFrame("MessageDialog", (1160, 560), title);
         frame.Panel.Spawn(Text(message, 54, (1000, 330)), at: (0, 6));
-        if (!notice)
-            frame.AddAnswer(cancel is null ? IconButton(Icons.Cross, Palette.Red, 160) : TextButton(cancel, Palette.Orange), DialogResult.Cancel);
-        frame.AddAnswer(ok is null ? IconButton(Icons.Tick, Palette.Green, 160) : TextButton(ok), DialogResult.Ok);
+        if (!notice) frame.AddAnswer(Answer(cancel, Icons.Cross, Palette.Red), DialogResult.Cancel);
+        frame.AddAnswer(Answer(ok, Icons.Tick, Palette.Green), DialogResult.Ok);
         return frame.ToModal();
+
+        static KitButton Answer(LocalizedString? text, Picture icon, Ramp ramp) =>
+            text is null ? IconButton(icon, ramp, 160) : TextButton(text, ramp);
     }
 
     /// <summary>A coloured banner with a heading, to lie across the top edge of a panel.</summary>

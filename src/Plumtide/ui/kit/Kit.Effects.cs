@@ -6,14 +6,17 @@ public static partial class Kit
     const int EffectOrder = 600;
 
     static readonly Color[] Festive =
-        [Palette.Red.Base, Palette.Orange.Base, Palette.Yellow.Base, Palette.Green.Base, Palette.Blue.Base, Palette.Plum.Base, Palette.Pink.Base];
+    [
+        Palette.Red.Base, Palette.Orange.Base, Palette.Yellow.Base, Palette.Green.Base,
+        Palette.Blue.Base, Palette.Plum.Base, Palette.Pink.Base,
+    ];
 
-    static Picture[] Paperwork => [KitArt.Confetti, KitArt.Confetti, KitArt.Streamer, KitArt.Dot];
+    static Picture[] Scraps => [KitArt.Confetti, KitArt.Confetti, KitArt.Streamer, KitArt.Dot];
 
     /// <summary>One burst upwards, as from a party popper.</summary>
     public static Particles Confetti(int count = 90) => Effect("Confetti", new()
     {
-        Pictures = Paperwork,
+        Pictures = Scraps,
         Colors = Festive,
         Burst = count,
         Duration = 0.1f,
@@ -29,7 +32,7 @@ public static partial class Kit
     /// <summary>Falls for some seconds from a line as wide as the screen: put it just above the top edge.</summary>
     public static Particles ConfettiRain(float seconds = 2.5f) => Effect("ConfettiRain", new()
     {
-        Pictures = Paperwork,
+        Pictures = Scraps,
         Colors = Festive,
         Burst = 20,
         Rate = 55,

@@ -31,7 +31,8 @@ public static partial class Kit
     }
 
     /// <summary>A white card that takes a colour and a tick while it is on. With a picture, the text goes below it.</summary>
-    public static Toggle Choice(LocalizedString? text, Vec2 size, ToggleGroup? group = null, Picture? picture = null, Ramp? ramp = null)
+    public static Toggle Choice(
+        LocalizedString? text, Vec2 size, ToggleGroup? group = null, Picture? picture = null, Ramp? ramp = null)
     {
         var toggle = ToggleCard(text?.Key ?? picture?.Name ?? "Choice", size, out var face);
         var room = size - (48, 24 + face.Depth);
@@ -99,10 +100,11 @@ public static partial class Kit
         viewport.Attach(new Mask());
         var content = viewport.AddBox("Content", Vec2.Zero, anchors: horizontal ? Anchors.LeftEdge : Anchors.TopEdge);
         viewport.Pivot = content.Pivot = horizontal ? (0, 0.5f) : (0.5f, 1);
-        return box.Attach(new ScrollView { Viewport = viewport, Content = content, Horizontal = horizontal, Vertical = !horizontal });
+        return box.Attach(
+            new ScrollView { Viewport = viewport, Content = content, Horizontal = horizontal, Vertical = !horizontal });
     }
 
-    /// <summary>The keys 1 to 9 and 0, each named after its digit, and a delete key. Three columns make a telephone's pad.</summary>
+    /// <summary>The keys 1 to 9 and 0, each named after its digit, and a delete key.</summary>
     public static Keypad Keypad(int columns = 3, Vec2? keySize = null, Ramp? ramp = null)
     {
         var size = keySize ?? (160, 130);
@@ -112,7 +114,7 @@ public static partial class Kit
             return key.Node.Attach(new DigitButton { ButtonControl = key, DigitValue = digit, Label = key.Label });
         }).ToArray();
 
-        var delete = BlankButton("delete", size, Palette.Orange, digits[0].Node.Require<KitButton>().Face.Radius).WithSound(Sfx.Back);
+        var delete = BlankButton("delete", size, Palette.Orange, KeyRadius(size)).WithSound(Sfx.Back);
         AddIcon(delete.Face, Icons.Delete, size.Y * 0.58f);
         var grid = Grid(columns, spacing: 22, [.. digits[1..], digits[0], delete]);
         if (columns == 3) grid.AddBox("Gap", size).SiblingIndex = 9;
@@ -141,7 +143,8 @@ public static partial class Kit
         var control = dropdown.Box.WorldRect;
         Vec2 size = (control.Width, MathF.Min(dropdown.Options.Count, 7.5f) * rowHeight + 2 * margin);
         var room = Rect.FromCenter(Screen.Rect.Center, Screen.Size - size).Inflate(-margin);
-        var panel = canvas.Add(Panel(size, radius: 44), room.Clamp((control.Center.X, control.Max.Y - size.Y / 2)), Anchors.BottomLeft);
+        var centre = room.Clamp((control.Center.X, control.Max.Y - size.Y / 2));
+        var panel = canvas.Add(Panel(size, radius: 44), centre, Anchors.BottomLeft);
 
         var scroll = panel.Spawn(Scroll(size - (2 * margin, 2 * margin)));
         scroll.Content.Attach(new ColumnLayout { FitHeight = true });

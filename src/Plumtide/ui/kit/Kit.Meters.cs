@@ -8,7 +8,8 @@ public static partial class Kit
         track.Name = "ProgressBar";
         var fill = track.AddBox("Fill", Vec2.Zero, anchors: Anchors.LeftEdge);
         (fill.Pivot, fill.Active) = ((0, 0.5f), false);
-        var slab = new Slab { Ramp = ramp ?? Palette.Green, Radius = Pill, Depth = size.Y * 0.16f, ShadowDrop = 0, Glossy = size.Y >= 36 };
+        var slab = Raised(size, ramp ?? Palette.Green, Pill);
+        (slab.Depth, slab.ShadowDrop, slab.Glossy) = (size.Y * 0.16f, 0, size.Y >= 36);
         return track.Attach(new ProgressBar { Fill = fill.Attach(slab) });
     }
 
@@ -22,9 +23,10 @@ public static partial class Kit
     }
 
     /// <summary>Lives, all of them lit.</summary>
-    public static PipRow Hearts(int count, float size = 92) => Pips("Hearts", count, size, KitArt.Heart, KitArt.HeartEmpty, lit: count);
+    public static PipRow Hearts(int count, float size = 92) =>
+        Pips("Hearts", count, size, KitArt.Heart, KitArt.HeartEmpty, lit: count);
 
-    /// <summary>A coin and a number that counts its way to each new amount. It sits in the top right corner unless moved.</summary>
+    /// <summary>A coin and a number that counts to each new amount, in the top right corner unless moved.</summary>
     public static CoinCounter CoinCounter(Observable<int> amount)
     {
         var plate = Plate((230, 92));

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Navigation;
 
 namespace Vantolo.Plumtide.UI;
@@ -56,7 +57,17 @@ public static partial class Kit
         restart.With(new ReloadCurrentSceneButton { Button = restart });
         frame.Panel.Add(Row(spacing: 64, leave, resume, restart), at: (0, -24));
 
-        frame.Root.Attach(new GameRunningStateComponent { IsEnabledForPausedState = true, ShowAnimation = frame.Show, HideAnimation = frame.Hide });
+        frame.Panel.AnchoredPosition = (0, -150);
+        var sleeper = frame.Panel.Spawn(Cast.Unicorn(), at: (0, 298));
+        sleeper.Play(0, UnicornMoves.Sleep, loop: true);
+        (sleeper.Unscaled, sleeper.Node.Scale) = (true, 0.8f);
+
+        frame.Root.Attach(new GameRunningStateComponent
+        {
+            IsEnabledForPausedState = true,
+            ShowAnimation = frame.Show,
+            HideAnimation = frame.Hide,
+        });
         return frame.Root;
     }
 }

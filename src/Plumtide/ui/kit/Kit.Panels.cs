@@ -3,6 +3,7 @@ namespace Vantolo.Plumtide.UI;
 public static partial class Kit
 {
     static readonly Ramp Paper = new(Color.White, Palette.Cream, Palette.Wood.Light);
+    static readonly Color Hollow = Palette.Plum.Base.WithAlpha(0.18f);
 
     /// <summary>A translated text in ink that wraps and shrinks to fit its area.</summary>
     public static Label Text(LocalizedString text, float fontSize, Vec2 area, Color? color = null)
@@ -34,7 +35,7 @@ public static partial class Kit
 
     /// <summary>A flat hollow in a panel, for something to sit in.</summary>
     public static Box Well(Vec2 size, Color? color = null, float radius = 30) => new Box("Well", size)
-        .Attach(new Image { Color = color ?? Palette.Plum.Base.WithAlpha(0.18f), CornerRadius = radius, BlocksPointer = false }).Box;
+        .Attach(new Image { Color = color ?? Hollow, CornerRadius = radius, BlocksPointer = false }).Box;
 
     /// <summary>A plate with a line or two that say what to do. It is as wide as its text, up to a limit.</summary>
     public static CaptionPlate Caption(LocalizedString? text, float maxWidth = 1240, float fontSize = 56)
@@ -58,7 +59,8 @@ public static partial class Kit
     }
 
     /// <summary>A box that lines up what is added to it, from left to right.</summary>
-    public static Box Row(float spacing, params IEnumerable<Component> widgets) => Group("Row", new RowLayout(), spacing, widgets);
+    public static Box Row(float spacing, params IEnumerable<Component> widgets) =>
+        Group("Row", new RowLayout(), spacing, widgets);
 
     public static Box Column(float spacing, params IEnumerable<Component> widgets) =>
         Group("Column", new ColumnLayout(), spacing, widgets);

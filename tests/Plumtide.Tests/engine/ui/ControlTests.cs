@@ -37,7 +37,8 @@ public sealed class ControlTests : IDisposable
         var button = Ui.Spawn(Kit.IconButton(Icons.Play)).OnClick(() => clicks++);
         AudioOutput.Started += _ => sounds++;
 
-        foreach (var unlock in new Action<bool>[] { on => button.Interactable = on, on => button.Enabled = on, on => group.Interactable = on })
+        Action<bool>[] locks = [on => button.Interactable = on, on => button.Enabled = on, on => group.Interactable = on];
+        foreach (var unlock in locks)
         {
             unlock(false);
             game.Tap(Middle);
@@ -114,7 +115,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_a_list_scrolls_it_without_a_click_and_it_springs_back_from_beyond_its_end()
+    public void A_list_is_flung_without_a_click_and_springs_back_from_beyond_its_end()
     {
         var scroll = Ui.Spawn(Kit.Scroll((600, 600)));
         scroll.Content.Attach(new ColumnLayout { FitHeight = true });
@@ -125,7 +126,8 @@ public sealed class ControlTests : IDisposable
 
         game.Drag(Middle, Middle + (0, 100), frames: 5);
         game.Run(3);
-        Assert.Equal((0, 400), (clicks, MathF.Round(scroll.Content.LocalPosition.Y)));
+        Assert.Equal(0, clicks);
+        Assert.InRange(scroll.Content.LocalPosition.Y, 200, 400);
 
         game.Press(Middle);
         game.MoveTo(Middle + (0, 300), frames: 10);

@@ -45,7 +45,8 @@ public sealed class LabelTests : IDisposable
     [InlineData("日本語 简体中文 繁體中文 한국어", "en", true)]
     [InlineData("つみき\n\n<b></b>", "ja", true)]
     [InlineData("\U0010FFFD", "en", false)]
-    public void Missing_glyphs_are_noticed(string text, string locale, bool shown) => Assert.Equal(shown, Label.CanShow(text, new(locale)));
+    public void Missing_glyphs_are_noticed(string text, string locale, bool shown) =>
+        Assert.Equal(shown, Label.CanShow(text, new(locale)));
 
     [Fact]
     public void Odd_texts_and_a_missing_font_are_still_drawn()
@@ -62,7 +63,8 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void Tags_colour_their_own_stretch_and_are_plain_text_where_a_user_typed_them()
     {
-        var label = Show(new() { Text = "<color=#FF0000>H<color=#00FF00>H</color>H</color>H", FontSize = 500, Color = new(0, 0, 1) });
+        var label = Show(
+            new() { Text = "<color=#FF0000>H<color=#00FF00>H</color>H</color>H", FontSize = 500, Color = new(0, 0, 1) });
         Assert.Equal([SKColors.Red, SKColors.Lime, SKColors.Red, SKColors.Blue], PureColoursAcrossTheMiddle());
 
         label.Text = "2 < 3 <b>yes</b> <i>";
@@ -113,7 +115,8 @@ public sealed class LabelTests : IDisposable
         for (var x = 0; x < bitmap.Width; x++)
         {
             var pixel = bitmap.GetPixel(x, 280);
-            if ((pixel == SKColors.Red || pixel == SKColors.Lime || pixel == SKColors.Blue) && pixel != seen.LastOrDefault()) seen.Add(pixel);
+            if ((pixel == SKColors.Red || pixel == SKColors.Lime || pixel == SKColors.Blue) && pixel != seen.LastOrDefault())
+                seen.Add(pixel);
         }
         return seen;
     }

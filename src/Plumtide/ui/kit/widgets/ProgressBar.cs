@@ -17,5 +17,6 @@ public sealed class ProgressBar : Component
         }
     }
 
-    public Tween GlideTo(float value, float seconds = 0.4f) => Tween.Float(Node, () => Value, step => Value = step, value, seconds);
+    public Tween GlideTo(float value, float seconds = 0.4f) =>
+        Tween.Float(Node, () => Value, step => Value = step, value, seconds);
 }
