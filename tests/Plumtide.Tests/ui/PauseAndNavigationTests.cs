@@ -73,6 +73,17 @@ public sealed class PauseAndNavigationTests : IDisposable
         Open("play", "Level");
     }
 
+    [Fact]
+    public void A_move_that_fails_frees_the_other_buttons()
+    {
+        game.Await(Game.Instance.Navigation.GoBack());
+        Scenes.Active.Ui.Spawn(Kit.BackButton());
+        Scenes.Active.Ui.Spawn(Kit.IconButton(Icons.Play).LeadsTo(Level));
+
+        game.ExpectError("Stack empty.", () => game.Tap("back"));
+        Open("play", "Level");
+    }
+
     Scene Open(string button, string scene)
     {
         game.Tap(button);
