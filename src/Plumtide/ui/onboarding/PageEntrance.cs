@@ -27,6 +27,7 @@ sealed class PageEntrance : BaseComponent
         Page.Interactable = false;
         await Wait.Seconds(Seconds, DeactivateCancellationToken);
         Page.Interactable = true;
+        Node.GetInChildren<TextField>()?.BeginEditing();
     }
 
     static void PopIn(Node node, float delay)

@@ -4,7 +4,5 @@ public sealed class StartUpNameSelectionScreen : OnboardingPage
 {
     public required TextField InputField { get; init; }
 
-    protected override void Open() => InputField.BeginEditing();
-
     protected override void StoreAnswer() => GameState.SelectedChildName = InputField.Text;
 }
