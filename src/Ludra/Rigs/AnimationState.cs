@@ -1,30 +1,12 @@
 namespace Ludra;
 
 /// <summary>The animations playing on a rig, on numbered tracks. A higher track wins the channels it keys.</summary>
-public sealed class AnimationState
+public sealed class AnimationState : TrackNotices
 {
     TrackEntry?[] tracks = [];
     bool hasPlayed;
 
     internal AnimationState(RigData data) => Data = data;
-
-    /// <inheritdoc cref="TrackEntry.Started"/>
-    public event Action<TrackEntry>? Started;
-
-    /// <inheritdoc cref="TrackEntry.Interrupted"/>
-    public event Action<TrackEntry>? Interrupted;
-
-    /// <inheritdoc cref="TrackEntry.Ended"/>
-    public event Action<TrackEntry>? Ended;
-
-    /// <inheritdoc cref="TrackEntry.Disposed"/>
-    public event Action<TrackEntry>? Disposed;
-
-    /// <inheritdoc cref="TrackEntry.Completed"/>
-    public event Action<TrackEntry>? Completed;
-
-    /// <summary>A named event of any track. Never raised inside the call that starts its animation.</summary>
-    public event Action<TrackEntry, RigEvent>? Event;
 
     public RigData Data { get; private set; }
     public float TimeScale { get; set; } = 1;
@@ -100,21 +82,6 @@ public sealed class AnimationState
             Blend(entry, pose);
             entry.Animation.Show(entry.Progress, attachments);
         }
-    }
-
-    internal void Raise(TrackEntry entry, RigEvent keyed) => Event?.Invoke(entry, keyed);
-
-    internal void Raise(TrackEntry entry, EntryNotice notice)
-    {
-        var handlers = notice switch
-        {
-            EntryNotice.Started => Started,
-            EntryNotice.Interrupted => Interrupted,
-            EntryNotice.Ended => Ended,
-            EntryNotice.Disposed => Disposed,
-            _ => Completed,
-        };
-        handlers?.Invoke(entry);
     }
 
     TrackEntry NewEntry(int track, string animation, bool loop) =>

@@ -1,7 +1,7 @@
 namespace Ludra;
 
 /// <summary>One playing, or queued, of an animation on a track.</summary>
-public sealed class TrackEntry
+public sealed class TrackEntry : TrackNotices
 {
     readonly AnimationState state;
     float time;
@@ -13,23 +13,6 @@ public sealed class TrackEntry
         this.state = state;
         (Track, Animation, Loop, MixDuration) = (track, animation, loop, mixDuration);
     }
-
-    /// <summary>It became its track's current entry.</summary>
-    public event Action<TrackEntry>? Started;
-
-    /// <summary>Another entry took its place. It may still fade out, but raises no more events and never completes.</summary>
-    public event Action<TrackEntry>? Interrupted;
-
-    /// <summary>It left its track.</summary>
-    public event Action<TrackEntry>? Ended;
-
-    /// <summary>The last notice of every entry, also of a queued one that never started.</summary>
-    public event Action<TrackEntry>? Disposed;
-
-    /// <summary>The animation reached its end; a loop does so every time round.</summary>
-    public event Action<TrackEntry>? Completed;
-
-    public event Action<TrackEntry, RigEvent>? Event;
 
     public int Track { get; }
     public RigAnimation Animation { get; }
@@ -101,7 +84,7 @@ public sealed class TrackEntry
                 if (TimeOf(next) > time)
                     return;
                 nextEvent++;
-                Event?.Invoke(this, next);
+                Raise(this, next);
                 state.Raise(this, next);
             }
             else
@@ -116,19 +99,9 @@ public sealed class TrackEntry
 
     internal void Raise(EntryNotice notice)
     {
-        var handlers = notice switch
-        {
-            EntryNotice.Started => Started,
-            EntryNotice.Interrupted => Interrupted,
-            EntryNotice.Ended => Ended,
-            EntryNotice.Disposed => Disposed,
-            _ => Completed,
-        };
-        handlers?.Invoke(this);
+        Raise(this, notice);
         state.Raise(this, notice);
     }
 
     float TimeOf(RigEvent keyed) => cycles * Duration + keyed.Time;
 }
-
-enum EntryNotice { Started, Interrupted, Ended, Disposed, Completed }
