@@ -163,7 +163,7 @@ public sealed partial record Landscape
         Sky = Sky.Night,
         Distance = ("land/forest", Color.Hex(0x5A4CB0)),
         Colors = (Color.Hex(0x5058AC), Color.Hex(0x46709F), Color.Hex(0x438C9E), Color.Hex(0x2F6C8A)),
-        Road = ("land/road-cobbles", Color.Hex(0xC3BDEB)),
+        Road = ("land/road-cobbles", Color.Hex(0xE2DAF5)),
         Trees = ["plants/fir", "plants/tree-lilac", "plants/fir", "plants/tree-green"],
         Bushes = ["plants/bush-berries", "plants/bush"],
         Flowers = ["plants/mushrooms-glow", "plants/violets", "plants/grass"],
