@@ -17,6 +17,7 @@ static class Band
 
     const string Art = "world/levels/art/";
 
+    /// <summary>The middle of the path in its picture. Stroking a line this long every frame is too slow without a GPU.</summary>
     static readonly Vec3[] Route =
     [
         (-600, 460), (-600, 320), (-520, 170), (-290, 125), (20, 185), (330, 135), (590, 165), (745, 10),
@@ -25,15 +26,15 @@ static class Band
 
     static readonly Ramp[] Difficulty = [Palette.Green, Palette.Teal, Palette.Yellow, Palette.Orange, Palette.Red];
 
-    public static void Build(Box band, Landscape landscape, int index, bool hasSign)
+    /// <summary>Builds in a box of <see cref="Size"/>, and returns the box that covers it and holds the band's things.</summary>
+    public static Box Build(Box frame, Landscape landscape, int index, bool hasSign)
     {
+        var band = frame.Add(Box.Fill("Country"));
         Vec2 crossing = (Entrance.X, Pitch / 2);
         if (index > 0)
             band.AddSprite(Art + "river", (0, crossing.Y)).Color = landscape.Light;
 
-        var paving = landscape.Road.Path * landscape.Light;
-        AddPath(band, width: 112, Color.Lerp(paving, Palette.Ink, 0.14f));
-        var path = AddPath(band, width: 94, paving);
+        band.AddSprite(Art + "path").Color = landscape.Road.Path * landscape.Light;
         if (index > 0)
             band.AddSprite(Art + "footbridge", crossing);
 
@@ -41,22 +42,16 @@ static class Band
 
         var sign = band.AddSprite(Art + "sign", (-790, -90)).Node;
         sign.Active = hasSign;
-        band.Attach(new LevelsMapSectionNew
+        frame.Attach(new LevelsMapSectionNew
         {
-            Path = path,
+            Path = band.Spawn(new Spline { Anchors = Route }),
             Stretch = new(0.125f, 0.895f),
             Title = sign.Spawn(Kit.PlainText("", 42, (230, 56)), (0, 134)),
             Complexity = hasSign ? AddBadge(sign.Add("Complexity", (0, 70))) : null,
             LevelPointsContainer = band.Add("Points"),
             LevelPointTemplate = Point,
         });
-    }
-
-    static Spline AddPath(Box band, float width, Color color)
-    {
-        var line = band.Spawn(new Polyline { Width = width, Color = color }).Node;
-        line.Attach(new SplineUIRenderer { SegmentsPerCurve = 8 });
-        return line.Attach(new Spline { Anchors = Route });
+        return band;
     }
 
     /// <summary>Fills the places that the path leaves free, top to bottom, with other things in each band.</summary>

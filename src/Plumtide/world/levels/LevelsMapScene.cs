@@ -8,8 +8,7 @@ namespace Vantolo.Plumtide.World;
 /// <summary>The levels map of the selected house: a path that winds from its door through the country around its town.</summary>
 public static class LevelsMapScene
 {
-    // With one band the map is exactly a screen tall.
-    const float SkyHeight = 330;
+    const float HalfScreen = 540;
 
     public static SceneAsset Asset { get; } = new("LevelsMap", scene => Build(scene));
 
@@ -23,12 +22,14 @@ public static class LevelsMapScene
         var viewport = scene.Ui.Add(Box.Fill("Viewport"));
         viewport.Attach(new Image { Color = Color.Clear });
         var content = viewport.Add(new Box("Content", Screen.Size) { Pivot = (0.5f, 1) }, Vec2.Zero, Anchors.Top);
-        landscape.Paint(new Scenery(content.AddBox("Horizon", Vec2.Zero, (0, -540), Anchors.Top)), horizon: 2.7f);
+        landscape.Paint(new Scenery(content.AddBox("Horizon", Vec2.Zero, (0, -HalfScreen), Anchors.Top)), horizon: 2.7f);
 
         foreach (var index in Enumerable.Range(0, house.AllSections.Count))
         {
-            var band = content.AddBox("Band", Band.Size, (0, -SkyHeight - Band.Size.Y / 2 - index * Band.Pitch), Anchors.Top);
-            Band.Build(band, landscape, index, hasSign: house.AllSections.Count > 1);
+            // Scrolling brings a band's pivot to the middle of the screen; this one rests the band on the bottom edge.
+            var frame = content.AddBox("Band", Band.Size, (0, -HalfScreen - index * Band.Pitch), Anchors.Top);
+            frame.Pivot = (0.5f, HalfScreen / Band.Size.Y);
+            var band = Band.Build(frame, landscape, index, hasSign: house.AllSections.Count > 1);
             if (index == 0)
                 band.AddSprite(house.Config.Picture, Band.Entrance, scale: 0.62f);
         }

@@ -91,7 +91,7 @@ public static class ThemesListScene
         scenery.Strip("land/hills-far", SeaLevel, Color.Hex(0xBFE6E6)).Node.Scale = 0.45f;
         scenery.Add("props/lighthouse", (5.6f, SeaLevel), 0.42f);
         scenery.Strip("land/water", SeaLevel).Node.Attach(new Sway { Rise = 0.04f });
-        scenery.Add("props/sailboat", (0.2f, -4.2f), 0.55f);
+        scenery.Add("props/sailboat", (0.2f, -4.75f), 0.55f);
         scenery.Add("props/duck", (-3.6f, -5), 0.7f);
 
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
