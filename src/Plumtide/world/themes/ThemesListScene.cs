@@ -14,8 +14,8 @@ public static class ThemesListScene
     /// <summary>For one to five themes: how large the islands are, and where their lawns lie.</summary>
     static readonly (float Scale, Vec2[] Places)[] Layouts =
     [
-        (1.5f, [(0, -110)]),
-        (1.35f, [(-350, -80), (350, -80)]),
+        (1.45f, [(0, -70)]),
+        (1.35f, [(-340, -60), (360, -60)]),
         (1.15f, [(-570, 30), (0, -120), (570, 30)]),
         (0.98f, [(-670, 130), (-230, -90), (230, -90), (670, 130)]),
         (0.9f, [(-600, 150), (-300, -270), (0, 130), (300, -270), (600, 150)]),
@@ -67,7 +67,7 @@ public static class ThemesListScene
         {
             Button = button,
             Theme = theme.Config,
-            LocalizedThemeTitle = button.Face.Node.AddRibbon(region.Ramp, lawn + (0, -128), scale: 0.8f),
+            LocalizedThemeTitle = button.Face.Node.AddRibbon(region.Ramp, lawn + (0, -102), scale: 0.8f),
             UseDefaultThemeSection = isOneTown,
 
             // One scene serves every age, as it leaves out what the child is not offered.
@@ -89,7 +89,7 @@ public static class ThemesListScene
         scenery.Add("sky/bird", (-6, 3.3f), 0.8f);
         scenery.Add("sky/bird", (-6.9f, 3.7f), 0.6f);
         scenery.Strip("land/hills-far", SeaLevel, Color.Hex(0xBFE6E6)).Node.Scale = 0.45f;
-        scenery.Add("props/lighthouse", (5.6f, SeaLevel), 0.42f);
+        scenery.Add("props/lighthouse", (6.9f, SeaLevel), 0.42f);
         scenery.Strip("land/water", SeaLevel).Node.Attach(new Sway { Rise = 0.04f });
         scenery.Add("props/sailboat", (0.2f, -4.75f), 0.55f);
         scenery.Add("props/duck", (-3.6f, -5), 0.7f);
