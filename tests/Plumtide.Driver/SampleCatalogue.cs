@@ -9,7 +9,9 @@ public static class SampleCatalogue
 {
     /// <summary>Sections of 6, 5 and 7 levels, of which the youngest get only the first.</summary>
     static readonly SectionGroupAsset Cubes = House("logic/cubes",
-        Levels(1, 6, new()), Levels(2, 5, new(From0To4: NotSupported, From5To6: Medium)), Levels(3, 7, new(NotSupported, VeryHard)));
+        Levels(1, 6, new()),
+        Levels(2, 5, new(From0To4: NotSupported, From5To6: Medium)),
+        Levels(3, 7, new(NotSupported, VeryHard)));
 
     /// <summary>Not for the youngest at all.</summary>
     static readonly SectionGroupAsset Tram = House("logic/tram", Levels(1, 8, new(From0To4: NotSupported)));
@@ -25,7 +27,8 @@ public static class SampleCatalogue
             ThemeSections = MathTowns.With([.. MathGames.Select<string, Func<Vantolo.PT.Maths.MathSection, SectionGroupAsset>>(
                 game => sums => House($"math/{game}", Levels(1, 10, MathTowns.AgesFor(sums))))]),
         },
-        Like(Catalogue.Logic, Cubes, House("logic/painting", Levels(1, 6, new())), Tram, House("logic/sequence", Levels(1, 10, new()))),
+        Like(Catalogue.Logic,
+            Cubes, House("logic/painting", Levels(1, 6, new())), Tram, House("logic/sequence", Levels(1, 10, new()))),
         Like(Catalogue.Puzzles, Tram),
         Like(Catalogue.Counting, Cubes, Tram),
         Like(Catalogue.Memory, Tram, Cubes),

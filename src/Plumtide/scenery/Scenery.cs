@@ -25,7 +25,9 @@ public sealed class Scenery
     public Scenery Layer(float speed) =>
         new(Root.Spawn(new Parallax { Speed = speed }).Node, rng.Range(0, int.MaxValue)) { Light = Light };
 
-    /// <summary>Stands a picture such as "plants/fir" on a point. Plants sway, balloons bob and sails turn by themselves.</summary>
+    /// <summary>
+    /// Stands a picture such as "plants/fir" on a point. Plants sway, balloons bob and sails turn by themselves.
+    /// </summary>
     public Sprite Add(string name, Vec2 at, float scale = 1, bool flip = false)
     {
         var sprite = Root.AddSprite(Art(name), at * unit, scale: scale);

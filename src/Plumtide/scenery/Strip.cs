@@ -15,7 +15,9 @@ public sealed class Strip : Renderer
     }
 }
 
-/// <summary>A picture stretched from its node up to the top of the view. Stopping at the horizon saves half a screen of fill.</summary>
+/// <summary>
+/// A picture stretched from its node up to the top of the view. Stopping at the horizon saves half a screen of fill.
+/// </summary>
 public sealed class SkyDome : Renderer
 {
     const float LeastHeight = 360;

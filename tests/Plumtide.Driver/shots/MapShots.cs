@@ -9,6 +9,10 @@ public sealed class MapShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("themes", _ => { }),
+        .. from theme in Catalogue.Themes
+           where theme.SectionGroups.Count > 0
+           from name in new[] { $"town/{theme.Id}", $"levels/{theme.Id}/{theme.SectionGroups[0].Id}" }
+           select Make(name),
         Sample("themes", _ => { }),
         Sample("themes-two", _ => { }) with { Themes = [.. SampleCatalogue.Themes.Take(2)] },
         Sample("sections", game =>
@@ -42,7 +46,8 @@ public sealed class MapShots : IShotList
         _ => null,
     };
 
-    static Shot Sample(string name, Action<GameDriver> arrange) => new($"sample/{name}", arrange) { Themes = SampleCatalogue.Themes };
+    static Shot Sample(string name, Action<GameDriver> arrange) =>
+        new($"sample/{name}", arrange) { Themes = SampleCatalogue.Themes };
 
     static void Enter(GameDriver game, string town)
     {

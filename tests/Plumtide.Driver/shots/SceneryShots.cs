@@ -8,7 +8,8 @@ public sealed class SceneryShots : IShotList
     public IEnumerable<Shot> Shots =>
         from preset in typeof(Landscape).GetProperties()
         where preset.PropertyType == typeof(Landscape)
-        select new Shot($"landscape/{preset.Name.ToLowerInvariant()}", game => game.Show(scene => Paint(scene, (Landscape)preset.GetValue(null)!)));
+        let landscape = (Landscape)preset.GetValue(null)!
+        select new Shot($"landscape/{preset.Name.ToLowerInvariant()}", game => game.Show(scene => Paint(scene, landscape)));
 
     static void Paint(Scene scene, Landscape landscape)
     {

@@ -37,7 +37,9 @@ public sealed class LevelsMapTests : IDisposable
         Open(Cubes);
 
         Assert.Equal(expected, Picture());
-        Assert.Equal(Enumerable.Range(1, 18).Select(number => $"{number}"), Scenes.FindAll<LevelsMapPoint>().Select(point => point.Number.Text));
+        Assert.Equal(
+            Enumerable.Range(1, 18).Select(number => $"{number}"),
+            Scenes.FindAll<LevelsMapPoint>().Select(point => point.Number.Text));
         Assert.All(
             Scenes.FindAll<LevelsMapPoint>().Where(point => point.Section == Cubes.SelectedSection.CurrentValue),
             point => Assert.True(Headless.CanReach(point.Node), $"{point.Node.Name} is out of reach."));
@@ -118,7 +120,8 @@ public sealed class LevelsMapTests : IDisposable
     {
         var scales = Scenes.FindAll<LevelsMapPoint>().ToDictionary(point => point, point => point.Node.Scale);
         game.Step(3);
-        return string.Join(' ', Scenes.FindAll<LevelsMapSectionNew>().Select(band => string.Concat(band.LevelPoints.Select(Letter))));
+        var bands = Scenes.FindAll<LevelsMapSectionNew>();
+        return string.Join(' ', bands.Select(band => string.Concat(band.LevelPoints.Select(Letter))));
 
         char Letter(LevelsMapPoint point) =>
             point.Node.Scale != scales[point] ? '*' : (point.IsInteractable ? "oPC" : ".pc")[(int)point.Kind];

@@ -20,7 +20,8 @@ public sealed class ThemesListTests : IDisposable
 
         State.SelectAgeRange(AgeRange.From0To4);
         game.Await(Game.Instance.Navigation.ReloadCurrentScene());
-        Assert.Equal(["Mathematics", "Logic", "Counting", "Memory"], Scenes.FindAll<ThemesListItem>().Select(item => item.Theme.Id));
+        Assert.Equal(
+            ["Mathematics", "Logic", "Counting", "Memory"], Scenes.FindAll<ThemesListItem>().Select(item => item.Theme.Id));
 
         game.EnterTown("Logic");
         Assert.Equal(["cubes", "painting", "sequence"], Scenes.FindAll<SectionGroupItem>().Select(item => item.SectionGroup!.Id));
@@ -28,7 +29,9 @@ public sealed class ThemesListTests : IDisposable
         game.TapWhenOn("back");
         game.TapWhenOn("Mathematics");
         game.WaitFor<ThemeSectionsListItem>();
-        Assert.Equal(["AdditionTo10Math", "SubtractionTo10Math"], Scenes.FindAll<ThemeSectionsListItem>().Select(item => item.ThemeSection.Id));
+        Assert.Equal(
+            ["AdditionTo10Math", "SubtractionTo10Math"],
+            Scenes.FindAll<ThemeSectionsListItem>().Select(item => item.ThemeSection.Id));
     }
 
     [Fact]
@@ -40,7 +43,8 @@ public sealed class ThemesListTests : IDisposable
         game.Until(() => Scenes.Active.Name == "Level 1.1");
         Assert.Equal("Mathematics.MixedTo10Math.bridges.Section1", $"{State.SelectedSection}");
 
-        foreach (var screen in new[] { LevelsMapScene.Asset, TownScene.Asset, ThemeSectionsListScene.Asset, ThemesListScene.Asset })
+        SceneAsset[] wayBack = [LevelsMapScene.Asset, TownScene.Asset, ThemeSectionsListScene.Asset, ThemesListScene.Asset];
+        foreach (var screen in wayBack)
         {
             game.TapWhenOn("back");
             game.Until(() => Scenes.Active.Name == screen.Name);
@@ -94,7 +98,7 @@ public sealed class ThemesListTests : IDisposable
     [Fact]
     public void EveryTownOfTheCatalogueHasALookOfItsOwn()
     {
-        ThemeSection[] towns = [.. State.Themes.SelectMany(theme => theme.AllThemeSections).Where(town => town.AllSectionGroups.Any())];
+        var towns = State.Themes.SelectMany(theme => theme.AllThemeSections).Where(town => town.AllSectionGroups.Any());
         Assert.Equal(12, towns.Select(town => Atlas.Of(town).Landscape).Distinct().Count());
         foreach (var town in towns)
         {

@@ -4,7 +4,9 @@ using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.World;
 
-/// <summary>Builds one section's stretch of the levels map. Its path enters and leaves at the same x, so that bands join.</summary>
+/// <summary>
+/// Builds one section's stretch of the levels map. Its path enters and leaves at the same x, so that bands join.
+/// </summary>
 static class Band
 {
     /// <summary>From the middle of one band to the next; a river runs in the gap.</summary>
@@ -60,10 +62,11 @@ static class Band
         var (trees, bushes, ornaments) = (landscape.Trees, landscape.Bushes, landscape.Ornaments);
         (IReadOnlyList<string> Kinds, Vec2 At, float Scale)[] places =
         [
-            (bushes, (-2.6f, 3.1f), 0.55f), (ornaments, (1.8f, 2.9f), 0.5f), (bushes, (4.7f, 3), 0.6f), (trees, (7.6f, 2.5f), 0.55f),
-            (trees, (-8.9f, 1.7f), 0.7f), (trees, (9, 1.2f), 0.75f), (ornaments, (-2.9f, -0.7f), 0.6f),
-            (bushes, (-1.3f, -0.6f), 0.55f), (ornaments, (4.7f, -0.7f), 0.6f), (trees, (9.1f, -2.6f), 0.7f),
-            (trees, (-8.8f, -3.5f), 0.62f), (bushes, (7.9f, -3.4f), 0.8f), (bushes, (-7.7f, -3.6f), 0.6f),
+            (bushes, (-2.6f, 3.1f), 0.55f), (ornaments, (1.8f, 2.9f), 0.5f), (bushes, (4.7f, 3), 0.6f),
+            (trees, (7.6f, 2.5f), 0.55f), (trees, (-8.9f, 1.7f), 0.7f), (trees, (9, 1.2f), 0.75f),
+            (ornaments, (-2.9f, -0.7f), 0.6f), (bushes, (-1.3f, -0.6f), 0.55f), (ornaments, (4.7f, -0.7f), 0.6f),
+            (trees, (9.1f, -2.6f), 0.7f), (trees, (-8.8f, -3.5f), 0.62f), (bushes, (7.9f, -3.4f), 0.8f),
+            (bushes, (-7.7f, -3.6f), 0.6f),
         ];
         scenery.Row(landscape.Flowers, -4, 7, y: 3.3f, gap: 1.7f, scale: 0.5f);
         scenery.Row(landscape.Flowers, -6.2f, -0.5f, y: -0.1f, gap: 1.4f, scale: 0.55f);

@@ -96,7 +96,8 @@ public sealed class LevelsMapPoint : ReactiveBaseComponent
 
     async Task CompleteOnTheSpot(Level level, CancellationToken token)
     {
-        level.UpdateProgress(LevelCompletionStatus.Completed, Game.Instance.TaskManager.TaskDuration, new Dictionary<string, string>());
+        var duration = Game.Instance.TaskManager.TaskDuration;
+        level.UpdateProgress(LevelCompletionStatus.Completed, duration, new Dictionary<string, string>());
         var earnsCoins = level.IsMoneyLevel && !Section.IsCoinsCollected;
         if (Section.IsAllLevelsCompleted && !Section.IsAchievementCompleted)
             await CompletedTask.OnNewAchievementCompleted(Section, token, autoHide: true);

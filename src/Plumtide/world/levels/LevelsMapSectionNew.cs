@@ -18,7 +18,8 @@ public sealed class LevelsMapSectionNew : Component
     /// <summary>From one point to the next, as a fraction of the path.</summary>
     public float Spacing { get; private set; }
 
-    public async Task SetupFor(Section section, int levelItemStartIndex, bool sectionIsActive, CancellationToken cancellationToken)
+    public async Task SetupFor(
+        Section section, int levelItemStartIndex, bool sectionIsActive, CancellationToken cancellationToken)
     {
         ArgumentNullException.ThrowIfNull(section);
         Section = section;
@@ -28,7 +29,7 @@ public sealed class LevelsMapSectionNew : Component
 
         LevelPoints.ForEach(point => point.Node.Destroy());
         Spacing = (Stretch.EndPosition - Stretch.StartPosition) / Math.Max(1, section.NumberOfTasks - 1);
-        LevelPoints = [.. Enumerable.Range(0, section.NumberOfTasks).Select(index => AddPoint(index, levelItemStartIndex + index))];
+        LevelPoints = [.. section.Tasks.Select((_, index) => AddPoint(index, levelItemStartIndex + index))];
 
         await Wait.NextFrame(cancellationToken);
         UpdateStateFor(section, levelItemStartIndex, sectionIsActive);
@@ -40,14 +41,16 @@ public sealed class LevelsMapSectionNew : Component
         {
             point.Setup(section, index, levelItemStartIndex + index);
             point.Kind = KindOf(section, index);
-            point.IsInteractable = DevelopmentSettings.AllLevelsUnlocked || (sectionIsActive && section.NumberOfCompletedTasks >= index);
+            point.IsInteractable =
+                DevelopmentSettings.AllLevelsUnlocked || (sectionIsActive && section.NumberOfCompletedTasks >= index);
         }
     }
 
     public void DisablelLevelPointAnimations() => LevelPoints.ForEach(point => point.StopPulseAnimation());
 
-    public LevelsMapPoint GetActiveLevelPoint() =>
-        LevelPoints[(Section ?? throw new InvalidOperationException($"{this} has not been set up.")).ActiveLevelId.CurrentValue - 1];
+    public LevelsMapPoint GetActiveLevelPoint() => Section is { } section
+        ? LevelPoints[section.ActiveLevelId.CurrentValue - 1]
+        : throw new InvalidOperationException($"{this} has not been set up.");
 
     static LevelMapPointKind KindOf(Section section, int index) =>
         index == section.NumberOfTasks - 1 && !section.IsAchievementCompleted ? LevelMapPointKind.Achievement

@@ -1,6 +1,8 @@
 namespace Vantolo.Plumtide.World;
 
-/// <summary>Lays the <see cref="Polyline"/> on its node along the <see cref="Spline"/> there, again whenever an input changes.</summary>
+/// <summary>
+/// Lays the <see cref="Polyline"/> on its node along the <see cref="Spline"/> there, again whenever an input changes.
+/// </summary>
 public sealed class SplineUIRenderer : Component
 {
     (IReadOnlyList<Vec3>? Anchors, int Segments, float Start, float End) drawn;

@@ -23,7 +23,9 @@ public static class ThemesListScene
 
     public static SceneAsset Asset { get; } = new("ThemesList", Build);
 
-    /// <summary>Kept free for the way into the unicorn's home: the middle of the lawn on the right shore, in the scene's canvas.</summary>
+    /// <summary>
+    /// Kept free for the way into the unicorn's home: the middle of the lawn on the right shore, in the scene's canvas.
+    /// </summary>
     public static Vec2 HomeButtonPlace => (790, -350);
 
     /// <summary>Kept free for the way into the parents' area, from the top right corner.</summary>

@@ -22,7 +22,9 @@ public sealed class MapCharacterWalkController : Component
 
     public void Idle() => entry = Rig.Play(AnimationTrack, IdleAnimation, loop: true);
 
-    /// <summary>Starts on the first point. A cancelled walk keeps striding, so that the next takes over without a hitch.</summary>
+    /// <summary>
+    /// Starts on the first point. A cancelled walk keeps striding, so that the next takes over without a hitch.
+    /// </summary>
     public async Task Move(IReadOnlyList<Vec3> path, float moveSpeed, CancellationToken cancellationToken)
     {
         IsMoving = true;

@@ -25,8 +25,8 @@ public sealed class MapNavigationCharacter : Component
             WalkController.Target.Position = (destination.X < position.X ? view.Max.X : view.Min.X, position.Y);
     }
 
-    public Task MoveOnMapTo(MapTrack mapTrack, params IEnumerable<Vec3> pointsToFollow) =>
-        Move(pointsToFollow.Select(point => point with { X = Math.Clamp(point.X, mapTrack.MinPosition.X, mapTrack.MaxPosition.X) }));
+    public Task MoveOnMapTo(MapTrack mapTrack, params IEnumerable<Vec3> pointsToFollow) => Move(
+        pointsToFollow.Select(point => point with { X = Math.Clamp(point.X, mapTrack.MinPosition.X, mapTrack.MaxPosition.X) }));
 
     /// <summary>Ends quietly when the walk is cut short.</summary>
     public async Task Move(params IEnumerable<Vec3> pointsToFollow)

@@ -19,7 +19,8 @@ public sealed class HouseSection : Component
     public RoadToHouse RoadToHouse => field ??= Part<RoadToHouse>();
     public SectionGroupItem Item => House.Node.Require<SectionGroupItem>();
 
-    T Part<T>() where T : class => Node.GetInChildren<T>() ?? throw new InvalidOperationException($"{Node} has no {typeof(T).Name}.");
+    T Part<T>() where T : class =>
+        Node.GetInChildren<T>() ?? throw new InvalidOperationException($"{Node} has no {typeof(T).Name}.");
 }
 
 public sealed class RoadToHouse : Component

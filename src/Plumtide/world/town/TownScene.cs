@@ -119,8 +119,8 @@ public static class TownScene
         var scrolling = AsState(new MapScrollingState { Area = area, Framing = framing });
         var navigation = scrolling.NavigationState =
             AsState(new MapNavigationState { Area = area, Track = track, Character = character, ScrollingState = scrolling });
-        var opening =
-            AsState(new MapNonInitializedState { Area = area, Track = track, Character = character, NavigationState = navigation });
+        var opening = AsState(
+            new MapNonInitializedState { Area = area, Track = track, Character = character, NavigationState = navigation });
         states.Attach(new StateMachine { InitialState = opening.Node.Require<State>() });
 
         T AsState<T>(T behaviour) where T : Component
