@@ -115,7 +115,7 @@ public sealed class Label : Renderer
     public void Refresh() => _ = Block;
 
     /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
-    internal float Advance(string plain) =>
+    public float Advance(string plain) =>
         new ShapedText(Source with { Text = plain, RichText = false }).Advance * ChosenFontSize;
 
     protected internal override void Draw(Painter painter)

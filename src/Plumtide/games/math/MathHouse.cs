@@ -1,0 +1,39 @@
+using Vantolo.Plumtide;
+
+namespace Vantolo.PT.Maths;
+
+/// <summary>Which level a math scene is being built for. The problems come from the level table, not from here.</summary>
+public readonly record struct MathLevel(MathSection Sums, int Number, int Count)
+{
+    /// <summary>From 0 at a house's first level to 1 at its last.</summary>
+    public float Progress => (Number - 1f) / (Count - 1);
+
+    /// <summary>Shares stages out over the house's levels, in order, and gives this level's.</summary>
+    public T Stage<T>(params IReadOnlyList<T> stages) => stages[(Number - 1) * stages.Count / Count];
+}
+
+/// <summary>The house of a math game, which stands in every town of the theme.</summary>
+public static class MathHouse
+{
+    /// <summary>The house for one town, with one section. Its pictures are <c>house</c> and <c>sticker</c> in the art folder.</summary>
+    public static SectionGroupAsset For(
+        MathSection sums,
+        string id,
+        LocalizedString title,
+        string artFolder,
+        Action<Scene, MathLevel> build,
+        int levels = LevelProblemsController.LevelsCount,
+        SceneAsset? levelsMap = null) => new()
+        {
+            Id = id,
+            Title = title,
+            Picture = $"{artFolder}/house",
+            AchievementPhoto = $"{artFolder}/sticker",
+            LevelsMap = levelsMap,
+            Sections = [SectionAsset.Of(1, MathTowns.AgesFor(sums), Enumerable.Range(1, levels).Select(n => new MathLevel(sums, n, levels)), build)],
+        };
+
+    /// <summary>Bowling and the shooter have five levels up to ten, as they had in the layout that old saves come from.</summary>
+    public static int FewerLevelsUpToTen(MathSection sums) =>
+        sums is MathSection.AdditionTo10 or MathSection.SubtractionTo10 ? 5 : LevelProblemsController.LevelsCount;
+}

@@ -1,0 +1,74 @@
+using Oskary.Timeline;
+using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.UI;
+
+namespace Vantolo.PT.Maths;
+
+/// <summary>Builds what the math games lay over their scenes. Each piece fills the screen and places its own parts.</summary>
+public static class MathHud
+{
+    const int Lives = 3;
+
+    /// <summary>A problem above and four answers below. The controller's node is the panel to show and hide.</summary>
+    public static ProblemController ChoicePanel(bool showAnswer, float plateTop = 156)
+    {
+        var panel = Panel(plateTop, out var display);
+        AnswerOption[] options = [Answer(), Answer(), Answer(), Answer()];
+        panel.Add(Kit.Row(spacing: 56, options), at: (0, 122), Anchors.Bottom);
+        return panel.Attach(new ProblemController { ProblemDisplay = display, AnswerOptions = options, ShowAnswer = showAnswer });
+    }
+
+    /// <summary>A panel with only a problem on it, that far below the top of the screen.</summary>
+    public static Box Panel(float plateTop, out ProblemDisplay display)
+    {
+        var panel = Box.Fill("TaskPanel");
+        display = ProblemPlate.Create();
+        panel.Spawn(display, at: (0, -plateTop - display.Box.Size.Y / 2), Anchors.Top);
+        return panel;
+    }
+
+    /// <summary>A star for each round, in the middle, and the lives on the right.</summary>
+    public static ScoreboardIcons Stars(int rounds)
+    {
+        var board = Box.Fill("Scoreboard");
+        var row = board.Spawn(Kit.Stars(rounds, size: 72), at: (0, -84), Anchors.Top);
+        return board.Attach(new ScoreboardIcons
+        {
+            IconsInactive = [.. row.Pips.Select(pip => pip.Node)],
+            IconsActive = [.. row.Pips.Select(pip => Earned(row.Node.AddImage(KitArt.Star, pip.Box.AnchoredPosition, pip.Box.Size).Node))],
+            Lives = AddHearts(board),
+        });
+    }
+
+    /// <summary>The round as 2/5 beside a star, and the lives, both on the right.</summary>
+    public static Scoreboard Rounds()
+    {
+        var board = Box.Fill("Scoreboard");
+        var plate = board.Add(Kit.Plate((250, 88)), at: (-196, -208), Anchors.TopRight);
+        plate.AddImage(KitArt.Star, (52, 0), (66, 66), Anchors.Left);
+        return board.Attach(new Scoreboard { RoundText = plate.Spawn(Kit.PlainText("", 58, (140, 76)), at: (36, 0)), Lives = AddHearts(board) });
+    }
+
+    static AnswerOption Answer()
+    {
+        var button = Kit.AnswerButton().WithSound(null);
+        var source = button.Node.Attach(Sfx.Right.Source());
+        return button.Node.Attach(new AnswerOption { AnswerButton = button, OptionText = button.Label, AudioSource = source });
+    }
+
+    /// <summary>Full hearts that lie on empty ones, so that a lost life leaves its place behind.</summary>
+    static Node[] AddHearts(Box board)
+    {
+        var row = board.Spawn(Kit.Hearts(Lives), at: (-196, -98), Anchors.TopRight);
+        row.Lit = 0;
+        return [.. row.Pips.Select(pip => pip.Node.AddImage(KitArt.Heart, size: pip.Box.Size).Node)];
+    }
+
+    static Node Earned(Node star)
+    {
+        star.Active = false;
+        star.Attach(new TimelinePlayer { PlayOnEnable = true, Timeline = new TimelineAsset().PopIn(star) });
+        star.Spawn(Kit.Sparkles(10, radius: 100));
+        return star;
+    }
+}

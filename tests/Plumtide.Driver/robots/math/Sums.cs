@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Vantolo.PT.Maths;
+
+namespace Plumtide.Driver;
+
+/// <summary>The arithmetic of a child who reads the screen. It shares no code with the game's own.</summary>
+public static partial class Sums
+{
+    /// <summary>Works out "7 + 5 =" or "9−2" from left to right. A division that does not come out even keeps its fraction.</summary>
+    public static double Work(string written)
+    {
+        var expression = Expression().Match(written.Replace(" ", "").TrimEnd('='));
+        if (!expression.Success)
+            throw new FormatException($"'{written}' is not a sum.");
+
+        var numbers = expression.Groups["number"].Captures.Select(number => double.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
+        return expression.Groups["sign"].Captures.Zip(numbers.Skip(1)).Aggregate(numbers[0], (sum, step) => step.First.Value switch
+        {
+            "+" => sum + step.Second,
+            "−" => sum - step.Second,
+            "×" => sum * step.Second,
+            _ => sum / step.Second,
+        });
+    }
+
+    /// <summary>Whether something is an equation, such as "3+4=9−2", and holds.</summary>
+    public static bool IsTrue(string written) =>
+        written.Replace(" ", "").Split('=') is [var left, var right]
+        && Expression().IsMatch(left)
+        && Expression().IsMatch(right)
+        && Work(left) == Work(right);
+
+    extension(Headless game)
+    {
+        /// <summary>The problem on the plate, if all of it is there and it has no answer yet: "7 + 5 =" or "? + ? = 7".</summary>
+        public string? ReadProblem()
+        {
+            // A glance could take the 1 of a 12 that is being typed for the whole result.
+            var glance = Shown();
+            game.Run(0.1f);
+            return glance == Shown() && (glance.EndsWith('=') ? glance[0] != '?' : Reverse().IsMatch(glance)) ? glance : null;
+
+            static string Shown() => Scenes.FindAll<ProblemDisplay>().FirstOrDefault()?.ProblemText.PlainText.TrimEnd() ?? "";
+        }
+
+        /// <summary>Taps the right one of the four answers, or a wrong one. False if no problem is waiting for a tap just now.</summary>
+        public bool TryChooseAnswer(bool rightly = true)
+        {
+            var problem = game.ReadProblem();
+            var buttons = Scenes.FindAll<AnswerOption>().Where(option => option.AnswerButton.AcceptsInput).ToArray();
+            if (problem is null || buttons is [])
+                return false;
+
+            game.Tap(buttons.First(button => Work(button.OptionText.PlainText) == Work(problem) == rightly));
+            return true;
+        }
+
+        /// <summary>Waits for a problem, and answers it.</summary>
+        public void ChooseAnswer(bool rightly = true) => game.Until(() => game.TryChooseAnswer(rightly), 5, "a problem to answer");
+    }
+
+    [GeneratedRegex(@"^(?<number>\d+)((?<sign>[+−×÷])(?<number>\d+))*$")]
+    private static partial Regex Expression();
+
+    [GeneratedRegex(@"^\?.* = \d+$")]
+    private static partial Regex Reverse();
+}
