@@ -36,6 +36,10 @@ sealed class Arguments(IEnumerable<string> words)
         : int.TryParse(text, out var number) ? number
         : throw new UsageException($"{name} takes a whole number.");
 
+    public T? Choice<T>(string name) where T : struct, Enum => Option(name) is not { } text ? null
+        : Enum.GetNames<T>().Contains(text) ? Enum.Parse<T>(text)
+        : throw new UsageException($"{name} takes one of {string.Join(", ", Enum.GetNames<T>())}.");
+
     public IReadOnlyList<string> Rest() =>
         words.Find(word => word.StartsWith("--")) is { } unknown ? throw new UsageException($"There is no option {unknown}.") : words;
 }

@@ -11,7 +11,7 @@ sealed class ShotCommand : ICommand
         setup = setup with
         {
             Locale = arguments.Option("--locale") ?? setup.Locale,
-            Age = arguments.Option("--age") ?? setup.Age,
+            Age = arguments.Choice<Vantolo.Plumtide.AgeRange>("--age")?.ToString() ?? setup.Age,
             Seed = arguments.Number("--seed") ?? setup.Seed,
         };
         var after = arguments.Number("--after") ?? 0;

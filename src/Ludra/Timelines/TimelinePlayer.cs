@@ -25,7 +25,7 @@ public sealed class TimelinePlayer : Component
     /// <summary>Keeps playing while the game is paused.</summary>
     public bool Unscaled { get; init; }
 
-    public bool PlayOnEnable { get; init; }
+    public bool PlayOnEnable { get; set; }
 
     public bool IsPlaying { get; private set; }
 

@@ -17,6 +17,7 @@ public static class Catalogue
 
     public static ThemeAsset Logic { get; } = Town(nameof(Logic), "catalogue.logic",
     [
+        Vantolo.Logic.Cubes.CubesHouse.House,
     ]);
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",

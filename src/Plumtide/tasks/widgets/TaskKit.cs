@@ -1,0 +1,71 @@
+using Oskary.App.UI;
+using Vantolo.Plumtide.UI;
+
+namespace Vantolo.Plumtide.Tasks;
+
+/// <summary>What the scenes of all tasks are built from, beyond the <see cref="Kit"/>.</summary>
+public static class TaskKit
+{
+    /// <summary>Over everything else in the world.</summary>
+    const int HandOrder = 600;
+
+    /// <summary>What every level has: its clock, the pause button with its menu, and the fade from the loading screen.</summary>
+    public static void BeginTask(this Scene scene)
+    {
+        scene.Spawn(new TaskStartedEvent());
+        scene.Ui.Add(Kit.Pause());
+        SceneCover.Reveal(scene);
+    }
+
+    /// <summary>The task in a few words, at the top of the screen.</summary>
+    public static CaptionPlate AddPrompt(this Scene scene, LocalizedString text) => scene.Ui.Spawn(Kit.Caption(text), (0, -96), Anchors.Top);
+
+    /// <summary>The "?" in the top right corner.</summary>
+    public static QuestionButton AddQuestionButton(this Scene scene)
+    {
+        var button = scene.Ui.Spawn(Kit.IconButton(Icons.Question, Palette.Orange), Kit.Corner * (-1, 1), Anchors.TopRight);
+        return button.Node.Attach(new QuestionButton { Button = button });
+    }
+
+    /// <summary>A closed hint: a picture over a sentence. The picture is a box of at most 1100 by 440.</summary>
+    public static Hint AddHint(this Scene scene, LocalizedString text, Box picture)
+    {
+        var frame = new DialogFrame("Hint", (1280, 800));
+        frame.Panel.Add(picture, (0, 130));
+        frame.Panel.Spawn(Kit.Text(text, 54, (1120, 170)), (0, -195));
+        var play = frame.Footer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 170));
+        frame.Show.PlayOnEnable = true;
+        frame.Root.Active = false;
+        return scene.Add(frame.Root).Attach(new Hint { PlayButton = play });
+    }
+
+    /// <summary>Gives a hand pointer its glove, with the fingertip on its node.</summary>
+    public static T WithGlove<T>(this T pointer) where T : HandPointerBase
+    {
+        var hand = new Node("Hand");
+        var glove = hand.AddSprite(KitArt.Hand, order: HandOrder, scale: 1.15f);
+        (glove.Layer, glove.Node.Angle) = (SortingLayer.Foreground, 20);
+        return hand.Attach(pointer);
+    }
+
+    /// <summary>The template of a keypad that stands at the right, and leaves what is to be counted in plain view.</summary>
+    public static Node DigitInput(int maxNumberOfDigits)
+    {
+        var frame = new DialogFrame("DigitInput", (560, 860));
+        frame.Content.Find("Dimmer")!.Require<Image>().Alpha = 0.1f;
+        (frame.Panel.Anchors, frame.Panel.AnchoredPosition) = (Anchors.Right, (-330, 30));
+
+        var display = frame.Panel.Add(Kit.Well((340, 140)), (0, 318)).Spawn(Kit.PlainText("", 110, (300, 140)));
+        var keypad = frame.Panel.Spawn(Kit.Keypad(keySize: (140, 122)), (0, -52));
+        frame.AddAnswer(Kit.IconButton(Icons.Tick, Palette.Green, 160), DialogResult.Ok);
+        frame.AddClose();
+        return frame.Finish(new DigitInputDialog
+        {
+            Buttons = frame.Answers,
+            ContentObjects = [frame.Content],
+            MaxNumberOfDigits = maxNumberOfDigits,
+            InputField = display,
+            DigitInputPanel = ManualInputPanelDigit.On(keypad),
+        });
+    }
+}
