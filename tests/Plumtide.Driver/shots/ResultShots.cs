@@ -1,4 +1,5 @@
 using Oskary.App.UI;
+using Vantolo.Plumtide;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 
@@ -17,7 +18,10 @@ public sealed class ResultShots : IShotList
         Of("labyrinth-lost", () => Open(ResultDialogs.LabyrinthFailure)),
         Of("coins", () => Open(ResultDialogs.Coins), seconds: 3),
         Of("shop", () => Open(ResultDialogs.ShoppingSuggestion)),
+        Of("sticker", () => CompletedTask.OnNewAchievementCompleted(FirstSection, default, autoHide: false)),
     ];
+
+    static Section FirstSection => Game.Instance.State.Themes.SelectMany(theme => theme.AllSections).First();
 
     static Shot Of(string name, Func<Task> open, float seconds = 1.8f) => new($"result/{name}", game =>
     {
