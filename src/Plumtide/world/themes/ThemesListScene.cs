@@ -3,6 +3,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Rating;
 using Vantolo.Plumtide.UI;
+using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Vantolo.Plumtide.World;
 
@@ -22,11 +23,6 @@ public static class ThemesListScene
     ];
 
     public static SceneAsset Asset { get; } = new("ThemesList", Build);
-
-    /// <summary>
-    /// Kept free for the way into the unicorn's home: the middle of the lawn on the right shore, in the scene's canvas.
-    /// </summary>
-    public static Vec2 HomeButtonPlace => (790, -350);
 
     /// <summary>Kept free for the way into the parents' area, from the top right corner.</summary>
     public static Vec2 ParentsButtonPlace => (-104, -102);
@@ -48,6 +44,7 @@ public static class ThemesListScene
             AddIsland(place, theme, index);
         }
 
+        scene.Ui.Spawn(HomeScene.Entrance(), (770, -350));
         scene.Ui.Spawn(Kit.Title("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
         scene.Root.Attach(new RateUsCallOnStart());
         scene.Root.Attach(new HuaweiPrivacyPolicyDialogManager());
@@ -99,7 +96,7 @@ public static class ThemesListScene
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             scenery.Root.AddSprite("world/themes/art/shore", (side * 8.2f, -5.45f));
-            scenery.Add(side < 0 ? "plants/tree-plum" : "plants/tree-blossom", (side * 9.1f, -4.25f), 0.95f);
+            scenery.Add(side < 0 ? "plants/tree-plum" : "plants/tree-apple", (side * 9.1f, -4.25f), 0.95f);
             scenery.Add(side < 0 ? "plants/tulips" : "plants/violets", (side * 6.2f, -4.85f), 0.8f);
             scenery.Add("plants/daisies", (side * 9.2f, -4.9f), 0.8f);
         }
