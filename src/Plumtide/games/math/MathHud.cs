@@ -1,5 +1,6 @@
 using Oskary.Timeline;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.PT.Maths;
@@ -16,6 +17,23 @@ public static class MathHud
         AnswerOption[] options = [Answer(), Answer(), Answer(), Answer()];
         panel.Add(Kit.Row(spacing: 56, options), at: (0, 122), Anchors.Bottom);
         return panel.Attach(new ProblemController { ProblemDisplay = display, AnswerOptions = options, ShowAnswer = showAnswer });
+    }
+
+    /// <summary>A problem above and a row of keys below. The controller's node is the panel to show and hide.</summary>
+    public static ManualInputProblemController DigitPanel(float plateTop = 156)
+    {
+        var panel = Panel(plateTop, out var display);
+        var keys = panel.Spawn(Kit.Keypad(columns: 11, keySize: (142, 156)), at: (0, 116), Anchors.Bottom);
+
+        // They are locked for a moment after every answer, which would make them flicker.
+        foreach (var key in keys.Node.Children)
+            key.Require<PressResponse>().LockedMuting = 0.25f;
+        return panel.Attach(new ManualInputProblemController
+        {
+            ProblemDisplay = display,
+            ManualInputPanel = ManualInputPanelDigit.On(keys),
+            MaxNumberOfDigitsInAnswer = 3,
+        });
     }
 
     /// <summary>A panel with only a problem on it, that far below the top of the screen.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Oskary.PracticeMode;
 using Vantolo.PT.Maths;
 
 namespace Plumtide.Driver;
@@ -53,6 +54,19 @@ public static partial class Sums
                 return false;
 
             game.Tap(buttons.First(button => Work(button.OptionText.PlainText) == Work(problem) == rightly));
+            return true;
+        }
+
+        /// <summary>Types the answer on the digit pad. False if no problem is waiting for one just now.</summary>
+        public bool TryTypeAnswer()
+        {
+            var problem = game.ReadProblem();
+            var keys = Scenes.FindAll<DigitButton>().Where(key => key.ButtonControl.AcceptsInput).ToArray();
+            if (problem is null || keys is [])
+                return false;
+
+            foreach (var digit in $"{Work(problem)}")
+                game.Tap(keys.Single(key => key.Label.PlainText == $"{digit}"));
             return true;
         }
 
