@@ -38,4 +38,11 @@ public static class Tunes
     /// <summary>Plays the tune when the scene starts. A tune that is playing already goes on without a break.</summary>
     public static void Music(this Scene scene, AudioClip tune, float volume = 1) =>
         scene.Spawn(new SetBackgroundMusic { AudioClip = tune, Volume = volume });
+
+    /// <summary>Plays the tune from a source that ends with the scene, for a game that sets the volume itself.</summary>
+    public static AudioSource OwnMusic(this Scene scene, AudioClip tune)
+    {
+        scene.Spawn(new BackgroundMusicStop { DisableFade = true });
+        return scene.Spawn(new AudioSource { Clip = tune, Group = Mix.Of(MixerGroup.Music), Loop = true, PlayOnEnable = true });
+    }
 }

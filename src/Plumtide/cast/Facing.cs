@@ -8,12 +8,12 @@ public sealed class Facing : Component, IStateEnterHandler
     public required Rig Rig { get; init; }
     public required bool IsLeft { get; init; }
 
-    /// <summary>Gives a rig a machine with a left and a right state. It starts facing right, as every rig is drawn.</summary>
-    public static (StateMachine Machine, State Left, State Right) AddTo(Rig rig)
+    /// <summary>Gives a rig a machine with a left and a right state. Every rig is drawn facing right.</summary>
+    public static (StateMachine Machine, State Left, State Right) AddTo(Rig rig, bool startsLeft = false)
     {
         var node = new Node("Orientation");
         var (left, right) = (Side("Left", isLeft: true), Side("Right", isLeft: false));
-        var machine = node.Attach(new StateMachine { InitialState = right });
+        var machine = node.Attach(new StateMachine { InitialState = startsLeft ? left : right });
         rig.Node.Add(node);
         return (machine, left, right);
 

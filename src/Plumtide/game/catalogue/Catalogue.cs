@@ -1,3 +1,4 @@
+using Vantolo.PT.Maths;
 namespace Vantolo.Plumtide;
 
 /// <summary>
@@ -12,6 +13,8 @@ public static class Catalogue
         Title = "catalogue.mathematics",
         ThemeSections = MathTowns.With(
         [
+            RaceScene.House,
+            CarRaceScene.House,
         ]),
     };
 

@@ -9,7 +9,7 @@ public static partial class Kit
     /// <summary>The size of the round buttons in the corners of a screen.</summary>
     public const float ButtonSize = 134;
 
-    const float Pill = 1000;
+    public const float Pill = 1000;
 
     /// <summary>A round button with a white rim, named after its icon.</summary>
     public static KitButton IconButton(Picture icon, Ramp? ramp = null, float size = ButtonSize)

@@ -65,7 +65,8 @@ public static partial class Sums
             if (problem is null || keys is [])
                 return false;
 
-            foreach (var digit in $"{Work(problem)}")
+            // A race can end between two digits, and take the pad away.
+            foreach (var digit in $"{Work(problem)}".TakeWhile(_ => keys[0].Node.ActiveInHierarchy))
                 game.Tap(keys.Single(key => key.Label.PlainText == $"{digit}"));
             return true;
         }

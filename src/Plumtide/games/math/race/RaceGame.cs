@@ -1,0 +1,18 @@
+namespace Vantolo.PT.Maths;
+
+/// <summary>The race on foot, in which the child picks each answer among four.</summary>
+public sealed class RaceGame : RaceGameBase
+{
+    /// <summary>Whose level table gives the problems.</summary>
+    public required MathTask MathTask { get; init; }
+
+    public required ProblemController ProblemController { get; init; }
+
+    protected override bool LocksPauseAtEnd => true;
+
+    protected override void StartProblems(CancellationToken token)
+    {
+        ProblemController.OnProblemAnswered += (isCorrect, _) => OnAnswered(isCorrect);
+        ProblemController.StartGame(MathTask, LevelLoader.Section, LevelLoader.Level, token);
+    }
+}

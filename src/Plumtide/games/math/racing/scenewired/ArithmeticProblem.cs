@@ -1,0 +1,10 @@
+namespace Vantolo.PT.Maths.SceneWired;
+
+/// <summary>A problem of <see cref="ArithmeticProblemGenerator"/>, which is apart from the level tables and their problems.</summary>
+public sealed record ArithmeticProblem
+{
+    public int Operator1 { get; set; }
+    public int Operator2 { get; set; }
+    public ArithmeticOperation ArithmeticOperation { get; set; }
+    public int Answer { get; set; }
+}
