@@ -65,7 +65,7 @@ public partial class Headless
 
     void Post(InputEvent happened)
     {
-        Input.Post(happened);
+        Deliver(happened);
         Step();
     }
 }

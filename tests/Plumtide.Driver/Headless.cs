@@ -16,6 +16,7 @@ public partial class Headless : IDisposable
     public Headless(EngineOptions options)
     {
         Engine = new(options with { WallClock = Clock });
+        Advance = AdvanceUnseen;
         Log.Received += entry =>
         {
             Logged.Add(entry);
@@ -27,6 +28,12 @@ public partial class Headless : IDisposable
     public Engine Engine { get; }
     public SteppedClock Clock { get; } = new();
     public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>Runs one frame. A tool that shows the game in a real window puts that window's frame here.</summary>
+    public Action<float> Advance { get; set; }
+
+    /// <summary>Delivers one input event. A tool may send it by way of a real window.</summary>
+    public Action<InputEvent> Deliver { get; set; } = Input.Post;
 
     /// <summary>Builds a scene and runs its first frame.</summary>
     public Scene Show(Action<Scene> build) => Show(new SceneAsset("Test", build));
@@ -43,11 +50,7 @@ public partial class Headless : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
-            Engine.Step(FrameSeconds);
-
-            // Often enough to meet a renderer that fails, seldom enough to cost little.
-            if (Time.Frame % 30 == 0)
-                stage.Record();
+            Advance(FrameSeconds);
             FailOnErrors();
         }
     }
@@ -130,6 +133,15 @@ public partial class Headless : IDisposable
         stage.Dispose();
         Engine.Dispose();
         FailOnErrors();
+    }
+
+    void AdvanceUnseen(float seconds)
+    {
+        Engine.Step(seconds);
+
+        // Often enough to meet a renderer that fails, seldom enough to cost little.
+        if (Time.Frame % 30 == 0)
+            stage.Record();
     }
 
     void FailOnErrors()

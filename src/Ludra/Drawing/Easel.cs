@@ -13,6 +13,7 @@ public sealed class Easel : IDisposable
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     readonly RasterCache rasters;
     SKColor lastTint = SKColors.White;
+    bool lastSmoothEdges;
     float zoom;
 
     internal Easel(GRContext? gpu) => rasters = new(gpu);
@@ -28,8 +29,11 @@ public sealed class Easel : IDisposable
     }
 
     /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
-    public SKPaint Tinted(Color tint)
+    public SKPaint Tinted(Color tint, bool smoothEdges = false)
     {
+        if (smoothEdges != lastSmoothEdges)
+            tinted.IsAntialias = lastSmoothEdges = smoothEdges;
+
         var color = tint.ToSkia();
         if (color == lastTint)
             return tinted;

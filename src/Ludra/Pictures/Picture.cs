@@ -77,7 +77,9 @@ public sealed class Picture : IDrawable
         var image = easel.Raster(this, stroke.Matrix);
         if (Slices is not { } middle || stroke.Area == Bounds)
         {
-            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, easel.Tinted(stroke.Tint));
+            // A whole file may be drawn right up to its edge, which shows once it is turned; upright, tiles must meet without a seam.
+            var paint = easel.Tinted(stroke.Tint, smoothEdges: group is null && stroke.Matrix.M12 != 0);
+            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, paint);
             return;
         }
 

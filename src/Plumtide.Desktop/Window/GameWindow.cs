@@ -21,7 +21,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     readonly Stopwatch clock = Stopwatch.StartNew();
     BackBuffer backBuffer = null!;
     Stage stage = null!;
-    TimeSpan frameBegan, nextFrame, issued;
+    TimeSpan lastFrame, nextFrame;
     bool invalid = true;
     bool? keptAwake;
 
@@ -45,8 +45,6 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     public event Action<FrameCost>? FrameEnded;
 
-    Vec2 Size => Sdl.WindowSize(Window.Handle);
-
     /// <exception cref="NoDisplayException"/>
     public static GameWindow Open(Engine engine)
     {
@@ -61,6 +59,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
             var window = new GameWindow(engine);
             ((IGraphicsDeviceManager)window.graphics).CreateDevice();
+
+            // Some drivers keep the back buffer at MonoGame's first size until it has been presented once.
+            Sdl.Present(window.Window.Handle);
             window.backBuffer = new();
             window.stage = new(window.backBuffer.Gpu);
             return window;
@@ -74,54 +75,59 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
     }
 
+    /// <summary>One frame, at once. <c>Run</c> calls this on the clock; a tool may call it at its own pace.</summary>
+    public FrameCost Frame(float seconds)
+    {
+        var began = clock.Elapsed;
+        Sdl.PumpEvents();
+        var size = Sdl.WindowSize(Window.Handle);
+        events.Deliver(engine, size);
+        if (keptAwake != Screen.KeepAwake)
+            Sdl.KeepScreenAwake((keptAwake = Screen.KeepAwake).Value);
+        if (engine.IsSuspended.Value)
+            return default;
+
+        engine.Step(seconds);
+        var draws = stage.Record() || invalid;
+        if (draws)
+            stage.Paint(backBuffer.Begin(size), size);
+        var issued = clock.Elapsed - began;
+        if (draws)
+        {
+            backBuffer.End();
+            Sdl.Present(Window.Handle);
+        }
+
+        invalid = false;
+        return new(issued, clock.Elapsed - began, draws);
+    }
+
+    /// <summary>For a tool that calls <see cref="Frame"/> in place of <c>Run</c>, which does this itself.</summary>
+    public void Show() => Sdl.ShowWindow(Window.Handle);
+
     protected override void BeginRun()
     {
         using var icon = Picture.Load("app/art/icon").Rasterise(IconSize, IconSize);
         using var pixels = icon.PeekPixels();
         Sdl.SetIcon(Window.Handle, pixels.GetPixels(), IconSize);
-        frameBegan = clock.Elapsed;
+        lastFrame = clock.Elapsed;
     }
+
+    // MonoGame only runs the loop: the drawing is ours.
+    protected override bool BeginDraw() => false;
 
     protected override void Update(GameTime _)
     {
-        events.Deliver(engine, Size);
-        if (keptAwake != Screen.KeepAwake)
-            Sdl.KeepScreenAwake((keptAwake = Screen.KeepAwake).Value);
+        var now = clock.Elapsed;
+        var cost = Frame((float)(now - lastFrame).TotalSeconds);
+        lastFrame = now;
+        FrameEnded?.Invoke(cost);
         if (engine.IsQuitRequested)
             Exit();
-
-        if (engine.IsSuspended.Value)
-        {
-            SuppressDraw();
+        else if (engine.IsSuspended.Value)
             Sdl.WaitForEvent(milliseconds: 500);
-            frameBegan = clock.Elapsed;
-            return;
-        }
-
-        var previous = frameBegan;
-        frameBegan = clock.Elapsed;
-        engine.Step((float)(frameBegan - previous).TotalSeconds);
-        if (stage.Record() || invalid)
-            return;
-
-        SuppressDraw();
-        issued = clock.Elapsed - frameBegan;
-        EndFrame(wasDrawn: false);
-    }
-
-    protected override void Draw(GameTime _)
-    {
-        var size = Size;
-        stage.Paint(backBuffer.Begin(size), size);
-        issued = clock.Elapsed - frameBegan;
-        backBuffer.End();
-        invalid = false;
-    }
-
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        EndFrame(wasDrawn: true);
+        else
+            SleepUntilNextFrame();
     }
 
     protected override void Dispose(bool disposing)
@@ -134,10 +140,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         base.Dispose(disposing);
     }
 
-    void EndFrame(bool wasDrawn)
+    void SleepUntilNextFrame()
     {
-        FrameEnded?.Invoke(new(issued, clock.Elapsed - frameBegan, wasDrawn));
-
         // A late frame does not hurry the next ones.
         nextFrame += FrameLength;
         if (nextFrame > clock.Elapsed)

@@ -10,6 +10,11 @@ static unsafe class Sdl
         typeof(Sdl).Assembly,
         null);
 
+    // Those that every frame calls are looked up once.
+    static readonly nint pumpEvents = Export("SDL_PumpEvents");
+    static readonly nint getWindowSize = Export("SDL_GetWindowSize");
+    static readonly nint swapWindow = Export("SDL_GL_SwapWindow");
+
     /// <summary>The version 2 layout of the events that we read.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
     public struct Event
@@ -40,10 +45,14 @@ static unsafe class Sdl
     public static void KeepScreenAwake(bool awake) =>
         ((delegate* unmanaged[Cdecl]<void>)Export(awake ? "SDL_DisableScreenSaver" : "SDL_EnableScreenSaver"))();
 
+    public static void PumpEvents() => ((delegate* unmanaged[Cdecl]<void>)pumpEvents)();
+    public static void Present(nint window) => ((delegate* unmanaged[Cdecl]<nint, void>)swapWindow)(window);
+    public static void ShowWindow(nint window) => ((delegate* unmanaged[Cdecl]<nint, void>)Export("SDL_ShowWindow"))(window);
+
     public static Vec2 WindowSize(nint window)
     {
         int width, height;
-        getWindowSize(window, &width, &height);
+        ((delegate* unmanaged[Cdecl]<nint, int*, int*, void>)getWindowSize)(window, &width, &height);
         return (width, height);
     }
 
@@ -60,9 +69,6 @@ static unsafe class Sdl
         fixed (byte* namePointer = name, valuePointer = value)
             ((delegate* unmanaged[Cdecl]<byte*, byte*, int>)Export("SDL_SetHint"))(namePointer, valuePointer);
     }
-
-    static readonly delegate* unmanaged[Cdecl]<nint, int*, int*, void> getWindowSize =
-        (delegate* unmanaged[Cdecl]<nint, int*, int*, void>)Export("SDL_GetWindowSize");
 
     static nint Export(string name) => NativeLibrary.GetExport(library, name);
 }

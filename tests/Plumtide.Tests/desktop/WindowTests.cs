@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using Plumtide.Dev;
+
+namespace Plumtide.Tests;
+
+/// <summary>The real program and the real window, under Xvfb.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("plumtide-");
+
+    public static bool HasXvfb => OperatingSystem.IsLinux();
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    [Fact(Skip = "Needs Xvfb", SkipUnless = nameof(HasXvfb))]
+    public void Xdotool_walks_from_a_first_launch_to_a_won_level()
+    {
+        using var walk = Process.Start(Workers.Self("walk"))!;
+        Assert.Equal((0, $"{MainRoad.Child} won 1 level"), (ExitCodeOf(walk), walk.StandardOutput.ReadToEnd().Trim()));
+    }
+
+    [Fact(Skip = "Needs Xvfb", SkipUnless = nameof(HasXvfb))]
+    public void The_program_takes_a_quick_click_refuses_a_second_instance_and_ends_cleanly()
+    {
+        Vec2 logic;
+        using (var rehearsal = new GameDriver(new() { DataFolder = data.FullName }))
+            logic = Headless.Aim(rehearsal.WaitFor("Logic"));
+
+        using var display = new VirtualDisplay();
+        using var game = display.Start(Program("--data", data.FullName));
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(ClickOpensTown, Patience));
+
+            using var second = display.Start(Program("--data", data.FullName));
+            AssertFailsInOneLine(second, "already");
+
+            Process.Start("kill", $"{game.Id}").WaitForExit();
+            Assert.Equal((0, ""), (ExitCodeOf(game), game.StandardError.ReadToEnd()));
+        }
+        finally
+        {
+            game.Kill();
+        }
+
+        bool ClickOpensTown()
+        {
+            Thread.Sleep(500);
+            if (File.ReadAllText(Path.Combine(data.FullName, "logs", "analytics.log")).Contains("SectionGroups"))
+                return true;
+            VirtualDisplay.Do([.. VirtualDisplay.MoveTo(logic), "click", "--delay", "0", "1"], display.Name);
+            return false;
+        }
+    }
+
+    [Theory(Skip = "Needs a system on which a display can be taken away", SkipUnless = nameof(HasXvfb))]
+    [InlineData("no display")]
+    [InlineData("no option '--fast'", "--fast")]
+    [InlineData("needs a value", "--settings")]
+    [InlineData("no such file", "--settings", "/nowhere/settings.json")]
+    [InlineData("data folder", "--data", "/proc/plumtide")]
+    public void Bad_input_gets_one_clear_line(string words, params string[] arguments)
+    {
+        var start = Program(arguments is ["--data", ..] ? arguments : ["--data", data.FullName, .. arguments]);
+        start.Environment["DISPLAY"] = start.Environment["WAYLAND_DISPLAY"] = "";
+        using var game = Process.Start(start)!;
+        AssertFailsInOneLine(game, words);
+    }
+
+    static ProcessStartInfo Program(params string[] arguments) =>
+        new("dotnet", [typeof(Desktop.DesktopGame).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+
+    static void AssertFailsInOneLine(Process game, string words)
+    {
+        Assert.NotEqual(0, ExitCodeOf(game));
+        Assert.Contains(words, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
+
+    static int ExitCodeOf(Process process)
+    {
+        if (process.WaitForExit(Patience))
+            return process.ExitCode;
+
+        process.Kill(entireProcessTree: true);
+        throw new TimeoutException("The program did not end.");
+    }
+}

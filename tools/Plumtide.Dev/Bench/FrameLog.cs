@@ -1,0 +1,27 @@
+using Plumtide.Desktop;
+
+namespace Plumtide.Dev;
+
+/// <summary>The cost of every frame while something is played, by percentile from 0 to 1.</summary>
+sealed class FrameLog
+{
+    readonly List<(FrameCost Cost, long Bytes)> frames = [];
+
+    public FrameLog(string scene, WindowedGame shown, Action<GameDriver> play)
+    {
+        Scene = scene;
+        shown.FrameEnded += Note;
+        play(shown.Game);
+        shown.FrameEnded -= Note;
+
+        void Note(FrameCost cost, long bytes) => frames.Add((cost, bytes));
+    }
+
+    public string Scene { get; }
+
+    public double Issued(double percentile) => At(percentile, frames.Select(frame => frame.Cost.Issued.TotalMilliseconds));
+    public double Whole(double percentile) => At(percentile, frames.Select(frame => frame.Cost.Whole.TotalMilliseconds));
+    public double Allocated(double percentile) => At(percentile, frames.Select(frame => (double)frame.Bytes));
+
+    double At(double percentile, IEnumerable<double> values) => values.Order().ElementAt((int)(percentile * (frames.Count - 1)));
+}

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Plumtide.Desktop;
+using Vantolo.Plumtide;
+using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.World;
+
+namespace Plumtide.Dev;
+
+/// <summary>The measurements themselves. Each runs in a fresh process and prints its figures.</summary>
+static class Probes
+{
+    /// <summary>Beside the mini-games, the screens on which a child lingers.</summary>
+    static readonly string[] Screens = ["themes", "town/Logic", "levels/Logic/Cubes", "result/won"];
+
+    static IEnumerable<ListedSection> MiniGames => ListedSection.All.DistinctBy(section => section.House);
+
+    public static int Run(string name)
+    {
+        var figures = name switch
+        {
+            "engine" => Crowd(),
+            "launch" => Launch(),
+            "frames" => Frames(),
+            "memory" => Memory(),
+            _ => Idle(),
+        };
+        foreach (var figure in figures)
+            Console.WriteLine(figure);
+        return 0;
+    }
+
+    static Figure[] Crowd()
+    {
+        using var shown = new WindowedGame(new());
+        shown.Game.Show(scene =>
+        {
+            for (var i = 0; i < 500; i++)
+            {
+                var node = scene.AddSprite(i % 2 == 0 ? "ui/kit/art/star" : "ui/kit/art/coin", Anywhere(), scale: 0.5f).Node;
+                node.MoveTo(Anywhere(), 3).Forever(LoopKind.Yoyo);
+                node.RotateBy(360, 5).Forever();
+            }
+            for (var i = 0; i < 20; i++)
+                scene.Spawn(Cast.Creature((Vantolo.Plumtide.Memory.CharacterDudeType)(i % 10)), Anywhere()).Skeleton.Play(0, CreatureMoves.Dance, true);
+        });
+        shown.Game.Run(5);
+        var frames = new FrameLog("crowd", shown, game => game.Run(10));
+        return [new("engine-cpu-ms", frames.Issued(0.5), "ms"), new("engine-alloc-bytes", frames.Allocated(0.5), "bytes")];
+
+        static Vec2 Anywhere() => (Rng.Shared.Range(-9f, 9f), Rng.Shared.Range(-5f, 4f));
+    }
+
+    // The line itself is the measurement: the bench times its arrival.
+    static Figure[] Launch()
+    {
+        RunReal(async window =>
+        {
+            await ThemesList();
+            Console.WriteLine("ready");
+        });
+        return [];
+    }
+
+    static Figure[] Frames()
+    {
+        using var shown = new WindowedGame(new());
+        List<FrameLog> logs = [];
+        List<Figure> loads = [];
+        foreach (var section in MiniGames)
+        {
+            loads.Add(new("level-load-ms", Load(shown, section), $"ms ({section.House})"));
+            logs.Add(new(section.House, shown, game => IRobot.For(section.House).Win(game)));
+            shown.Game.WaitForResult();
+        }
+        foreach (var screen in Screens)
+        {
+            shown.Game.Await(Game.Instance.Navigation.GoTo(Game.Instance.Scenes.ThemesList));
+            Shot.Find(screen)!.Arrange(shown.Game);
+            shown.Game.Run(1);
+            logs.Add(new(screen, shown, game => game.Run(8)));
+        }
+
+        return
+        [
+            loads.MaxBy(load => load.Value)!,
+            Worst("frame-cpu-p99-ms", log => log.Issued(0.99), "ms"),
+            Worst("frame-p99-ms", log => log.Whole(0.99), "ms"),
+            Worst("frame-median-ms", log => log.Whole(0.5), "ms"),
+            Worst("frame-alloc-bytes", log => log.Allocated(0.5), "bytes"),
+        ];
+
+        Figure Worst(string name, Func<FrameLog, double> value, string unit) =>
+            logs.Select(log => new Figure(name, value(log), $"{unit} ({log.Scene})")).MaxBy(figure => figure.Value)!;
+    }
+
+    /// <summary>The work of all the frames from leaving one scene to the first picture of the level, with no transition to hide it.</summary>
+    static double Load(WindowedGame shown, ListedSection listed)
+    {
+        var section = GameDriver.SectionOf(listed.Id);
+        Game.Instance.State.Select(section);
+        section.SelectLevel(1);
+
+        var clock = Stopwatch.StartNew();
+        shown.Game.Await(Game.Instance.Navigation.GoTo(section.Tasks[0], minimalDuration: 0, isRootScene: false));
+        var milliseconds = clock.Elapsed.TotalMilliseconds;
+        shown.Game.Run(1);
+        return milliseconds;
+    }
+
+    static Figure[] Memory()
+    {
+        using var shown = new WindowedGame(new()) { DrawEvery = 20 };
+        var byGame = ListedSection.All.GroupBy(section => section.House)
+            .Select(sections => sections.SelectMany(section => Enumerable.Range(1, section.Levels).Select(level => (section.Id, level))).ToList())
+            .ToList();
+
+        double early = 0;
+        for (var played = 0; played < 200; played++)
+        {
+            var levels = byGame[played % byGame.Count];
+            var (section, level) = levels[played / byGame.Count % levels.Count];
+            shown.Game.StartLevel(section, level);
+            IRobot.For(Game.Instance.State.SelectedSection.Group.Config.Id).Win(shown.Game);
+            shown.Game.WaitForResult();
+            shown.Game.LeaveResultBy("Forward");
+            shown.Game.Logged.Clear();
+            if (played == 19)
+                early = Megabytes(Environment.WorkingSet);
+        }
+
+        using var self = Process.GetCurrentProcess();
+        return [new("peak-rss-mb", Megabytes(self.PeakWorkingSet64), "MB"), new("rss-growth-mb", Megabytes(self.WorkingSet64) - early, "MB")];
+
+        static double Megabytes(long bytes) => bytes / 1048576.0;
+    }
+
+    static Figure[] Idle()
+    {
+        Figure[] figures = [];
+        RunReal(async window =>
+        {
+            await ThemesList();
+            Game.Instance.State.Select(GameDriver.SectionOf(MainRoad.Section));
+            await Game.Instance.Navigation.GoToCurrentActiveLevel();
+            await Wait.Seconds(2);
+
+            var pause = Headless.Aim(Scenes.Find<PauseGameButton>()!.Node);
+            Input.Post(new InputEvent.PointerDown(pause));
+            Input.Post(new InputEvent.PointerUp(pause));
+            await Wait.UnscaledSeconds(4);
+            var paused = await CpuPercent(Wait.UnscaledSeconds(5));
+
+            // Xvfb has no window manager to minimise with, so the engine is told directly.
+            Engine.Current.IsSuspended.Value = true;
+            var (engine, until) = (Engine.Current, Stopwatch.GetTimestamp() + 5 * Stopwatch.Frequency);
+            window.FrameEnded += _ => engine.IsSuspended.Value = Stopwatch.GetTimestamp() < until;
+            figures = [new("idle-cpu-percent", paused, "% (paused)"), new("minimised-cpu-percent", await CpuPercent(Wait.NextFrame()), "%")];
+        });
+        return figures;
+
+        static async Task<double> CpuPercent(Task during)
+        {
+            var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+            await during;
+            return 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed;
+        }
+    }
+
+    /// <summary>Runs the game just as its own Main does, for a child whose age is known, until a script ends.</summary>
+    static void RunReal(Func<GameWindow, Task> script)
+    {
+        var data = Directory.CreateTempSubdirectory("plumtide-");
+        DesktopGame.Run(new(data.FullName), async window =>
+        {
+            Vantolo.Ludra.Storage.Prefs.SetEnum(GameState.AgeRangePreferencesKeyName, AgeRange.From5To6);
+            await script(window);
+            Engine.Current.Quit();
+        });
+        data.Delete(recursive: true);
+    }
+
+    static async Task ThemesList()
+    {
+        await Wait.Until(() => Scenes.Find<ThemesListItem>() is { Button.Interactable: true } item && Headless.CanReach(item.Button.Node));
+        await Wait.NextFrame();
+    }
+}

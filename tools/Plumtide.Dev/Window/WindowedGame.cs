@@ -1,0 +1,47 @@
+using Plumtide.Desktop;
+
+namespace Plumtide.Dev;
+
+/// <summary>A driven game that is shown in the real window, with the real sound device.</summary>
+sealed class WindowedGame : IDisposable
+{
+    readonly GameWindow window;
+    readonly SoundDevice sound;
+
+    public WindowedGame(GameSetup setup)
+    {
+        Game = new(setup);
+        window = GameWindow.Open(Game.Engine);
+        window.Show();
+        sound = new();
+        Game.Advance = Advance;
+    }
+
+    public GameDriver Game { get; }
+
+    /// <summary>Above 1, the frames between are only updated: for long tours.</summary>
+    public int DrawEvery { get; set; } = 1;
+
+    /// <summary>A frame's cost, and the bytes that it allocated.</summary>
+    public event Action<FrameCost, long>? FrameEnded;
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        window.Dispose();
+        Game.Dispose();
+    }
+
+    void Advance(float seconds)
+    {
+        if (Time.Frame % DrawEvery != 0)
+        {
+            Game.Engine.Step(seconds);
+            return;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var cost = window.Frame(seconds);
+        FrameEnded?.Invoke(cost, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+}
