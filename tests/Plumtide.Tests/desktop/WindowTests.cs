@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plumtide.Desktop;
 using Plumtide.Dev;
 
 namespace Plumtide.Tests;
@@ -6,7 +7,7 @@ namespace Plumtide.Tests;
 /// <summary>The real program and the real window, under Xvfb.</summary>
 public sealed class WindowTests : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("plumtide-");
 
@@ -70,7 +71,7 @@ public sealed class WindowTests : IDisposable
     }
 
     static ProcessStartInfo Program(params string[] arguments) =>
-        new("dotnet", [typeof(Desktop.DesktopGame).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        new("dotnet", [typeof(DesktopGame).Assembly.Location, .. arguments]) { RedirectStandardError = true };
 
     static void AssertFailsInOneLine(Process game, string words)
     {
