@@ -4,7 +4,7 @@ namespace Plumtide.Driver;
 public static class MainRoad
 {
     public const string Section = "Logic.Cubes.Section1";
-    public const string Child = "Zoë";
+    public const string Child = "Mia";
 
     /// <summary>From the first page of the questionnaire to the result of the first level.</summary>
     public static void WalkToFirstWin(GameDriver game)

@@ -12,7 +12,7 @@ readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn)
 /// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
 sealed class GameWindow : Microsoft.Xna.Framework.Game
 {
-    const int IconSize = 128;
+    const int Width = 1280, Height = 720, IconSize = 128;
     static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1 / 60.0);
 
     readonly Engine engine;
@@ -30,8 +30,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         this.engine = engine;
         graphics = new(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = Width,
+            PreferredBackBufferHeight = Height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             HardwareModeSwitch = false,
         };
@@ -58,7 +58,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
                 Sdl.SetHint("SDL_VIDEODRIVER"u8, HasVariable("WAYLAND_DISPLAY") ? "x11,wayland"u8 : "x11"u8);
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
             var window = new GameWindow(engine);
-            ((IGraphicsDeviceManager)window.graphics).CreateDevice();
+            window.graphics.ApplyChanges();
+            window.Window.EndScreenDeviceChange(window.Window.ScreenDeviceName, Width, Height);
 
             // Some drivers keep the back buffer at MonoGame's first size until it has been presented once.
             Sdl.Present(window.Window.Handle);

@@ -49,7 +49,7 @@ public sealed class WindowTests : IDisposable
         bool ClickOpensTown()
         {
             Thread.Sleep(500);
-            if (File.ReadAllText(Path.Combine(data.FullName, "logs", "analytics.log")).Contains("SectionGroups"))
+            if (File.ReadAllText(Path.Combine(data.FullName, "logs", "analytics.log")).Contains("CityOpened"))
                 return true;
             VirtualDisplay.Do([.. VirtualDisplay.MoveTo(logic), "click", "--delay", "0", "1"], display.Name);
             return false;

@@ -2,6 +2,7 @@ using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.SceneComponents;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.World;
@@ -35,6 +36,7 @@ public static class TownScene
         AddControls(scene, plan.Bounds, track, character);
         scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Stroll);
+        scene.Spawn(new SectionGroupsOpened());
         SceneCover.Reveal(scene);
     }
 
