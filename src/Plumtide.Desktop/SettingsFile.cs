@@ -61,7 +61,21 @@ static class SettingsFile
         : !Version.TryParse(settings.Version, out var version) || version.Revision < 0
             ? "version must be four numbers, as in 1.0.0.0"
         : !IsHost(settings.VisitCounterHost) ? "visitCounterHost must be a host name, with or without a port"
-        : null;
+        : AddressFaultOf(settings);
+
+    /// <summary>An address is known by the end of its name.</summary>
+    static string? AddressFaultOf(BuildSettings settings) => options.GetTypeInfo(typeof(BuildSettings)).Properties
+        .Select(setting => (setting.Name, setting.Get!(settings)) switch
+        {
+            (_, "") => null,
+            (var name, string text) when name.EndsWith("Email") && !IsEmail(text) => $"{name} must be an e-mail address",
+            (var name, string text) when (name.EndsWith("Link") || name.EndsWith("Prefix")) && !LinkOpener.Accepts(text) =>
+                $"{name} must be the address of a web page or a store",
+            _ => null,
+        })
+        .FirstOrDefault(fault => fault is not null);
+
+    static bool IsEmail(string text) => text.Split('@') is [not "", not ""] && !text.Contains('?') && LinkOpener.Accepts($"mailto:{text}");
 
     static bool IsAscii(string text, int length) => text.Length == length && Ascii.IsValid(text);
 

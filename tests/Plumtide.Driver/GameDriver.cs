@@ -66,7 +66,7 @@ public sealed partial class GameDriver : Headless
     public string DataFolder { get; }
 
     public void Launch() =>
-        PlumtideApp.Launch(Setup.Settings, Setup.Platform(LocalPlatform.Create(DataFolder, Setup.Settings)), Setup.Themes);
+        PlumtideApp.Launch(Setup.Settings, Setup.Platform(HarmlessPlatform()), Setup.Themes);
 
     /// <summary>Steps until the boot is over and the loading screen has gone.</summary>
     public void WaitForFirstScreen() => Until(() => Scenes.Find<StartUp>() is null && Scenes.Find<LoadingScreen>() is null);

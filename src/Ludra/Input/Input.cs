@@ -24,6 +24,9 @@ public static class Input
 
     public static Observable<string> Typed => state.Value.Typed;
 
+    /// <summary>Whether the window's owner should pass on a second finger. One that has only a mouse need not ask.</summary>
+    public static bool MultiTouchEnabled { get => state.Value.MultiTouchEnabled; set => state.Value.MultiTouchEnabled = value; }
+
     public static bool KeyWentDown(Key key) => state.Value.KeysThisFrame.Contains(key);
 
     /// <summary>The blocking UI at a point of the screen, front first.</summary>
@@ -50,6 +53,7 @@ public static class Input
         public Subject<Key> Keys { get; } = new();
         public Subject<string> Typed { get; } = new();
         public HashSet<Key> KeysThisFrame { get; } = [];
+        public bool MultiTouchEnabled { get; set; }
         public bool WentDown { get; private set; }
         public bool WentUp { get; private set; }
 

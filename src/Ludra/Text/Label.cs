@@ -42,6 +42,9 @@ public sealed class Label : Renderer
     /// <summary>Reads the tags <c>b</c>, <c>u</c> and <c>color=#RRGGBB</c>. Switch it off for what a user typed.</summary>
     public bool RichText { get; set; } = true;
 
+    /// <summary>Shows digits as they are written, whatever <see cref="EastArabicDigits"/> says.</summary>
+    public bool KeepsDigits { get; set; }
+
     public Font Font { get; set; } = Font.Default;
 
     /// <summary>With <see cref="AutoSize"/>, the largest size.</summary>
@@ -79,7 +82,7 @@ public sealed class Label : Renderer
 
     public override Rect LocalBounds => Node is Box box ? box.Rect : FromPixels(Block.Bounds);
 
-    TextSource Source => new(Text, Font, Locales.Selected, RichText, EastArabicDigits, LetterSpacing);
+    TextSource Source => new(Text, Font, Locales.Selected, RichText, EastArabicDigits && !KeepsDigits, LetterSpacing);
 
     ShapedText Shaped
     {

@@ -14,6 +14,8 @@ static class LocalPlatform
         MobileAnalytics = new LocalAnalytics(dataFolder),
         Cloud = new LocalCloud(),
         RemoteConfig = new LocalRemoteConfig(settings.RemoteConfigFile),
+        Links = new SystemLinkHandler(),
+        StoreReview = new NoStoreReview(),
         AppGroupFile = new AtomicTextFile(Path.Combine(groupFolder ?? dataFolder, "AppGroupPreferences.json")),
     };
 }

@@ -13,7 +13,6 @@ readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn)
 sealed class GameWindow : Microsoft.Xna.Framework.Game
 {
     const int Width = 1280, Height = 720, IconSize = 128;
-    static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1 / 60.0);
 
     readonly Engine engine;
     readonly GraphicsDeviceManager graphics;
@@ -24,6 +23,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     TimeSpan lastFrame, nextFrame;
     bool invalid = true;
     bool? keptAwake;
+    int vSyncCount = 1;
 
     GameWindow(Engine engine)
     {
@@ -44,6 +44,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     public event Action<FrameCost>? FrameEnded;
+
+    static TimeSpan FrameLength => TimeSpan.FromSeconds(1.0 / (Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60));
 
     /// <exception cref="NoDisplayException"/>
     public static GameWindow Open(Engine engine)
@@ -85,6 +87,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         events.Deliver(engine, size);
         if (keptAwake != Screen.KeepAwake)
             Sdl.KeepScreenAwake((keptAwake = Screen.KeepAwake).Value);
+        if (vSyncCount != Screen.VSyncCount)
+            Sdl.SetSwapInterval(Math.Clamp(vSyncCount = Screen.VSyncCount, 0, 4));
         if (engine.IsSuspended.Value)
             return default;
 
@@ -111,6 +115,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         using var icon = Picture.Load("app/art/icon").Rasterise(IconSize, IconSize);
         using var pixels = icon.PeekPixels();
         Sdl.SetIcon(Window.Handle, pixels.GetPixels(), IconSize);
+        Screen.RefreshRate = Sdl.RefreshRate(Window.Handle);
         lastFrame = clock.Elapsed;
     }
 

@@ -49,6 +49,18 @@ static unsafe class Sdl
     public static void Present(nint window) => ((delegate* unmanaged[Cdecl]<nint, void>)swapWindow)(window);
     public static void ShowWindow(nint window) => ((delegate* unmanaged[Cdecl]<nint, void>)Export("SDL_ShowWindow"))(window);
 
+    public static void SetSwapInterval(int refreshes) =>
+        ((delegate* unmanaged[Cdecl]<int, int>)Export("SDL_GL_SetSwapInterval"))(refreshes);
+
+    /// <summary>Of the display that the window is on, in hertz; 0 when it is not known.</summary>
+    public static int RefreshRate(nint window)
+    {
+        // Format, width, height, rate and a pointer.
+        var mode = stackalloc int[6];
+        var display = ((delegate* unmanaged[Cdecl]<nint, int>)Export("SDL_GetWindowDisplayIndex"))(window);
+        return ((delegate* unmanaged[Cdecl]<int, int*, int>)Export("SDL_GetCurrentDisplayMode"))(display, mode) == 0 ? mode[3] : 0;
+    }
+
     public static Vec2 WindowSize(nint window)
     {
         int width, height;

@@ -9,6 +9,8 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
     /// <inheritdoc cref="GameSetup.Themes"/>
     public IReadOnlyList<Vantolo.Plumtide.ThemeAsset>? Themes { get; init; }
 
+    public BuildSettings Settings { get; init; } = new();
+
     /// <summary>The screens and dialogs of the game, and the first level of each mini-game.</summary>
     public static IEnumerable<Shot> All => Lists.SelectMany(list => list.Shots);
 

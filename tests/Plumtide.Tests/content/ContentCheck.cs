@@ -100,7 +100,7 @@ public class ContentCheck
     {
         var shot = Shot.Find(name)!;
         using var game =
-            new GameDriver(new() { ScreenSize = shot.ScreenSize ?? new GameSetup().ScreenSize, Themes = shot.Themes });
+            new GameDriver(new() { ScreenSize = shot.ScreenSize ?? new GameSetup().ScreenSize, Themes = shot.Themes, Settings = shot.Settings });
         shot.Arrange(game);
         RigData[] rigs = [.. Scenes.FindAll<Rig>(includeInactive: true).Select(rig => rig.Data)];
 

@@ -1,7 +1,7 @@
 namespace Vantolo.Ludra.Core;
 
 /// <summary>What differs from build to build. As shipped every host and address is empty, so nothing leaves the device.</summary>
-public sealed record BuildSettings
+public sealed partial record BuildSettings
 {
     static readonly PerRun<BuildSettings> current = new(() => new());
 

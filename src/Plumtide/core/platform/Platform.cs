@@ -22,6 +22,10 @@ public sealed record Platform
 
     public required IRemoteConfigBackend RemoteConfig { get; init; }
 
+    public required ILinkHandler Links { get; init; }
+
+    public required IStoreReview StoreReview { get; init; }
+
     /// <summary>Where the app group's store lives when there is no <see cref="AppGroupPlugin"/>.</summary>
     public required ITextFile AppGroupFile { get; init; }
 

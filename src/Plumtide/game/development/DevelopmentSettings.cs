@@ -28,5 +28,7 @@ public static class DevelopmentSettings
         set => Prefs.SetFlag(IsMaxFrameRateEnabledSettingKey, value);
     }
 
-    static bool IsOn(string key) => GameHost.Instance.BuildInfo.ReleaseType.SupportDevelopmentMode() && Prefs.GetFlag(key, false);
+    public static bool IsAvailable => GameHost.Instance.BuildInfo.ReleaseType.SupportDevelopmentMode();
+
+    static bool IsOn(string key) => IsAvailable && Prefs.GetFlag(key, false);
 }

@@ -19,6 +19,7 @@ static class KeyedAssets
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
         Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);
         ApplicationAudio.RegisterAssets();
+        Interviews.InterviewRequestSettings.Register();
         ResultDialogs.Register();
     }
 }

@@ -1,4 +1,9 @@
+using Oskary.App.UI;
 using Oskary.Infrastructure;
+using Vantolo.Plumtide.Development;
+using Vantolo.Plumtide.Profile;
+using Vantolo.Plumtide.Questionnaire;
+using Vantolo.Plumtide.Rating;
 using Vantolo.Plumtide.World;
 
 namespace Vantolo.Plumtide;
@@ -19,13 +24,19 @@ static class StartUpScene
         {
             SceneNames = [home.Name, TownScene.Asset.Name, LevelsMapScene.Asset.Name],
         });
+        lasting.Attach(new MultiTouchSupportSetter { IsEnabled = false });
+        if (AppRating.HasReviewPage)
+        {
+            var rateUs = lasting.Attach(new RateUs { CustomRateUsDialogTemplate = CustomRateUsDialog.Create });
+            lasting.Attach(new RateUsRequestsManager { RateUs = rateUs });
+        }
 
         var registry = scene.Spawn(new SceneRegistry
         {
             ThemesList = home,
-            FirstRunQuestionnaire = Questionnaire.QuestionnaireScene.Asset,
-            // Until these screens are built, whatever leads to them leads home.
-            PersonalInfo = home,
+            FirstRunQuestionnaire = QuestionnaireScene.Asset,
+            PersonalInfo = ProfileScene.Asset,
+            // Until this screen is built, whatever leads to it leads home.
             Shop = home,
         });
         scene.Spawn(new StartUp { SceneRegistry = registry, ReporterPrefab = () => LogViewer.Create(home.Name) });

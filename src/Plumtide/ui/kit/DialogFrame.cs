@@ -21,9 +21,9 @@ public sealed class DialogFrame
     {
         Root = Canvas.Create(name, order);
         Content = Root.Add(Box.Fill("Content"));
-        var dimmer = Content.Add(Box.Fill("Dimmer"));
-        dimmer.Attach(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
-        var dimming = dimmer.Attach(new CanvasGroup());
+        Dimmer = Content.Add(Box.Fill("Dimmer"));
+        Dimmer.Attach(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
+        var dimming = Dimmer.Attach(new CanvasGroup());
 
         Panel = Content.Add(Kit.Panel(size, paper, radius: 72));
         if (title is not null) Panel.Add(Kit.Banner(title, MathF.Min(size.X - 280, 860), banner), (0, -4), Anchors.Top);
@@ -47,6 +47,7 @@ public sealed class DialogFrame
     /// <summary>All that is seen: the dimmer, the panel, and whatever is added beside them.</summary>
     public Box Content { get; }
 
+    public Box Dimmer { get; }
     public Box Panel { get; }
 
     /// <summary>The row of buttons across the panel's lower edge.</summary>

@@ -22,6 +22,18 @@ public static partial class Kit
             text is null ? IconButton(icon, ramp, 160) : TextButton(text, ramp);
     }
 
+    /// <summary>A whole modal dialog that asks a grown-up something, with a picture over the message.</summary>
+    public static Box PictureDialog(
+        LocalizedString title, Picture picture, LocalizedString message, LocalizedString ok, LocalizedString cancel)
+    {
+        var frame = new DialogFrame("PictureDialog", (1240, 740), title);
+        frame.Panel.AddImage(picture, at: (0, 140));
+        frame.Panel.Spawn(Text(message, 50, (1060, 240)), at: (0, -140));
+        frame.AddAnswer(TextButton(cancel, Palette.Orange), DialogResult.Cancel);
+        frame.AddAnswer(TextButton(ok), DialogResult.Ok);
+        return frame.ToModal();
+    }
+
     /// <summary>A coloured banner with a heading, to lie across the top edge of a panel.</summary>
     public static Box Banner(LocalizedString title, float width = 720, Ramp? ramp = null)
     {

@@ -8,7 +8,8 @@ public static partial class Kit
     static readonly Ramp Card = Palette.Snow with { Base = Color.White };
 
     /// <summary>A row with an icon, a text and an on/off switch. The whole row takes the tap.</summary>
-    public static Toggle Switch(LocalizedString text, Picture? icon = null, float width = 720)
+    /// <param name="inverted">For a toggle that switches something off: it looks on while it is off.</param>
+    public static Toggle Switch(LocalizedString text, Picture? icon = null, float width = 720, bool inverted = false)
     {
         const float travel = 30;
         var toggle = ToggleCard(text.Key, (width, 124), out var face);
@@ -20,7 +21,7 @@ public static partial class Kit
         var track = face.Node.Add(Well((136, 76), radius: Pill), at: (-96, face.Depth / 2), Anchors.Right).Require<Image>();
         var knob = track.Node.AddBox("Knob", (60, 60));
         knob.Attach(new Slab { Ramp = Card, Radius = Pill, ShadowDrop = 4 });
-        toggle.Values.Subscribe(on =>
+        toggle.Values.Select(on => on != inverted).Subscribe(on =>
         {
             track.Color = on ? Palette.Green.Base : Palette.Muted.Base;
             Vec2 end = (on ? travel : -travel, 0);
@@ -55,13 +56,16 @@ public static partial class Kit
     }
 
     /// <summary>A <see cref="Choice"/> with a number, or another text that is the same in every language.</summary>
-    public static Toggle PlainChoice(string text, Vec2 size, ToggleGroup? group = null, Ramp? ramp = null)
+    public static Toggle PlainChoice(string text, Vec2 size, ToggleGroup? group = null, Ramp? ramp = null, Picture? picture = null)
     {
-        var toggle = Choice(null, size, group, null, ramp);
+        var toggle = Choice("", size, group, picture, ramp);
         var label = toggle.Node.GetInChildren<Label>()!;
-        (toggle.Node.Name, label.Text, label.FontSize) = (text, text, size.Y * 0.55f);
+        (toggle.Node.Name, label.Text, label.FontSize) = (text, text, size.Y * (picture is null ? 0.55f : 0.2f));
         return toggle;
     }
+
+    /// <summary>A button that looks like the other white cards, with nothing on its face yet.</summary>
+    public static KitButton CardButton(string name, Vec2 size) => Control(name, size, CardFace()).Attach(new KitButton());
 
     public static Dropdown Dropdown(IReadOnlyList<string> options, float width = 720)
     {

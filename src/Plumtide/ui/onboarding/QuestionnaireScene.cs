@@ -4,6 +4,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
+using Vantolo.Plumtide.Updates;
 using Vantolo.Plumtide.World;
 
 namespace Vantolo.Plumtide.Questionnaire;
@@ -42,6 +43,10 @@ public static class QuestionnaireScene
         AskGoals(AddPage("onboarding.goals", "onboarding.goals-tip", UnicornMoves.Jump), onboarding);
         AskName(AddPage("onboarding.name", "onboarding.name-tip", UnicornMoves.WinDance), onboarding);
         scene.Music(Tunes.Welcome);
+        SceneCover.Reveal(scene);
+
+        // Here too, or a family that left half-way would be told of an update at their second start.
+        scene.Root.Attach(new GameUpdatePopup { SceneToLoad = NewsScene.Asset });
 
         Page AddPage(LocalizedString question, LocalizedString remark, string greeting)
         {

@@ -1,4 +1,8 @@
+using Vantolo.App.Localization;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Development;
+using Vantolo.Plumtide.Parents;
+using Vantolo.Plumtide.Updates;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Rating;
@@ -24,9 +28,6 @@ public static class ThemesListScene
 
     public static SceneAsset Asset { get; } = new("ThemesList", Build);
 
-    /// <summary>Kept free for the way into the parents' area, from the top right corner.</summary>
-    public static Vec2 ParentsButtonPlace => (-104, -102);
-
     static void Build(Scene scene)
     {
         PaintSeascape(scene.Scenery());
@@ -46,6 +47,15 @@ public static class ThemesListScene
 
         scene.Ui.Spawn(HomeScene.Entrance(), (770, -350));
         scene.Ui.Spawn(Kit.Title("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
+        scene.Ui.Spawn(ParentsScene.Button(), (-104, -102), Anchors.TopRight);
+        scene.Ui.Spawn(DevelopmentMenu.Button(), Kit.Corner, Anchors.TopLeft);
+        scene.Root.Attach(new SetTargetFramerate());
+        scene.Root.Attach(new GameUpdatePopup { SceneToLoad = NewsScene.Asset });
+        scene.Root.Attach(new NumbersFormatInitializer { NumbersFormatDialogPrefab = NumbersFormatSelectionDialog.Create });
+
+        // A phone's back key leaves an app from its first screen. Escape on a desktop does not.
+        if (Platform.Current.IsAndroid)
+            scene.Root.Attach(new QuitApplicationByBackButton());
         scene.Root.Attach(new RateUsCallOnStart());
         scene.Root.Attach(new HuaweiPrivacyPolicyDialogManager());
         scene.Music(Tunes.Welcome);
