@@ -13,7 +13,9 @@ public static class Catalogue
         Title = "catalogue.mathematics",
         ThemeSections = MathTowns.With(
         [
+            BowlingScene.House,
             RaceScene.House,
+            ShooterScene.House,
             CarRaceScene.House,
         ]),
     };

@@ -1,0 +1,42 @@
+using Vantolo.Plumtide.UI;
+
+namespace Vantolo.PT.Maths;
+
+/// <summary>Either in the bowler's hand or thrown.</summary>
+public sealed class BowlingBall : Component
+{
+    public const float Radius = 0.54f;
+
+    public required ParentConstraint BallHolder { get; init; }
+    public required Body Ball { get; init; }
+    public required Vec2 CorrectForce { get; init; }
+    public required Vec2 FailForce { get; init; }
+
+    /// <summary>The light on the ball, which does not roll with it.</summary>
+    public required Node Gloss { get; init; }
+
+    public void HoldBall()
+    {
+        if (!Ball.IsKinematic)
+        {
+            Kit.Puff().PlayOnce(Node.Parent!, Node.LocalPosition.XY);
+            Node.Scale = 0.2f;
+            Node.ScaleTo(1, 0.25f).Ease(Ease.OutBack);
+        }
+
+        (Ball.Velocity, Ball.AngularVelocity, Ball.GravityScale, Ball.IsKinematic) = (Vec2.Zero, 0, 0, true);
+        BallHolder.Enabled = true;
+    }
+
+    public void ThrowBall(bool isCorrect)
+    {
+        BallHolder.Enabled = false;
+        (Ball.GravityScale, Ball.IsKinematic) = (1, false);
+        Ball.AddForce(isCorrect ? CorrectForce : FailForce);
+
+        // It slides as it rolls: at the full rate the holes would be a blur.
+        Ball.AngularVelocity = -float.RadiansToDegrees(Ball.Velocity.X / Radius) / 2;
+    }
+
+    protected override void OnLateUpdate() => Gloss.Angle = -Node.Angle;
+}
