@@ -16,6 +16,7 @@ public sealed record ListedSection(string Id, string House, int Levels, AgeRange
 
     static IEnumerable<ListedSection> In(string town, IEnumerable<SectionGroupAsset> houses, AgeRangeSectionItemConfiguration? townAges) =>
         from house in houses
+        where !house.IsArchived
         from section in house.Sections
         let ages = Enum.GetValues<AgeRange>().Where(age => Suits(townAges, age) && Suits(section.AgeRangeConfiguration, age))
         select new ListedSection($"{town}.{house.Id}.{section.Id}", house.Id, section.NumberOfTasks, [.. ages]);

@@ -18,6 +18,7 @@ public static class Catalogue
             ShooterScene.House,
             CarRaceScene.House,
         ]),
+        SectionGroups = MathTowns.Retired,
     };
 
     public static ThemeAsset Logic { get; } = Town(nameof(Logic), "catalogue.logic",

@@ -21,6 +21,23 @@ public static class MathTowns
         (MathSection.Division, "division", new(No, No, VeryHard, Hard, Medium)),
     ];
 
+    /// <summary>
+    /// The houses of the older layout, one for each unmixed kind of sum. They are on no map and cannot be played;
+    /// old saves keep their progress and their stickers under them.
+    /// </summary>
+    public static IReadOnlyList<SectionGroupAsset> Retired { get; } =
+    [
+        .. towns.Where(town => town.Sums is not (MathSection.MixedTo10 or MathSection.MixedTo20)).Select(town => new SectionGroupAsset
+        {
+            Id = $"{town.Sums}Math",
+            Title = $"catalogue.{town.Name}",
+            Picture = "games/math/bowling/art/house",
+            AchievementPhoto = "games/math/bowling/art/sticker",
+            IsArchived = true,
+            Sections = [new() { IdTemplate = $"{town.Sums}", Tasks = RetiredLevels(town.Sums) }],
+        }),
+    ];
+
     /// <summary>How hard a kind of sum is at each age, for the sections of the houses in its town.</summary>
     public static AgeRangeSectionItemConfiguration AgesFor(MathSection sums) => towns.Single(town => town.Sums == sums).Ages;
 
@@ -35,5 +52,12 @@ public static class MathTowns
             AgeRangeConfiguration = town.Ages,
             SectionGroups = [.. houses.Select(house => house(town.Sums))],
         }),
+    ];
+
+    static SceneAsset[] RetiredLevels(MathSection sums) =>
+    [
+        .. Enumerable.Repeat(
+            new SceneAsset("RetiredLevel", _ => throw new NotSupportedException("The levels of a retired house cannot be played.")),
+            LevelProblemsController.GetOldMathTaskPositions(sums)[^1].Last),
     ];
 }

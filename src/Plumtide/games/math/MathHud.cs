@@ -54,17 +54,21 @@ public static class MathHud
         {
             IconsInactive = [.. row.Pips.Select(pip => pip.Node)],
             IconsActive = [.. row.Pips.Select(pip => Earned(row.Node.AddImage(KitArt.Star, pip.Box.AnchoredPosition, pip.Box.Size).Node))],
-            Lives = AddHearts(board),
+            Lives = AddHearts(board, at: (-196, -98), size: 92),
         });
     }
 
-    /// <summary>The round as 2/5 beside a star, and the lives, both on the right.</summary>
+    /// <summary>A panel on the right with the lives, and the round as 2/5 beside a star.</summary>
     public static Scoreboard Rounds()
     {
         var board = Box.Fill("Scoreboard");
-        var plate = board.Add(Kit.Plate((250, 88)), at: (-196, -208), Anchors.TopRight);
-        plate.AddImage(KitArt.Star, (52, 0), (66, 66), Anchors.Left);
-        return board.Attach(new Scoreboard { RoundText = plate.Spawn(Kit.PlainText("", 58, (140, 76)), at: (36, 0)), Lives = AddHearts(board) });
+        var panel = board.Add(Kit.Panel((330, 200), radius: 48), at: (-196, -122), Anchors.TopRight);
+        panel.AddImage(KitArt.Star, (-62, -46), (62, 62));
+        return board.Attach(new Scoreboard
+        {
+            RoundText = panel.Spawn(Kit.PlainText("", 58, (130, 76)), at: (36, -46)),
+            Lives = AddHearts(board, at: (-196, -82), size: 84),
+        });
     }
 
     static AnswerOption Answer()
@@ -75,9 +79,9 @@ public static class MathHud
     }
 
     /// <summary>Full hearts that lie on empty ones, so that a lost life leaves its place behind.</summary>
-    static Node[] AddHearts(Box board)
+    static Node[] AddHearts(Box board, Vec2 at, float size)
     {
-        var row = board.Spawn(Kit.Hearts(Lives), at: (-196, -98), Anchors.TopRight);
+        var row = board.Spawn(Kit.Hearts(Lives, size), at, Anchors.TopRight);
         row.Lit = 0;
         return [.. row.Pips.Select(pip => pip.Node.AddImage(KitArt.Heart, size: pip.Box.Size).Node)];
     }

@@ -1,6 +1,7 @@
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
+using Vantolo.PT.Maths;
 
 namespace Vantolo.Plumtide.World;
 
@@ -39,7 +40,10 @@ public static class ThemeSectionsListScene
         scene.Ui.AddRibbon(ramp, (0, -96), scale: 1.35f, Anchors.Top).Localized = theme.Config.Title;
         scene.Ui.Spawn(Kit.BackButton());
         scene.Music(Tunes.Welcome);
-        SceneCover.Reveal(scene);
+        if (theme.Config == Catalogue.Mathematics)
+            SceneCover.Add(scene, MathematicsMigrator.AddTo(scene));
+        else
+            SceneCover.Reveal(scene);
     }
 
     static void AddPostcard(Box board, ThemeSection town, Vec2 at)

@@ -37,7 +37,7 @@ public static class BowlingScene
         var sums = scene.Ui.Spawn(MathHud.ChoicePanel(showAnswer: true));
         if (level.Number == 1)
         {
-            var tour = sums.Node.Spawn(new HandTour { Choices = [.. sums.AnswerOptions.Select(option => option.Node)], Offset = (70, -20) });
+            var tour = sums.Node.Spawn(new HandTour { Choices = [.. sums.AnswerOptions.Select(option => option.Node)], Offset = (84, 16) });
             sums.OnProblemAnswered += (_, _) => tour.Node.Destroy();
         }
 
@@ -100,7 +100,7 @@ public static class BowlingScene
 
             // A strike must land before the next snowman comes, 1.4 s after the tap; a miss must stop well short.
             CorrectForce = (880, -200),
-            FailForce = (150, 270),
+            FailForce = (170, 170),
         });
     }
 

@@ -3,26 +3,26 @@ using Vantolo.Plumtide.Places;
 namespace Vantolo.PT.Maths;
 
 /// <summary>The frozen lane and the country around it, from morning to a night of northern lights.</summary>
-public sealed record IceRink(Landscape Land, string BallColor, bool IsLit = false)
+public sealed record IceRink(Landscape Land, string BallColor, bool HasLamps = false)
 {
     /// <summary>Where the bowler and the snowmen stand.</summary>
-    public const float LaneY = -2.5f;
+    public const float LaneY = -2.38f;
 
     /// <summary>The middle of the spectators' bench.</summary>
-    public static readonly Vec2 Bench = (0, -0.42f);
+    public static readonly Vec2 Bench = (0, -0.36f);
 
     public static IReadOnlyList<IceRink> Day { get; } =
     [
-        new(Landscape.Winter with { Sky = Sky.Day }, "red"),
-        new(Landscape.Winter with { Sky = Sky.Dawn }, "blue"),
         new(Landscape.Winter, "red"),
-        new(Dimmed(Sky.Sunset, 0xFFE9F0), "plum", IsLit: true),
-        new(Dimmed(Sky.Night, 0xBFBDF2), "orange", IsLit: true),
+        new(Landscape.Winter with { Sky = Sky.Dawn }, "blue"),
+        new(Landscape.Winter with { Sky = Sky.Day }, "orange"),
+        new(Dimmed(Sky.Sunset, 0xFFE9F0), "plum", HasLamps: true),
+        new(Dimmed(Sky.Night, 0xC6C4F5), "red", HasLamps: true),
     ];
 
     public void Paint(Scene scene)
     {
-        var back = Land.Paint(scene.Scenery(), horizon: -0.2f);
+        var back = (Land with { Landmarks = ["props/cottage-red", "plants/fir-snow"] }).Paint(scene.Scenery(), horizon: -0.2f);
         if (Land.Sky == Sky.Night)
             back.Root.AddSprite("games/math/bowling/art/aurora", (0, 3.9f)).Node.Attach(new Sway { Rise = 0.15f, Seconds = 9 });
 
@@ -31,16 +31,18 @@ public sealed record IceRink(Landscape Land, string BallColor, bool IsLit = fals
         back.Add("plants/fir-snow", (9.2f, -0.4f), 0.95f);
         back.Add("plants/fir-snow", (5.5f, -0.4f), 0.6f);
         Stand("games/math/bowling/art/igloo", (8.3f, -1.05f), 0.8f);
-        Stand("games/math/bowling/art/cocoa-stall", (-5.1f, -0.6f), 0.62f);
-        Stand("games/math/bowling/art/stand", Bench - (0, 0.66f), 0.92f);
-        back.Root.AddSprite("games/math/bowling/art/lane", (0, LaneY + 0.14f));
-        back.Add("plants/bush-snow", (-8.9f, -4.7f), 1.1f);
-        back.Add("props/bunny", (-7.2f, -4.9f), 0.9f);
-        back.Add("plants/bush-snow", (8.8f, -4.9f), 1.2f, flip: true);
-        if (IsLit)
+        Stand("games/math/bowling/art/cocoa-stall", (-4.95f, -0.45f), 0.56f);
+        back.Root.AddSprite("games/math/bowling/art/stand", Bench - (0, 0.66f), scale: 0.92f);
+        back.Root.AddSprite("games/math/bowling/art/lane", (0, LaneY + 0.12f));
+        back.Add("props/candy-cane", (-8.8f, -5), 0.75f);
+        back.Add("plants/snowdrift", (-8.7f, -5.1f), 1.3f);
+        back.Add("props/bunny", (-7.1f, -4.9f), 1.1f);
+        back.Add("plants/stump", (7.3f, -4.8f), 0.8f);
+        back.Add("plants/snowdrift", (8.7f, -5), 1.3f, flip: true);
+        if (HasLamps)
         {
             back.Light = Color.White;
-            back.Add("props/fairy-lights", (0, 1.35f), 1.14f);
+            back.Add("props/lamp-lit", (-9.1f, -1.25f), 0.8f);
             back.Add("props/lamp-lit", (4.5f, -1.2f), 0.8f);
         }
         scene.Scenery(SortingLayer.Foreground).Weather("sky/snowflake");

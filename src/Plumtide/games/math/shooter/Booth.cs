@@ -15,21 +15,19 @@ public sealed record Booth(Landscape Land, int Wall)
 
     public static IReadOnlyList<Booth> Day { get; } =
     [
-        new(Landscape.Fair with { Sky = Sky.Day, Distance = ("land/skyline", Color.Hex(0xB5CDF5)) }, 0x3F8FDD),
+        new(Landscape.Fair with { Sky = Sky.Day, Distance = ("land/skyline", Color.Hex(0xB5CDF5)) }, 0x3580D6),
         new(Landscape.Fair with { Sky = Sky.Dawn }, 0x2AA5A8),
         new(Landscape.Fair, 0x8A5CD6),
         new(Landscape.Twilight, 0xA94E9E),
         new(Landscape.Night with { Distance = ("land/skyline", Color.Hex(0x5A4CB0)) }, 0x4B3F9E),
     ];
 
-    /// <param name="scene">The scene to paint.</param>
-    /// <param name="prizes">How many toys stand on the counter, up to five.</param>
+    /// <summary>Paints it with so many toys on its counter, up to five.</summary>
     public void Paint(Scene scene, int prizes)
     {
-        var back = (Land with { Landmarks = ["props/tent"] }).Paint(scene.Scenery(), horizon: -1.6f);
+        var back = (Land with { Landmarks = ["props/tent"], Flyer = null }).Paint(scene.Scenery(), horizon: -1.6f);
         back.Add("props/ferris-stand", (-7.3f, -1.9f), 1.05f);
         back.Strip("land/road-bricks", y: -4.55f);
-        back.Add("props/balloons", (-9, -3.3f), 0.95f);
         back.Add("plants/bush-flowers", (-5.2f, -3.4f), 0.9f);
         back.Root.AddSprite("games/math/shooter/art/mat", (-7.2f, -4.65f));
 
@@ -47,7 +45,7 @@ public sealed record Booth(Landscape Land, int Wall)
 
         // It takes the taps that would otherwise reach a target which is still behind it.
         var roof = front.Root.AddSprite("games/math/shooter/art/roof");
-        roof.Node.Attach(BoxCollider.Around(roof.Picture!.Bounds.Transform(System.Numerics.Matrix3x2.CreateScale(0.01f, -0.01f))));
+        roof.Node.Attach(new BoxCollider { Offset = (0, 4), Size = (14, 3) });
     }
 
     static void Wave(Scenery booth, float y, Color color, float seconds)
