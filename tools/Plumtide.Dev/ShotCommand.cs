@@ -33,7 +33,7 @@ sealed class ShotCommand : ICommand
     {
         try
         {
-            using var game = new GameDriver(setup with { ScreenSize = shot.ScreenSize ?? setup.ScreenSize, Themes = shot.Themes, Settings = shot.Settings });
+            using var game = new GameDriver(shot.Adjust(setup));
             shot.Arrange(game);
             game.Run(after);
             game.Save(path, (int)(shot.ScreenSize?.X ?? 1280));

@@ -16,6 +16,10 @@ public sealed record Shot(string Name, Action<GameDriver> Arrange)
 
     static IEnumerable<IShotList> Lists => Discover.All<IShotList>();
 
+    /// <summary>The set-up, changed to what this shot needs.</summary>
+    public GameSetup Adjust(GameSetup setup) =>
+        setup with { ScreenSize = ScreenSize ?? setup.ScreenSize, Themes = Themes, Settings = Settings };
+
     public static Shot? Find(string name) =>
         All.FirstOrDefault(shot => shot.Name == name) ?? Lists.Select(list => list.Make(name)).FirstOrDefault(shot => shot is not null);
 }

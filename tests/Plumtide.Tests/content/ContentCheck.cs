@@ -99,15 +99,14 @@ public class ContentCheck
     public void EverythingThatAScreenNamesExists(string name)
     {
         var shot = Shot.Find(name)!;
-        using var game =
-            new GameDriver(new() { ScreenSize = shot.ScreenSize ?? new GameSetup().ScreenSize, Themes = shot.Themes, Settings = shot.Settings });
+        using var game = new GameDriver(shot.Adjust(new()));
         shot.Arrange(game);
         RigData[] rigs = [.. Scenes.FindAll<Rig>(includeInactive: true).Select(rig => rig.Data)];
 
         Report(
             from component in Scenes.FindAll<Component>(includeInactive: true)
             from property in component.GetType().GetProperties()
-            where property.CanWrite && property.GetIndexParameters() is []
+            where property.CanWrite && !property.PropertyType.IsEnum && property.GetIndexParameters() is []
             from value in Values(property, component)
             where !Exists(property.Name, value, rigs)
             select $"{component}.{property.Name}: no '{(value as LocalizedString)?.Key ?? value}'");

@@ -12,7 +12,7 @@ public sealed class KitTests
     public void Every_text_on_a_screen_fits_its_box_in_every_language(string name)
     {
         var shot = Shot.Find(name)!;
-        using var game = new GameDriver(new() { Themes = shot.Themes });
+        using var game = new GameDriver(shot.Adjust(new()));
         shot.Arrange(game);
         var labels = Scenes.FindAll<Label>();
 

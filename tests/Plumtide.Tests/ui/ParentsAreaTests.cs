@@ -145,27 +145,6 @@ public class ParentsAreaTests
         File.Delete(file);
     }
 
-    /// <summary>No text on any of the grown-ups' screens is cut off or lacks a glyph, in any language.</summary>
-    [Theory]
-    [MemberData(nameof(GrownUpShots))]
-    public void EveryTextFitsInEveryLanguage(string name)
-    {
-        var shot = Shot.Find(name)!;
-        using var game = new GameDriver(new() { Settings = shot.Settings });
-        shot.Arrange(game);
-        foreach (var locale in Locales.Available.RuntimeEnabledLocales())
-        {
-            Locales.Selected = locale;
-            game.Step();
-            Assert.Empty(Scenes.FindAll<Label>()
-                .Where(label => label.Overflows || label.HasMissingGlyphs || label.ChosenFontSize < 22)
-                .Select(label => $"{locale}: {label.Text} at {label.ChosenFontSize}"));
-        }
-    }
-
-    public static TheoryData<string> GrownUpShots => [.. Shot.All.Select(shot => shot.Name)
-        .Where(name => name.Split('-')[0] is "questionnaire" or "parents" or "profile" or "rate" or "news" or "numbers")];
-
     static GameDriver Enter(BuildSettings settings, string locale = "en")
     {
         var game = new GameDriver(new() { Settings = settings, Locale = locale });

@@ -1,7 +1,7 @@
 namespace Vantolo.Ludra.Core;
 
 /// <summary>What differs from build to build. As shipped every host and address is empty, so nothing leaves the device.</summary>
-public sealed partial record BuildSettings
+public sealed record BuildSettings
 {
     static readonly PerRun<BuildSettings> current = new(() => new());
 
@@ -35,4 +35,34 @@ public sealed partial record BuildSettings
 
     /// <summary>A JSON file that stands in for the remote-configuration server.</summary>
     public string RemoteConfigFile { get; init; } = "";
+
+    /// <summary>From here on, where the parents' area leads. An entry whose address is empty is not shown.</summary>
+    public string SupportEmail { get; init; } = "";
+
+    public string FeedbackEmail { get; init; } = "";
+
+    public string WebsiteLink { get; init; } = "";
+
+    public string PrivacyPolicyLink { get; init; } = "";
+
+    /// <summary>The store's page for an app, up to where the application identifier goes. So are the next three.</summary>
+    public string GooglePlayPagePrefix { get; init; } = "";
+
+    public string AmazonPagePrefix { get; init; } = "";
+
+    public string HuaweiPagePrefix { get; init; } = "";
+
+    public string SamsungPagePrefix { get; init; } = "";
+
+    public string GlorbankAppStoreLink { get; init; } = "";
+
+    public string GlorbankGooglePlayLink { get; init; } = "";
+
+    public string GlorbankAppStoreChinaLink { get; init; } = "";
+
+    public string RavelinAppStoreLink { get; init; } = "";
+
+    public string RavelinGooglePlayLink { get; init; } = "";
+
+    public string RavelinAppStoreChinaLink { get; init; } = "";
 }
