@@ -27,7 +27,7 @@ public sealed class GeneratorTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory, MemberData(nameof(Sections))]
-    public void EveryForwardProblemIsTrueAndHasOneRightOptionAmongFour(MathSection section, string signs, int largest)
+    public void Every_forward_problem_is_true_and_has_one_right_option_among_four(MathSection section, string signs, int largest)
     {
         foreach (var (task, level) in from task in new[] { Snowmen, Run, CarsRace } from level in Levels select (task, level))
         {
@@ -48,7 +48,7 @@ public sealed class GeneratorTests : IDisposable
     }
 
     [Theory, MemberData(nameof(Sections))]
-    public void EveryReverseProblemMarksJustItsRightOptions(MathSection section, string signs, int largest)
+    public void Every_reverse_problem_marks_just_its_right_options(MathSection section, string signs, int largest)
     {
         var rightCounts = new HashSet<int>();
         foreach (var generator in Levels.Select(level => GetReverseProblemGenerator(section, Shooting, level)))
@@ -82,11 +82,11 @@ public sealed class GeneratorTests : IDisposable
     [InlineData(SubtractionTo20, Snowmen, 9, "− 1[5-9]$")]
     [InlineData(Multiplication, Run, 7, "^7 ×|× 7$")]
     [InlineData(Division, Snowmen, 3, "÷ 3$")]
-    public void ALevelDrillsItsOwnNumbers(MathSection section, MathTask task, int level, string pattern) =>
+    public void A_level_drills_its_own_numbers(MathSection section, MathTask task, int level, string pattern) =>
         Assert.All(Draw(GetProblemGenerator(section, task, level), 100), problem => Assert.Matches(pattern, $"{problem}"));
 
     [Fact]
-    public void PriorityProblemsComeOnceInEveryPlay()
+    public void Priority_problems_come_once_in_every_play()
     {
         // Chance alone never makes ten at this level.
         for (var play = 0; play < 2; play++)
@@ -94,35 +94,39 @@ public sealed class GeneratorTests : IDisposable
     }
 
     [Fact]
-    public void ALevelSeldomRepeatsAProblem() =>
+    public void A_level_seldom_repeats_a_problem() =>
         Assert.Distinct(Draw(GetProblemGenerator(Division, Run, 2), 6));
 
     [Theory]
     [InlineData(12, 7, ArithmeticOperation.Addition, new[] { 19, 91 })]
     [InlineData(0, 5, ArithmeticOperation.Multiplication, new[] { 0, 1, 5 })]
-    public void OptionsHoldTheLikelySlips(int a, int b, ArithmeticOperation operation, int[] expected)
+    public void Options_hold_the_likely_slips(int a, int b, ArithmeticOperation operation, int[] expected)
     {
         var problem = new ArithmeticProblem(a, b, operation, 20);
         Assert.Subset(problem.GetOptionsGeneratorFor().Generate(problem).ToHashSet(), expected.ToHashSet());
     }
 
     [Fact]
-    public void TheTableChecksSectionThenTaskThenLevel()
+    public void The_table_checks_section_then_task_then_level()
     {
-        Assert.Equal("MathSection 9 is not supported", Assert.Throws<NotSupportedException>(() => GetProblemGenerator((MathSection)9, Shooting, 0)).Message);
-        Assert.Equal("MathTask Shooting is not supported", Assert.Throws<MathTaskNotSupportedException>(() => GetProblemGenerator(Division, Shooting, 0)).Message);
-        Assert.Equal("Level Id 11 is not supported", Assert.Throws<LevelNotSupportedException>(() => GetReverseProblemGenerator(Division, Shooting, 11)).Message);
+        Refuses<NotSupportedException>("MathSection 9", () => GetProblemGenerator((MathSection)9, Shooting, 0));
+        Refuses<MathTaskNotSupportedException>("MathTask Shooting", () => GetProblemGenerator(Division, Shooting, 0));
+        Refuses<LevelNotSupportedException>("Level Id 11", () => GetReverseProblemGenerator(Division, Shooting, 11));
+        Refuses<MathTaskNotSupportedException>("MathTask Shooting", () => GetProblemGeneratorOld(AdditionTo10, 16));
         Assert.IsType<MixedProblemGenerator>(GetProblemGenerator(MixedTo10, Shooting, 99));
         Assert.IsType<MixedReverseProblemGenerator>(GetReverseProblemGenerator(MixedTo20, Run, 0));
     }
 
     [Fact]
-    public void SettingsThatLeaveNothingToDrawDoNotHang()
+    public void Settings_that_leave_nothing_to_draw_do_not_hang()
     {
         Assert.Equal(3, Draw(new MultiplicationProblemGenerator(1), 3).Length);
         Assert.Throws<ArgumentException>(() => new DivisionProblemGenerator(10, [11]));
         Assert.Throws<ArgumentException>(() => new ChoiceOptionsAdditionGenerator().Generate(new(1, 1, ArithmeticOperation.Addition, 4)));
     }
+
+    static void Refuses<T>(string what, Func<object> lookUp) where T : Exception =>
+        Assert.Equal($"{what} is not supported", Assert.Throws<T>(lookUp).Message);
 
     static ArithmeticProblem[] Draw(ProblemGenerator generator, int count) =>
         [.. Enumerable.Range(0, count).Select(_ => generator.GenerateNewProblem())];

@@ -13,6 +13,7 @@ public static class BowlingScene
     public const string HouseId = "Bowling";
 
     const int SnowmanOrder = 5, BallOrder = 10, BowlerOrder = 15;
+    const int BallLayer = 1;
 
     static readonly MathBowlingParameters Rules = new();
     static readonly string[] Hats = ["beanie", "earmuffs", "bucket", "top-hat", "crown"];
@@ -88,7 +89,7 @@ public static class BowlingScene
         var hand = bowler.Node.Spawn(new SkeletonBoneFollower { SkeletonRenderer = bowler, BoneName = "ball" }).Node;
         var ball = scene.Add("Ball");
         ball.AddSprite($"games/math/bowling/art/ball#{color}", order: BallOrder);
-        ball.Attach(new CircleCollider { Radius = BowlingBall.Radius });
+        ball.Attach(new CircleCollider { Radius = BowlingBall.Radius, Layer = BallLayer });
 
         var shadow = scene.Root.AddSprite("games/math/bowling/art/ball#shadow", (0, IceRink.LaneY));
         shadow.Node.Attach(new PositionConstraint { Source = ball, FollowY = false });
@@ -107,7 +108,9 @@ public static class BowlingScene
     static BowlingSnowman AddSnowman(Scene scene, string[] hats, Spectators spectators)
     {
         var node = new Node("Snowman") { Active = false };
-        node.Attach(new CircleCollider { Radius = 0.9f, Offset = (0, 0.85f) });
+
+        // The next one appears while the last is still falling, and must not take it for the ball.
+        node.Attach(new CircleCollider { Radius = 0.9f, Offset = (0, 0.85f), Senses = 1 << BallLayer });
         var snowman = scene.Spawn(node.Attach(new BowlingSnowman
         {
             Skeleton = node.Attach(new Rig("games/math/bowling/snowman") { Order = SnowmanOrder }),

@@ -1,6 +1,6 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>Stands ready until the ball, the only other collider on the lane, meets it.</summary>
+/// <summary>Stands ready until the ball meets it. Its collider must sense nothing else.</summary>
 public sealed class BowlingSnowman : Component, ITrigger
 {
     const int Track = 10;
