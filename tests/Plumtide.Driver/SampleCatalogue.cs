@@ -16,7 +16,7 @@ public static class SampleCatalogue
     /// <summary>Not for the youngest at all.</summary>
     static readonly SectionGroupAsset Tram = House("logic/tram", Levels(1, 8, new(From0To4: NotSupported)));
 
-    static readonly string[] MathGames = ["bowling", "race", "shooter", "carrace", "bridges", "mushrooms"];
+    public static readonly string[] MathGames = ["bowling", "race", "shooter", "carrace", "bridges", "mushrooms"];
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } =
     [
@@ -33,6 +33,18 @@ public static class SampleCatalogue
         Like(Catalogue.Counting, Cubes, Tram),
         Like(Catalogue.Memory, Tram, Cubes),
     ];
+
+    /// <summary>A theme whose first house is retired, and had two other photos before its last.</summary>
+    public static ThemeAsset WithRetiredHouse { get; } = Like(Catalogue.Logic, new()
+    {
+        Id = Tram.Id,
+        Title = Tram.Title,
+        Picture = Tram.Picture,
+        AchievementPhoto = Tram.AchievementPhoto,
+        Sections = Tram.Sections,
+        IsArchived = true,
+        ArchivedAchievementPhotos = ["game/catalogue/art/division", "games/math/race/art/sticker"],
+    }, Cubes);
 
     static ThemeAsset Like(ThemeAsset theme, params SectionGroupAsset[] houses) =>
         new() { Id = theme.Id, Title = theme.Title, SectionGroups = houses };

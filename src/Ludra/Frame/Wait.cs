@@ -34,6 +34,14 @@ public static class Wait
         return all.Length == 0 ? Task.CompletedTask : Race(all, needed: all.Length);
     }
 
+    /// <summary>The results, in the order of the tasks.</summary>
+    public static async Task<T[]> All<T>(IEnumerable<Task<T>> tasks)
+    {
+        Task<T>[] started = [.. tasks];
+        await All(started.Cast<Task>());
+        return [.. started.Select(task => task.Result)];
+    }
+
     /// <summary>The index of the first to end, or its failure. The others run on, and their failures are logged.</summary>
     public static Task<int> Any(params IEnumerable<Task> tasks) => Race([.. tasks], needed: 1);
 

@@ -1,3 +1,4 @@
+using Vantolo.Plumtide.Achievements;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Memory;
@@ -28,7 +29,8 @@ public static class HomeScene
         PaintRoom(scene.Scenery());
         var things = scene.Ui.Add(Box.Fill("Things"));
 
-        var wardrobe = AddWay(things, "Wardrobe", (-700, -270), (420, 580), Palette.Pink, "home.wardrobe", out var inside);
+        AddWay(things, "Wardrobe", (-700, -270), (420, 580), Palette.Pink, "home.wardrobe", out var inside)
+            .LeadsTo(WardrobeScenes.Wardrobe);
         inside.AddSprite(Art + "wardrobe");
         Hang(inside, "raincoat", -66);
         Hang(inside, "sundress", 66);
@@ -37,11 +39,11 @@ public static class HomeScene
         inside.AddSprite(Art + "bedroom-door");
         AddFriend(inside, CharacterDudeType.Star, CharacterDudeColor.yellow, (0, 126), 0.56f, CreatureMoves.SleepLeft);
 
-        var album = AddWay(things, "Album", (-345, -420), (320, 410), Palette.Blue, "home.album", out inside);
+        AddWay(things, "Album", (-345, -420), (320, 410), Palette.Blue, "home.album", out inside).LeadsTo(AlbumScene.Asset);
         inside.AddSprite(Art + "album-stand");
         inside.Spawn(Kit.Twinkle((300, 260)), (0, 270));
 
-        var shop = AddWay(things, "Shop", (700, -400), (420, 560), Palette.Teal, "home.shop", out inside);
+        AddWay(things, "Shop", (700, -400), (420, 560), Palette.Teal, "home.shop", out inside).LeadsTo(WardrobeScenes.Shop);
         inside.AddSprite(Art + "stall-back");
         AddFriend(inside, CharacterDudeType.Cornflake, CharacterDudeColor.orange, (-50, 180), 0.85f, CreatureMoves.IdleSway)
             .Wear("colors/orange", "accessories/bow_tie_1", "accessories/moustache_1");

@@ -3,17 +3,33 @@ using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Plumtide.Driver;
 
-/// <summary>The unicorn's home.</summary>
+/// <summary>The unicorn's home, its shop and its wardrobe.</summary>
 public sealed class HomeShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("home", game => Open(game, HomeScene.Asset)),
+        new("home", game => game.Open(HomeScene.Asset)),
+        new("shop", game => Browse(game, WardrobeScenes.Shop, coins: 3, "sundress")),
+        new("shop/too-dear", game => Browse(game, WardrobeScenes.Shop, coins: 3, "costumes", "royal", "BuyOrWear")),
+        new("shop/bought", game => Browse(game, WardrobeScenes.Shop, coins: 20, "costumes", "superhero", "BuyOrWear")),
+        new("wardrobe/empty", game => game.Open(WardrobeScenes.Wardrobe)),
+        new("wardrobe/half", game => Own(game, everyNth: 2, "glasses", "heart-glasses")),
+        new("wardrobe/full", game => Own(game, everyNth: 1, "costumes", "wizard", "BuyOrWear")),
     ];
 
-    static void Open(GameDriver game, SceneAsset scene)
+    static void Own(GameDriver game, int everyNth, params string[] taps)
     {
-        game.Await(Game.Instance.Navigation.GoTo(scene));
-        game.Run(1.5f);
+        Game.Instance.Player.SetCoins(1000);
+        foreach (var category in Game.Instance.Inventory.Categories)
+            category.Config.Items.Skip(1).Where((_, i) => i % everyNth == 0).ForEach(Game.Instance.Player.PurchaseItem);
+        Browse(game, WardrobeScenes.Wardrobe, coins: 12, taps);
+    }
+
+    static void Browse(GameDriver game, SceneAsset room, int coins, params string[] taps)
+    {
+        Game.Instance.Player.SetCoins(coins);
+        game.Open(room);
+        taps.ForEach(game.Tap);
+        game.Run(0.8f);
     }
 }

@@ -19,6 +19,7 @@ public sealed class CompletedTaskTests : IDisposable
     public CompletedTaskTests()
     {
         ResultDialogs.Register();
+        AlbumPages.Register();
         AudioOutput.Started += clip => sounds.Add(clip.Name);
         game.Await(Game.Instance.Navigation.GoTo(SmallGame.EmptyScene("Map")));
     }
@@ -113,7 +114,7 @@ public sealed class CompletedTaskTests : IDisposable
         var flow = Finish(Five, 5);
         var page = game.WaitFor<NewAchievementDialog>().PageContainer;
         game.Tap("Forward");
-        Assert.Equal("sticker", page.GetInChildren<Image>()?.Picture?.Name);
+        Assert.Equal("sticker", page.GetInChildren<AchievementStickerItem>()?.Sticker.Picture?.Name);
         game.Await(flow);
         Assert.Equal(("Map", true, 0), (Scenes.Active.Name, game.Section(Five).IsAchievementCompleted, Coins));
 

@@ -1,4 +1,5 @@
 using Vantolo.Ludra.Core.RemoteConfiguration;
+using Vantolo.Plumtide.Achievements;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Outfits;
@@ -17,9 +18,11 @@ static class KeyedAssets
         LoadingScreens.Register();
         Catalogue.Register(themes);
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
+        Assets.RegisterTemplate(WardrobeKit.CellKey, WardrobeKit.Cell);
         Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);
         ApplicationAudio.RegisterAssets();
         Interviews.InterviewRequestSettings.Register();
         ResultDialogs.Register();
+        AlbumPages.Register();
     }
 }

@@ -36,8 +36,7 @@ static class StartUpScene
             ThemesList = home,
             FirstRunQuestionnaire = QuestionnaireScene.Asset,
             PersonalInfo = ProfileScene.Asset,
-            // Until this screen is built, whatever leads to it leads home.
-            Shop = home,
+            Shop = WardrobeScenes.Shop,
         });
         scene.Spawn(new StartUp { SceneRegistry = registry, ReporterPrefab = () => LogViewer.Create(home.Name) });
     }

@@ -31,7 +31,7 @@ public static class ResultDialogs
             Assets.RegisterTemplate(lost, () => Lost(lost, view));
         }
         Assets.RegisterTemplate(Coins, Treasure);
-        Assets.RegisterTemplate(NewAchievement, Sticker);
+        Assets.RegisterTemplate(NewAchievement, AlbumDialogs.NewAchievement);
         Assets.RegisterTemplate(ShoppingSuggestion, Boutique);
     }
 
@@ -42,7 +42,7 @@ public static class ResultDialogs
         card.Animate(card.AddHero(), UnicornMoves.Wins);
         card.AddSpokenTitle(isWon: true);
         card.AddStars();
-        card.Celebrate(Sfx.Fanfare);
+        card.Frame.Celebrate(Sfx.Fanfare);
         AddWaysOn(card);
         return card.Frame.ToModal();
     }
@@ -79,39 +79,9 @@ public static class ResultDialogs
         });
         card.Frame.Panel.Attach(new CoinFountain { Dialog = dialog, Purse = coin, AfterwardsAnimation = "treasure/dance" });
 
-        card.Celebrate(Sfx.Fanfare);
+        card.Frame.Celebrate(Sfx.Fanfare);
         AddWaysOn(card);
         return card.Frame.ToModal();
-    }
-
-    static Node Sticker()
-    {
-        var card = new ResultCard(NewAchievement, "meadow", Palette.Plum);
-        var frame = card.Frame;
-        card.Animate(card.AddHero(x: -320), [UnicornMoves.WinClap]);
-        var page = frame.Panel.AddBox("Page", (440, 440), (170, -10));
-        card.AddTitle("completion.new-sticker");
-        card.Celebrate(Sfx.Fanfare);
-
-        // The button takes no press until it stands, because only then does the dialog listen.
-        var holder = frame.Panel.AddBox("Buttons", default, (0, ResultCard.ButtonsY));
-        var gate = holder.Attach(new CanvasGroup { BlocksPointer = false });
-        frame.AddAnswer(holder.Spawn(Big("Forward", Icons.Next)), new CompletedTaskDialogResult_GoForward());
-        holder.Scale = 0;
-
-        // Its own sequence shows this dialog, before it is run.
-        frame.Show.Timeline.Show(frame.Content);
-        frame.Root.Attach(new NewAchievementDialog
-        {
-            PageContainer = page,
-            ShowDialogTimeline = frame.Show,
-            ShowButtonTimeline = frame.Root.Attach(new TimelinePlayer
-            {
-                Timeline = new TimelineAsset().PopIn(holder, 0.3f).Signal(0.3f, () => gate.BlocksPointer = true),
-            }),
-        });
-        frame.Root.Attach(new HideModalDialogUsingTimeline { Timeline = frame.Hide });
-        return frame.Root.Attach(new OkCancelModalDialog { Buttons = frame.Answers, ContentObjects = [frame.Content] }).Node;
     }
 
     static Node Boutique()

@@ -74,6 +74,18 @@ public sealed class DialogFrame
         return AddAnswer(Panel.Spawn(cross, (-26, -26), Anchors.TopRight), DialogResult.Cancel);
     }
 
+    /// <summary>Sunbeams and confetti behind the panel, where they hide no face, and a popper at each lower corner.</summary>
+    public void Celebrate(SoundEffect sound)
+    {
+        var behind = Content.Add(Box.Fill("Celebration"));
+        behind.SiblingIndex = Panel.SiblingIndex;
+        behind.Spawn(Kit.Rays(1900, Palette.Yellow.Light.WithAlpha(0.6f)));
+        behind.Spawn(Kit.ConfettiRain(seconds: 4), (0, 30), Anchors.Top);
+        foreach (var side in new[] { -1, 1 })
+            Content.Spawn(Kit.Confetti(40), (side * 760, -420)).Direction += side * 10;
+        Show.Timeline.Fade(behind.Attach(new CanvasGroup()), 0, 1, 0.3f).Signal(0.1f, () => sound.Play());
+    }
+
     /// <summary>The root, as a dialog that ends with the first answer pressed.</summary>
     public Box ToModal() => Finish(new OkCancelModalDialog { Buttons = Answers, ContentObjects = [Content] });
 

@@ -67,6 +67,14 @@ public static partial class Kit
     /// <summary>A button that looks like the other white cards, with nothing on its face yet.</summary>
     public static KitButton CardButton(string name, Vec2 size) => Control(name, size, CardFace()).Attach(new KitButton());
 
+    /// <summary>A silent card with nothing on it yet, whose look while it is on is up to the caller.</summary>
+    public static Toggle BlankToggle(string name, Vec2 size, out Slab face)
+    {
+        var toggle = ToggleCard(name, size, out face);
+        toggle.Node.Require<PressResponse>().Sound = null;
+        return toggle;
+    }
+
     public static Dropdown Dropdown(IReadOnlyList<string> options, float width = 720)
     {
         var face = CardFace();

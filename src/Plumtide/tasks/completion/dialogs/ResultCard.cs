@@ -1,7 +1,6 @@
 using Oskary.App.UI;
 using Oskary.Timeline;
 using Vantolo.Ludra.Core.StateManagment;
-using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.UI;
@@ -85,18 +84,6 @@ sealed class ResultCard
             star.Angle = place * -14;
             Pop([star], delay: 0.55f + place * 0.18f);
         }
-    }
-
-    /// <summary>Sunbeams and confetti behind the card, where they hide no face, and a popper at each lower corner.</summary>
-    public void Celebrate(SoundEffect sound)
-    {
-        var behind = Frame.Content.Add(Box.Fill("Celebration"));
-        behind.SiblingIndex = Panel.SiblingIndex;
-        behind.Spawn(Kit.Rays(1900, Palette.Yellow.Light.WithAlpha(0.6f)));
-        behind.Spawn(Kit.ConfettiRain(seconds: 4), (0, 30), Anchors.Top);
-        foreach (var side in new[] { -1, 1 })
-            Frame.Content.Spawn(Kit.Confetti(40), (side * 760, -420)).Direction += side * 10;
-        Frame.Show.Timeline.Fade(behind.Attach(new CanvasGroup()), 0, 1, 0.3f).Signal(0.1f, () => sound.Play());
     }
 
     /// <summary>A row of answers. They come a moment late, so that the level's last taps cannot land on one.</summary>

@@ -6,14 +6,18 @@ namespace Vantolo.Plumtide;
 public sealed class CoinsBar : ReactiveBaseComponent
 {
     public required Label Label { get; init; }
+    public required Node Coin { get; init; }
 
     /// <summary>A purse for the top right corner of the screen.</summary>
     public static CoinsBar Create()
     {
         var plate = Kit.Plate((236, 104));
         (plate.Name, plate.Anchors, plate.AnchoredPosition) = ("Purse", Anchors.TopRight, (-146, -84));
-        plate.AddImage(KitArt.Coin, (52, 0), (92, 92), Anchors.Left);
-        return plate.Attach(new CoinsBar { Label = plate.Spawn(Kit.PlainText("", 68, (116, 88)), (42, 0)) });
+        return plate.Attach(new CoinsBar
+        {
+            Coin = plate.AddImage(KitArt.Coin, (52, 0), (92, 92), Anchors.Left).Node,
+            Label = plate.Spawn(Kit.PlainText("", 68, (116, 88)), (42, 0)),
+        });
     }
 
     public void OnValueChanged(int value) => Label.Text = $"{value}";
