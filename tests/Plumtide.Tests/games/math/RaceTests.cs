@@ -9,8 +9,8 @@ public sealed class RaceTests
 
     [Theory]
     [InlineData("Race", 1, 9)]
-    [InlineData("Race", 10, 6)]
-    [InlineData("CarRace", 1, 10)]
+    [InlineData("Race", 10, 7)]
+    [InlineData("CarRace", 1, 9)]
     [InlineData("CarRace", 10, 7)]
     public void An_unhurried_child_wins(string house, int level, float thinking)
     {

@@ -10,7 +10,7 @@ namespace Vantolo.PT.Maths;
 /// <summary>The race in cars, on circuits that lead from a morning at the seaside into the night.</summary>
 public static class CarRaceScene
 {
-    // What a right answer adds. Typing takes longer than choosing, so the rival is worth fewer of these than the rabbit.
+    // What a right answer adds. Hammering on the keys can hit on a few of these, so the rival is worth more than two.
     const float Gain = 1.5f;
     const float CarScale = 0.66f;
 
@@ -43,7 +43,7 @@ public static class CarRaceScene
         var game = scene.Root.Attach(new CarGame
         {
             Player = player,
-            Enemy = AddRival(lanes, rival, answersWorth: float.Lerp(1.9f, 2.4f, level.Progress)),
+            Enemy = AddRival(lanes, rival, answersWorth: float.Lerp(2.35f, 2.6f, level.Progress)),
             Referee = track.AddReferee(),
             LevelLoader = scene.Spawn(new MathLevelLoader()),
             RaceParameters = Parameters,

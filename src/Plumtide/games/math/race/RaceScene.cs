@@ -32,7 +32,7 @@ public static class RaceScene
         var game = scene.Root.Attach(new RaceGame
         {
             Player = player,
-            Enemy = AddRabbit(lanes, fur, answersWorth: float.Lerp(2.3f, 2.9f, level.Progress)),
+            Enemy = AddRabbit(lanes, fur, answersWorth: float.Lerp(2.35f, 2.75f, level.Progress)),
             Referee = track.AddReferee(),
             MathTask = MathTask.Run,
             LevelLoader = scene.Spawn(new MathLevelLoader()),
