@@ -19,7 +19,8 @@ sealed class RaceShots : IShotList
         });
         yield return Moment("overtaking", level: 3, game => robot.Race(game, thinking: 3, until: () =>
             Race.Player.Node.Position.X > Race.Enemy.Node.Position.X + 3.8f));
-        yield return Moment("top-speed", level: 7, game => robot.Race(game, thinking: 1, until: () => Race.Player.DistancePercentage > 68));
+        yield return Moment("top-speed", level: 7, game => robot.Race(game, thinking: 1, until: () =>
+            Race.Player.DistancePercentage > 68));
         yield return Moment("finish", level: 9, game =>
         {
             robot.Race(game, thinking: 5);

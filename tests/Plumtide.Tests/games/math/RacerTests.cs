@@ -86,7 +86,8 @@ public sealed class RacerTests
         using var game = new Headless();
         var player = Running(game);
         var source = Scenes.Active.Spawn(new AudioSource());
-        var crowd = source.Node.Attach(new RaceCrowd { AudioSource = source, AudioClips = [Sfx.Applause.Clip], VolumeFactor = 0.25f });
+        var crowd = new RaceCrowd { AudioSource = source, AudioClips = [Sfx.Applause.Clip], VolumeFactor = 0.25f };
+        source.Node.Attach(crowd);
         for (var i = 0; i < answers; i++)
             player.OnAnswered(true);
         game.Run(1);

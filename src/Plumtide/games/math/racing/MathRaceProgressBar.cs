@@ -22,5 +22,6 @@ public sealed class MathRaceProgressBar : Component
         Show(Enemy, EnemyProgress);
     }
 
-    void Show(RaceCharacterController racer, Box bar) => bar.Size = bar.Size with { X = onePercentWidth * racer.DistancePercentage };
+    void Show(RaceCharacterController racer, Box bar) =>
+        bar.Size = bar.Size with { X = onePercentWidth * racer.DistancePercentage };
 }

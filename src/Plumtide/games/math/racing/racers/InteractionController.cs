@@ -1,6 +1,6 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>A zone around a racer. The racer glances about, looks back at whoever catches up and reacts to being passed.</summary>
+/// <summary>A zone around a racer, which glances about, looks back when it is caught and reacts to being passed.</summary>
 public sealed class InteractionController : ReactiveBaseComponent, ITrigger
 {
     // The racers start side by side, which is no reason to look back.

@@ -101,7 +101,8 @@ public sealed class RacePlayerController : RaceCharacterController
 
     void Stumble()
     {
-        overrideMoveAnimation = CurrentSpeed == 0 ? null : SetAnimation(MistakeAnimations[SpeedRatio <= 1 ? 0 : 1], 1, isLoop: false);
+        var mistake = MistakeAnimations[SpeedRatio <= 1 ? 0 : 1];
+        overrideMoveAnimation = CurrentSpeed == 0 ? null : SetAnimation(mistake, 1, isLoop: false);
         overrideMoveAnimation?.Completed += _ => overrideMoveAnimation = null;
     }
 }

@@ -80,7 +80,10 @@ public sealed class Lanes(Scene scene, float distance)
     /// <summary>Shows on the racer itself what an answer did, for a child whose eyes are on the track.</summary>
     public static void ShowAnswer(RacePlayerController player, bool isCorrect, SoundEffect boost, SoundEffect mistake)
     {
-        (isCorrect ? Kit.Sparkles(radius: 260) : Kit.Puff()).PlayOnce(player.Skeleton.Node, isCorrect ? (0, 2.2f) : (-1.2f, 0.5f));
+        if (isCorrect)
+            Kit.Sparkles(radius: 260).PlayOnce(player.Skeleton.Node, (0, 2.2f));
+        else
+            Kit.Puff().PlayOnce(player.Skeleton.Node, (-1.2f, 0.5f));
         (isCorrect ? boost : mistake).Play(volume: 0.7f);
     }
 

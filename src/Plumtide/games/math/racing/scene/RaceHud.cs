@@ -1,5 +1,4 @@
 using Vantolo.Plumtide.Audio;
-using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.PT.Maths;
@@ -23,7 +22,8 @@ public static class RaceHud
         var disc = scene.Ui.AddBox("Count", (250, 250), (0, 275));
         disc.Attach(new Slab { Ramp = Palette.Orange, Radius = Kit.Pill, Rim = 14, Depth = 16, Glossy = true });
         var number = disc.Attach(new Label { FontSize = 180, AutoSize = false, Color = Color.White });
-        scene.Spawn(new MathCountDown { TextMesh = number, CountValue = Count, RaceGame = game, Beep = scene.Spawn(Sfx.Ready.Source()) });
+        var beep = scene.Spawn(Sfx.Ready.Source());
+        scene.Spawn(new MathCountDown { TextMesh = number, CountValue = Count, RaceGame = game, Beep = beep });
     }
 
     /// <summary>A lane for each racer, with its face at the head of its bar and a flag at the end.</summary>
@@ -52,7 +52,8 @@ public static class RaceHud
         var bar = frame.Add(Kit.Well((0, 22), ramp.Base, Kit.Pill), (Inset, y), Anchors.Left);
         bar.Pivot = (0, 0.5f);
         var badge = bar.AddBox("Badge", (82, 82), (0, y * 0.45f), Anchors.Right);
-        badge.Attach(new Slab { Ramp = ramp with { Base = ramp.Light }, Radius = Kit.Pill, Rim = 5, RimColor = ramp.Base, ShadowDrop = 4 });
+        var pale = ramp with { Base = ramp.Light };
+        badge.Attach(new Slab { Ramp = pale, Radius = Kit.Pill, Rim = 5, RimColor = ramp.Base, ShadowDrop = 4 });
 
         var window = badge.Add(Box.Fill("Window", margin: 5));
         window.Attach(new Mask { CornerRadius = window.Size.X / 2 });
@@ -61,13 +62,4 @@ public static class RaceHud
         face.Attach(portrait.Rig);
         return bar;
     }
-}
-
-/// <summary>A rig for the progress bar, and where its face is: in pixels from its feet, y up.</summary>
-public sealed record Portrait(Rig Rig, Vec2 Face)
-{
-    public const float Scale = 0.3f;
-
-    public static Portrait Unicorn() =>
-        new(new Rig(Cast.UnicornRig) { Animation = UnicornMoves.Blink }, (8, 290));
 }

@@ -29,7 +29,9 @@ public sealed class RaceTrack(Scene scene, Venue venue, float distance)
     static readonly SoundEffect Shutter = new("games/math/racing/sounds/shutter");
     static readonly Picture[] Stands = ["games/math/racing/art/stand-red", "games/math/racing/art/stand-blue"];
 
-    static readonly Vec2[] Seats = [(-2.5f, 1.8f), (-0.85f, 1.8f), (0.85f, 1.8f), (2.5f, 1.8f), (-1.7f, 0.9f), (0, 0.9f), (1.7f, 0.9f)];
+    static readonly Vec2[] Seats =
+        [(-2.5f, 1.8f), (-0.85f, 1.8f), (0.85f, 1.8f), (2.5f, 1.8f), (-1.7f, 0.9f), (0, 0.9f), (1.7f, 0.9f)];
+
     static readonly string[] Cheering = [CreatureMoves.DanceHop, CreatureMoves.WinCheer, CreatureMoves.Wave, CreatureMoves.Dance];
 
     static readonly (CharacterDudeType Kind, CharacterDudeColor Color)[] Fans =
@@ -121,7 +123,8 @@ public sealed class RaceTrack(Scene scene, Venue venue, float distance)
         foreach (var (seat, at) in Seats.Index())
         {
             var (kind, color) = Fans[(index * 4 + seat) % Fans.Length];
-            var fan = fans.Add(new Node("Fan") { Scale = 0.46f }, at).Attach(new Rig(Cast.CreatureRig(kind)) { Color = back.Light });
+            var fan = fans.Spawn(new Rig(Cast.CreatureRig(kind)) { Color = back.Light }, at);
+            fan.Node.Scale = 0.46f;
             fan.Wear($"colors/{color}").Play(0, Cheering.Around(index + seat), loop: true).TrackTime = seat * 0.37f;
         }
 

@@ -1,6 +1,6 @@
 namespace Vantolo.PT.Maths.SceneWired;
 
-/// <summary>A problem of <see cref="ArithmeticProblemGenerator"/>, which is apart from the level tables and their problems.</summary>
+/// <summary>A problem of <see cref="ArithmeticProblemGenerator"/>, unrelated to those of the level tables.</summary>
 public sealed record ArithmeticProblem
 {
     public int Operator1 { get; set; }

@@ -1,6 +1,6 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>Keeps something asleep while the camera is elsewhere: a long track has more spectators than are worth animating.</summary>
+/// <summary>Keeps something asleep while the camera is elsewhere: spectators out of sight need no animating.</summary>
 public sealed class OnlyInView : Component
 {
     public required Node Content { get; init; }
