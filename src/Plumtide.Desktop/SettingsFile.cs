@@ -75,7 +75,8 @@ static class SettingsFile
         })
         .FirstOrDefault(fault => fault is not null);
 
-    static bool IsEmail(string text) => text.Split('@') is [not "", not ""] && !text.Contains('?') && LinkOpener.Accepts($"mailto:{text}");
+    static bool IsEmail(string text) =>
+        text.Split('@') is [not "", not ""] && !text.Contains('?') && LinkOpener.Accepts($"mailto:{text}");
 
     static bool IsAscii(string text, int length) => text.Length == length && Ascii.IsValid(text);
 

@@ -11,7 +11,8 @@ public sealed partial class GameDriver
     public List<string> OpenedLinks { get; } = [];
 
     /// <summary>The log lines of the analytics events of one name.</summary>
-    public IEnumerable<string> Events(string name) => Logged.Select(entry => entry.Message).Where(line => line.Contains($"] [{name}]:"));
+    public IEnumerable<string> Events(string name) =>
+        Logged.Select(entry => entry.Message).Where(line => line.Contains($"] [{name}]:"));
 
     /// <summary>Taps the named nodes one after another, letting the screen settle around each tap.</summary>
     public void TapInTurn(params IEnumerable<string> names)
@@ -48,7 +49,8 @@ public sealed partial class GameDriver
     public void WaitForScene(SceneAsset scene) =>
         Until(() => Scenes.Active.Name == scene.Name && Scenes.Find<Vantolo.Plumtide.LoadingScreen>() is null, what: scene.Name);
 
-    Platform HarmlessPlatform() => LocalPlatform.Create(DataFolder, Setup.Settings) with { Links = new LinkRecorder(OpenedLinks) };
+    Platform HarmlessPlatform() =>
+        LocalPlatform.Create(DataFolder, Setup.Settings) with { Links = new LinkRecorder(OpenedLinks) };
 
     sealed class LinkRecorder(List<string> links) : ILinkHandler
     {

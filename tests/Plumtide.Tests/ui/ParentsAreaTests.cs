@@ -20,7 +20,8 @@ public class ParentsAreaTests
         game.EnterParentsArea();
 
         var audio = Game.Instance.Audio.AudioManager;
-        Assert.Equal((false, true, true), (audio.MusicOnOffState.Value, audio.SfxOnOffState.Value, audio.VoiceOverOnOffState.Value));
+        Assert.Equal((false, true, true),
+            (audio.MusicOnOffState.Value, audio.SfxOnOffState.Value, audio.VoiceOverOnOffState.Value));
         Assert.True(game.WaitFor("strike").IsUnder(game.WaitFor("parents.music")));
     }
 
@@ -51,7 +52,8 @@ public class ParentsAreaTests
     public void OnlyEntriesWithAnAddressAreShown(bool hasAddresses, Store store, string expected)
     {
         using var game = Enter((hasAddresses ? Example.Settings : new()) with { Store = store });
-        var shown = "support feedback rate other-apps website privacy".Split(' ').Where(name => game.Find($"parents.{name}") is not null);
+        var shown = "support feedback rate other-apps website privacy".Split(' ')
+            .Where(name => game.Find($"parents.{name}") is not null);
 
         Assert.Equal(expected, string.Join(' ', shown));
         Assert.Null(game.Find("interview.title"));
@@ -124,7 +126,7 @@ public class ParentsAreaTests
     {
         string[] safe = ["https://example.org/a?b=c&d", "mailto:a@example.org?subject=%20", "market://details?id=a.b"];
         string[] refused =
-            ["", "file:///etc/passwd", "/bin/sh", @"C:\a.exe", "--help", "javascript:x()", " https://example.org", "https://a.org/\" b"];
+            ["", "file:///etc/passwd", "/bin/sh", @"C:\a.exe", "--help", "javascript:x()", " https://a.org", "https://a/\" b"];
         using var game = new GameDriver();
         refused.Concat(safe).ForEach(LinkOpener.Open);
 

@@ -88,7 +88,8 @@ public class ProfileTests
 
         game.TapInTurn(taps);
         game.WaitForScene(ThemesListScene.Asset);
-        Assert.Equal((AgeRange.From7To8, true, name), (State.SelectedAgeRange, State.IsChildNameSelected, State.SelectedChildName));
+        Assert.Equal((AgeRange.From7To8, true, name),
+            (State.SelectedAgeRange, State.IsChildNameSelected, State.SelectedChildName));
     }
 
     static IEnumerable<string> Buttons() => Scenes.FindAll<KitButton>().Select(button => button.Node.Name).Order();

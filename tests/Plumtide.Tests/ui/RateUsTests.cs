@@ -25,7 +25,8 @@ public class RateUsTests
     public void OurDialogAsksUntilTheParentHasRated()
     {
         using var game = new GameDriver(new() { Settings = Example.Settings with { Store = Store.Amazon } });
-        (string[] Taps, string Result)[] requests = [(["parents.not-now"], "SelectedNotNow"), (["rate.ok"], "SelectedOk"), ([], "NotRequired")];
+        (string[] Taps, string Result)[] requests =
+            [(["parents.not-now"], "SelectedNotNow"), (["rate.ok"], "SelectedOk"), ([], "NotRequired")];
         foreach (var (taps, result) in requests)
         {
             var request = Scenes.Find<RateUs>()!.RequestReview(RateUsDialogType.Custom, "Test");
@@ -40,7 +41,8 @@ public class RateUsTests
 
     [Theory]
     [InlineData(Store.GooglePlay, null, "NativeError", "Failed to request review flow with: 'NotSupported'.")]
-    [InlineData(Store.GooglePlay, StoreReviewError.LaunchFailed, "NativeError", "Failed to launch review flow with: 'LaunchFailed'.")]
+    [InlineData(Store.GooglePlay, StoreReviewError.LaunchFailed, "NativeError",
+        "Failed to launch review flow with: 'LaunchFailed'.")]
     [InlineData(Store.GooglePlay, StoreReviewError.None, "NativeOk", "")]
     [InlineData(Store.Amazon, StoreReviewError.None, "NativeError", "")]
     public void TheStoresOwnFlowReportsHowItWent(Store store, StoreReviewError? launch, string result, string report)
@@ -70,8 +72,10 @@ public class RateUsTests
 
     sealed class PhoneReview(StoreReviewError launch) : IStoreReview
     {
-        public Task<(StoreReviewError Error, object? Ticket)> Request() => Task.FromResult((StoreReviewError.None, (object?)this));
+        public Task<(StoreReviewError Error, object? Ticket)> Request() =>
+            Task.FromResult((StoreReviewError.None, (object?)this));
 
-        public Task<StoreReviewError> Launch(object? ticket) => Task.FromResult(ticket == this ? launch : StoreReviewError.RequestFailed);
+        public Task<StoreReviewError> Launch(object? ticket) =>
+            Task.FromResult(ticket == this ? launch : StoreReviewError.RequestFailed);
     }
 }

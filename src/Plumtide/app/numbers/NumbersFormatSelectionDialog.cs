@@ -13,7 +13,8 @@ public sealed class NumbersFormatSelectionDialog : ReactiveBaseComponent
     public required Toggle NormalNumbersOption { get; init; }
     public required Button OkButton { get; init; }
 
-    public GameNumbersFormat SelectedOption => EastArabicNumbersOption.IsOn ? GameNumbersFormat.EastArabic : GameNumbersFormat.Normal;
+    public GameNumbersFormat SelectedOption =>
+        EastArabicNumbersOption.IsOn ? GameNumbersFormat.EastArabic : GameNumbersFormat.Normal;
 
     static ReactiveProperty<GameNumbersFormat> Format => Game.Instance.Localization.NumbersFormat;
 

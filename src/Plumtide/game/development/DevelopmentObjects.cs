@@ -35,5 +35,6 @@ public sealed class LocalizationTestingComponent : Component
 {
     public bool IsEnabledForTesting { get; init; }
 
-    protected override void OnStart() => Node.Active = LocalizationTestingSettings.LocalizationTestingEnabled == IsEnabledForTesting;
+    protected override void OnStart() =>
+        Node.Active = LocalizationTestingSettings.LocalizationTestingEnabled == IsEnabledForTesting;
 }

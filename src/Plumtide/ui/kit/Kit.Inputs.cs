@@ -56,7 +56,8 @@ public static partial class Kit
     }
 
     /// <summary>A <see cref="Choice"/> with a number, or another text that is the same in every language.</summary>
-    public static Toggle PlainChoice(string text, Vec2 size, ToggleGroup? group = null, Ramp? ramp = null, Picture? picture = null)
+    public static Toggle PlainChoice(
+        string text, Vec2 size, ToggleGroup? group = null, Ramp? ramp = null, Picture? picture = null)
     {
         var toggle = Choice("", size, group, picture, ramp);
         var label = toggle.Node.GetInChildren<Label>()!;

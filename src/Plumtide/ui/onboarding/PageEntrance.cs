@@ -20,7 +20,8 @@ sealed class PageEntrance : BaseComponent
         foreach (var (index, item) in Node.Subtree().SelectMany(node => node.GetAll<ToggleItem>()).Index())
         {
             PopIn(item.Node, delay: index * 0.04f);
-            item.Toggle.Changed.Where(isOn => isOn).Subscribe(_ => Act(UnicornMoves.WinClap)).RegisterTo(DeactivateCancellationToken);
+            item.Toggle.Changed.Where(isOn => isOn).Subscribe(_ => Act(UnicornMoves.WinClap))
+                .RegisterTo(DeactivateCancellationToken);
         }
 
         // Every page has Next in the same place, so the second half of a double tap would turn this one unread.

@@ -60,7 +60,8 @@ public static class QuestionnaireScene
             box.Spawn(next.Named("next"), (-270, 10), Anchors.BottomRight);
 
             var bubble = box.Add(Kit.SpeechBubble((500, 240), remark), (-940, 290));
-            box.Attach(new PageEntrance { Page = box.Attach(new CanvasGroup()), Bubble = bubble, Unicorn = unicorn, Greeting = greeting });
+            box.Attach(
+                new PageEntrance { Page = box.Attach(new CanvasGroup()), Bubble = bubble, Unicorn = unicorn, Greeting = greeting });
             return new(box, box.Attach(new State()), next);
         }
     }
@@ -110,8 +111,10 @@ public static class QuestionnaireScene
             var card = Card($"{goal.Goal}", goal.Text, (280, 304), goal.Picture);
             return card.Node.Attach(new LearningGoalOptionItem { Toggle = card, Value = goal.Goal });
         })];
-        var selector = page.Box.Add(Deal(items, columns: 4), CardsPlace).Attach(new LearningGoalOptionsSelector { Options = items });
-        page.Box.Attach(new LearningGoalSelectionScreen { OptionsSelector = selector, NextButton = page.Next, Onboarding = onboarding });
+        var selector = page.Box.Add(Deal(items, columns: 4), CardsPlace)
+            .Attach(new LearningGoalOptionsSelector { Options = items });
+        page.Box.Attach(
+            new LearningGoalSelectionScreen { OptionsSelector = selector, NextButton = page.Next, Onboarding = onboarding });
     }
 
     static void AskName(Page page, Onboarding onboarding)

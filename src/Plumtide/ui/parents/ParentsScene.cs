@@ -45,7 +45,8 @@ public static class ParentsScene
         AddSound(AddPanel(scene.Ui, "parents.sound-heading", (-440, y)));
         AddChild(AddPanel(scene.Ui, "parents.child-heading", (440, y)));
         if (links is not [])
-            scene.Ui.Add(Kit.Panel((1720, 246)), (0, -386)).Add(Kit.Row(spacing: 1660f / links.Count - links[0].Box.Size.X, links));
+            scene.Ui.Add(Kit.Panel((1720, 246)), (0, -386))
+                .Add(Kit.Row(spacing: 1660f / links.Count - links[0].Box.Size.X, links));
 
         scene.Ui.Spawn(Kit.Title("parents.title", 76, (1100, 110)), (0, -80), Anchors.Top);
         scene.Ui.Spawn(Kit.BackButton()).Node.Attach(new RevertXScaleInRTLLocale());

@@ -42,8 +42,13 @@ public static class ProfileScene
         var input = AddNameDialog(dialogs, manager, out var skip);
         AddAgeDialog(dialogs, manager, skip);
         summary.AddAnswer(Kit.TextButton("profile.done", icon: Icons.Tick), DialogResult.Ok);
-        dialogs.Add(summary.ToModal())
-            .Attach(new PersonalInfoDialog { NameInput = input, ToggleGroup = scale, NameField = nameField, AgeField = ageField });
+        dialogs.Add(summary.ToModal()).Attach(new PersonalInfoDialog
+        {
+            NameInput = input,
+            ToggleGroup = scale,
+            NameField = nameField,
+            AgeField = ageField,
+        });
     }
 
     static TextField AddNameDialog(Node dialogs, PersonalInfoDialogManager manager, out Node skipButton)

@@ -22,7 +22,8 @@ public static class DevelopmentMenu
     {
         var button = Kit.IconButton(Icons.Gear, Palette.Wood).Named("development");
         button.Node.Attach(new DevelopmentModeButton { Button = button });
-        return button.OnClick(button.Node.Attach(new ModalDialogManager { ModalDialogTemplate = Create }).InstantiateDialogAndShowModal);
+        var menu = button.Node.Attach(new ModalDialogManager { ModalDialogTemplate = Create });
+        return button.OnClick(menu.InstantiateDialogAndShowModal);
     }
 
     public static Node Create()
@@ -98,7 +99,8 @@ public static class DevelopmentMenu
         static Label Lines(float height)
         {
             var label = Kit.PlainText("", 40, (2 * Width, height));
-            (label.Align, label.VerticalAlign, label.Font, label.RichText) = (TextAlign.Left, VerticalAlign.Top, Font.Regular, false);
+            (label.Align, label.VerticalAlign, label.Font, label.RichText) =
+                (TextAlign.Left, VerticalAlign.Top, Font.Regular, false);
             return label;
         }
     }
