@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Vantolo.Plumtide;
@@ -7,8 +8,9 @@ namespace Plumtide.Desktop;
 /// <summary>One run of the game in a window, from opening the data folder to the last save.</summary>
 static class DesktopGame
 {
+    /// <param name="launched">Runs in the game, before its first frame.</param>
     /// <param name="opened">Sees the window before its first frame.</param>
-    public static void Run(CommandLine commandLine, Action<GameWindow>? opened = null)
+    public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
     {
         var settings = SettingsFile.Load(commandLine.SettingsFile);
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
@@ -18,15 +20,47 @@ static class DesktopGame
         Locales.DeviceCulture = CultureInfo.CurrentUICulture;
         PreferenceStore.Open(dataFolder);
 
-        using var window = GameWindow.Open(engine);
-        using var sound = new SoundDevice();
+        var platform = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
-
-        var groupFolder = commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder;
-        PlumtideApp.Launch(settings, LocalPlatform.Create(dataFolder, settings, groupFolder));
+        using var window = OpenWhileBooting(engine, () =>
+        {
+            PlumtideApp.Launch(settings, platform);
+            launched?.Invoke();
+        });
+        using var sound = new SoundDevice();
         opened?.Invoke(window);
         window.Run();
+    }
+
+    // Opening the window and booting each take a few tenths of a second, and need nothing of each other.
+    // The engine still has one thread at a time: the window takes it over only once the other has let go.
+    static GameWindow OpenWhileBooting(Engine engine, Action launch)
+    {
+        var context = SynchronizationContext.Current;
+        using var open = new ManualResetEventSlim();
+        var booting = new Thread(() =>
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+            Log.Guard(launch);
+            for (var frame = Stopwatch.StartNew(); !open.Wait(millisecondsTimeout: 4);)
+            {
+                var seconds = (float)frame.Elapsed.TotalSeconds;
+                frame.Restart();
+                engine.Step(seconds);
+            }
+        });
+
+        booting.Start();
+        try
+        {
+            return GameWindow.Open(engine);
+        }
+        finally
+        {
+            open.Set();
+            booting.Join();
+        }
     }
 
     static void ShowFailure(LogEntry entry)

@@ -11,14 +11,13 @@ public sealed class Easel : IDisposable
     readonly SKPaint solid = new();
     readonly SKPaint tinted = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    readonly RasterCache rasters;
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
-    float zoom;
 
-    internal Easel(GRContext? gpu) => rasters = new(gpu);
+    internal Easel(GRContext? gpu) => Rasters = new(gpu);
 
     public SKCanvas Canvas { get; private set; } = null!;
+    internal RasterCache Rasters { get; }
 
     /// <summary>A paint of one colour, good until the next call. Leave its other settings alone.</summary>
     public SKPaint Solid(Color color, bool smooth = true)
@@ -48,25 +47,19 @@ public sealed class Easel : IDisposable
 
     public void Dispose()
     {
-        rasters.Dispose();
+        Rasters.Dispose();
         solid.Dispose();
         tinted.Dispose();
         ForgetTints();
     }
 
-    internal void Begin(SKCanvas canvas, float surfaceZoom)
+    internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, float zoom)
     {
-        if (surfaceZoom != zoom)
-            rasters.Clear();
-        (Canvas, zoom) = (canvas, surfaceZoom);
+        Canvas = canvas;
+        Rasters.Prepare(strokes, zoom);
     }
 
-    internal void End() => rasters.EndFrame();
-
     internal void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-
-    internal SKImage Raster(Picture picture, in Matrix3x2 m) =>
-        rasters.Get(picture, MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), zoom);
 
     SKColorFilter Filter(SKColor color)
     {

@@ -57,7 +57,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 Log.Guard(((Renderer)entry.Component, painter), static pair => pair.Item1.Draw(pair.painter));
         }
 
-        var changed = background != Camera.Main.Background
+        var changed = easel.Rasters.IsSettling || background != Camera.Main.Background
             || !CollectionsMarshal.AsSpan(painter.Strokes).SequenceEqual(CollectionsMarshal.AsSpan(previous));
         background = Camera.Main.Background;
         return changed;
@@ -78,13 +78,12 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         }
         canvas.Clear(background.ToSkia());
 
-        easel.Begin(canvas, zoom);
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), zoom);
         foreach (ref var stroke in CollectionsMarshal.AsSpan(painter.Strokes))
         {
             easel.SetMatrix(stroke.Matrix * toSurface);
             stroke.What.Paint(easel, stroke);
         }
-        easel.End();
         canvas.RestoreToCount(saved);
     }
 

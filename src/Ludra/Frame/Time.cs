@@ -21,8 +21,8 @@ public static class Time
 
 sealed class Clock
 {
-    // A stall must not make things jump across the screen.
-    const float LongestFrame = 0.1f;
+    // Long enough that building a scene counts towards its transition; a longer stall is not caught up on.
+    const float LongestFrame = 1 / 3f;
 
     float smoothUnscaledDelta;
 

@@ -42,9 +42,6 @@ public sealed class Rig : Renderer
     public string? Animation { get; init; }
 
     /// <summary>Around the parts as they are posed now.</summary>
-    /// <summary>Keeps moving while the game is paused.</summary>
-    public bool Unscaled { get; set; }
-
     public override Rect LocalBounds => FromPixels(Skeleton.Bounds);
 
     /// <inheritdoc cref="AnimationState.Play"/>
@@ -95,7 +92,7 @@ public sealed class Rig : Renderer
 
     protected internal override void OnAnimate()
     {
-        State.Advance(Unscaled ? Time.UnscaledDelta : Time.Delta);
+        State.Advance(Time.Delta);
         Skeleton.Pose(State);
         UpdateLocal?.Invoke(this);
         Skeleton.UpdateWorld();

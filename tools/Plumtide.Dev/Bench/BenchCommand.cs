@@ -67,10 +67,11 @@ sealed class BenchCommand : ICommand
 
     static void Build(string arguments)
     {
-        using var build = Process.Start("dotnet", arguments + " -v quiet -clp:NoSummary;ErrorsOnly");
+        using var build = Process.Start(new ProcessStartInfo("dotnet", arguments + " -v quiet") { RedirectStandardOutput = true })!;
+        var output = build.StandardOutput.ReadToEnd();
         build.WaitForExit();
         if (build.ExitCode != 0)
-            throw new InvalidOperationException($"dotnet {arguments} failed.");
+            throw new InvalidOperationException($"dotnet {arguments} failed:\n{output}");
     }
 }
 

@@ -23,5 +23,8 @@ sealed class FrameLog
     public double Whole(double percentile) => At(percentile, frames.Select(frame => frame.Cost.Whole.TotalMilliseconds));
     public double Allocated(double percentile) => At(percentile, frames.Select(frame => (double)frame.Bytes));
 
+    public override string ToString() => FormattableString.Invariant(
+        $"  {Scene,-20} issued {Issued(0.5),5:0.00} / {Issued(0.99),5:0.00} ms, whole {Whole(0.5),5:0.0} / {Whole(0.99),5:0.0} ms, {Allocated(0.5)} bytes");
+
     double At(double percentile, IEnumerable<double> values) => values.Order().ElementAt((int)(percentile * (frames.Count - 1)));
 }

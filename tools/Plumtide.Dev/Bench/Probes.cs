@@ -80,6 +80,8 @@ static class Probes
             logs.Add(new(screen, shown, game => game.Run(8)));
         }
 
+        // For whoever wants to know more than the worst.
+        logs.ForEach(Console.Error.WriteLine);
         return
         [
             loads.MaxBy(load => load.Value)!,
@@ -170,12 +172,14 @@ static class Probes
     static void RunReal(Func<GameWindow, Task> script)
     {
         var data = Directory.CreateTempSubdirectory("plumtide-");
-        DesktopGame.Run(new(data.FullName), async window =>
-        {
-            Vantolo.Ludra.Storage.Prefs.SetEnum(GameState.AgeRangePreferencesKeyName, AgeRange.From5To6);
-            await script(window);
-            Engine.Current.Quit();
-        });
+        DesktopGame.Run(
+            new(data.FullName),
+            launched: () => Vantolo.Ludra.Storage.Prefs.SetEnum(GameState.AgeRangePreferencesKeyName, AgeRange.From5To6),
+            opened: async window =>
+            {
+                await script(window);
+                Engine.Current.Quit();
+            });
         data.Delete(recursive: true);
     }
 

@@ -59,8 +59,11 @@ public static partial class Kit
 
         frame.Panel.AnchoredPosition = (0, -150);
         var sleeper = frame.Panel.Spawn(Cast.Unicorn(), at: (0, 298));
-        sleeper.Play(0, UnicornMoves.Sleep, loop: true);
-        (sleeper.Unscaled, sleeper.Node.Scale) = (true, 0.8f);
+        sleeper.Node.Scale = 0.8f;
+
+        // It sleeps in game time, so it holds still: a paused game draws nothing, however long it is left.
+        var sleep = sleeper.Play(0, UnicornMoves.Sleep, loop: true);
+        (sleep.MixDuration, sleep.TrackTime) = (0, sleep.Duration / 2);
 
         frame.Root.Attach(new GameRunningStateComponent
         {
