@@ -50,6 +50,9 @@ public static class MathHud
     {
         var board = Box.Fill("Scoreboard");
         var row = board.Spawn(Kit.Stars(rounds, size: 72), at: (0, -84), Anchors.Top);
+
+        // The kit's pale pill is lost among clouds.
+        row.Node.Require<Image>().Color = Palette.Plum.Shade.WithAlpha(0.55f);
         return board.Attach(new ScoreboardIcons
         {
             IconsInactive = [.. row.Pips.Select(pip => pip.Node)],

@@ -34,11 +34,10 @@ public sealed record IceRink(Landscape Land, string BallColor, bool HasLamps = f
         Stand("games/math/bowling/art/cocoa-stall", (-4.95f, -0.45f), 0.56f);
         back.Root.AddSprite("games/math/bowling/art/stand", Bench - (0, 0.66f), scale: 0.92f);
         back.Root.AddSprite("games/math/bowling/art/lane", (0, LaneY + 0.12f));
-        back.Add("props/candy-cane", (-8.8f, -5), 0.75f);
-        back.Add("plants/snowdrift", (-8.7f, -5.1f), 1.3f);
-        back.Add("props/bunny", (-7.1f, -4.9f), 1.1f);
-        back.Add("plants/stump", (7.3f, -4.8f), 0.8f);
-        back.Add("plants/snowdrift", (8.7f, -5), 1.3f, flip: true);
+        Stand("games/math/bowling/art/rack", (-7.7f, -4.8f), 0.9f);
+        Stand("games/math/bowling/art/sled", (7.5f, -4.85f), 0.85f);
+        back.Add("plants/snowdrift", (-9.1f, -5.3f), 1.1f);
+        back.Add("plants/snowdrift", (9.1f, -5.3f), 1.1f, flip: true);
         if (HasLamps)
         {
             back.Light = Color.White;
