@@ -10,9 +10,11 @@ public sealed class MapShots : IShotList
     [
         new("themes", _ => { }),
         .. from theme in Catalogue.Themes
-           where theme.SectionGroups.Count > 0
+           where theme.SectionGroups.Any(house => !house.IsArchived)
            from name in new[] { $"town/{theme.Id}", $"levels/{theme.Id}/{theme.SectionGroups[0].Id}" }
            select Make(name),
+        Make("town/AdditionTo10Math")!,
+        Make("levels/AdditionTo10Math/Bowling")!,
         Sample("themes", _ => { }),
         Sample("themes-two", _ => { }) with { Themes = [.. SampleCatalogue.Themes.Take(2)] },
         Sample("sections", game =>
