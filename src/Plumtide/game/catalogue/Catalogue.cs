@@ -17,6 +17,8 @@ public static class Catalogue
             RaceScene.House,
             ShooterScene.House,
             CarRaceScene.House,
+            Bridges.House,
+            MushroomJump.House,
         ]),
         SectionGroups = MathTowns.Retired,
     };

@@ -20,6 +20,17 @@ public static class TaskKit
     /// <summary>The task in a few words, at the top of the screen.</summary>
     public static CaptionPlate AddPrompt(this Scene scene, LocalizedString text) => scene.Ui.Spawn(Kit.Caption(text), (0, -96), Anchors.Top);
 
+    /// <summary>A star for each step of the way at the top of the screen, and the task in a few words below them.</summary>
+    public static (PipRow Stars, CaptionPlate Prompt) AddStarsAndPrompt(this Scene scene, int steps, LocalizedString text) =>
+        (scene.Ui.Spawn(Kit.Stars(steps), (0, -64), Anchors.Top), scene.Ui.Spawn(Kit.Caption(text), (0, -188), Anchors.Top));
+
+    /// <summary>Has the camera keep someone at a share of the screen's width, and show nothing beyond two ends.</summary>
+    public static void Follow(this Scene scene, Node target, float screenX, float minX, float maxX)
+    {
+        scene.Camera.Node.Attach(new CameraBrain());
+        scene.Spawn(new VirtualCamera { Framing = new() { Target = target, ScreenX = screenX, Damping = 0.9f, MinX = minX, MaxX = maxX } });
+    }
+
     /// <summary>The "?" in the top right corner.</summary>
     public static QuestionButton AddQuestionButton(this Scene scene)
     {

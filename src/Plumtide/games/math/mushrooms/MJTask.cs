@@ -1,0 +1,151 @@
+using Vantolo.Plumtide;
+
+namespace Vantolo.PT.Maths;
+
+/// <summary>The child crosses the water by tapping the true one of each pair of equations. One false one loses.</summary>
+public sealed class MJTask : ReactiveBaseComponent
+{
+    MJPlatform[] platforms = [];
+    MJProblemGenerator problemGenerator = null!;
+    MJPlatform currentSelectedPlatform = null!;
+    MJPlatform currentWrongPlatform = null!;
+
+    /// <summary>Counts the pairs, then the jump to the finish, and then one more for being there.</summary>
+    int currentProblemIndex;
+
+    /// <summary>A pair is being asked; raised with its true platform.</summary>
+    public event Action<MJPlatform>? Asked;
+
+    /// <summary>The player has come down on a platform, or on the finish.</summary>
+    public event Action<MJPlatform>? Reached;
+
+    /// <summary>A platform starts to sink.</summary>
+    public event Action<MJPlatform>? Sinking;
+
+    public required MJPlayer Player { get; init; }
+
+    /// <summary>In the order of the jumps, two for each.</summary>
+    public required IReadOnlyList<MJPoint> JumpPoints { get; init; }
+
+    public required IReadOnlyList<Func<MJPlatform>> BgMushroomPool { get; init; }
+    public required IReadOnlyList<Func<MJPlatform>> FgMushroomPool { get; init; }
+    public required MJPlatform FinishLand { get; init; }
+    public required MathLevelLoader MathLevelLoader { get; init; }
+    public required MJSFX Sfx { get; init; }
+    public required AudioSource BgMusic { get; init; }
+
+    int ProblemsCount => JumpPoints.Count / 2;
+    IEnumerable<MJPlatform> CurrentPair => platforms.Skip(2 * currentProblemIndex).Take(2);
+
+    protected override Task OnActivate()
+    {
+        platforms = [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+        foreach (var platform in platforms)
+        {
+            platform.Node.Active = true;
+            platform.Clicked += OnAnswered;
+        }
+
+        Player.JumpStarted += Sfx.PlayJumpSound;
+        Player.Landed += OnPlayerLanded;
+        Player.JumpFinished += token => OnPlayerJumpFinished(token).Forget();
+        Player.Fallen += token => OnPlayerFallen(token).Forget();
+
+        MathLevelLoader.GetCurrentLevel();
+        problemGenerator = LevelProblemsController.GetMJProblemGenerator(MathLevelLoader.Section);
+        currentProblemIndex = 0;
+        AwakeNextMushrooms(DeactivateCancellationToken);
+        return Task.CompletedTask;
+    }
+
+    void AwakeNextMushrooms(CancellationToken token)
+    {
+        var (first, second) = (platforms[2 * currentProblemIndex], platforms[2 * currentProblemIndex + 1]);
+        (var right, currentWrongPlatform) = Draw.Fraction > 0.5f ? (first, second) : (second, first);
+        var problem = problemGenerator.GenerateNewProblem();
+        right.AwakeMushroom(problem.CorrectArithmeticProblem, correct: true, token).Forget();
+        currentWrongPlatform.AwakeMushroom(problem.BrokenArithmeticProblem, correct: false, token).Forget();
+        Asked?.Invoke(right);
+    }
+
+    void OnAnswered(MJPlatform platform, CancellationToken token)
+    {
+        CurrentPair.ForEach(each => each.OnProblemAnswered());
+        Sfx.PlayAnswerSound(platform.Correct);
+        JumpTo(platform, token);
+    }
+
+    void JumpTo(MJPlatform platform, CancellationToken token)
+    {
+        currentSelectedPlatform = platform;
+        Player.Jump(platform.JumpPosition.Position, token);
+    }
+
+    void OnPlayerLanded()
+    {
+        if (currentSelectedPlatform.PlatformType is MJPlatformType.BOX or MJPlatformType.TURTLE)
+            Sfx.PlayLandHardSound();
+        else
+            Sfx.PlayLandSoftSound();
+        currentSelectedPlatform.Bounce();
+        Reached?.Invoke(currentSelectedPlatform);
+    }
+
+    async Task OnPlayerJumpFinished(CancellationToken token)
+    {
+        await Wait.Seconds(0.75f, token);
+        if (currentProblemIndex < ProblemsCount)
+            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+        currentProblemIndex++;
+
+        await Wait.Seconds(0.5f, token);
+        if (!currentSelectedPlatform.Correct)
+            Player.Fall();
+        else if (currentProblemIndex <= ProblemsCount)
+            GoOn(token);
+        else
+            await Celebrate(token);
+    }
+
+    void GoOn(CancellationToken token)
+    {
+        Sink(currentWrongPlatform);
+        if (currentProblemIndex < ProblemsCount)
+        {
+            AwakeNextMushrooms(token);
+            return;
+        }
+
+        FinishLand.AwakeMushroom("", correct: true, token).Forget();
+        JumpTo(FinishLand, token);
+    }
+
+    async Task Celebrate(CancellationToken token)
+    {
+        Game.Instance.TaskManager.OnTaskCompleted();
+        Player.Win();
+        await Wait.Seconds(2.2f, token);
+        GameOver(isCorrect: true, token);
+    }
+
+    async Task OnPlayerFallen(CancellationToken token)
+    {
+        Sink(currentSelectedPlatform);
+        await Wait.Seconds(0.4f, token);
+        Sfx.PlaySplashSound();
+        await Wait.Seconds(1.1f, token);
+        GameOver(isCorrect: false, token);
+    }
+
+    void Sink(MJPlatform platform)
+    {
+        Sinking?.Invoke(platform);
+        platform.Drown();
+    }
+
+    void GameOver(bool isCorrect, CancellationToken token)
+    {
+        BgMusic.Volume /= 2;
+        MathLevelLoader.Report(isCorrect, token);
+    }
+}
