@@ -8,7 +8,8 @@ public sealed class MathShots : IShotList
         Answered("bowling/right", "Mathematics.AdditionTo20Math.Bowling.Section1", 5, game => game.ChooseAnswer()),
         Answered("bowling/wrong", "Mathematics.MixedTo20Math.Bowling.Section1", 10, game => game.ChooseAnswer(rightly: false)),
         Answered("shooter/right", "Mathematics.SubtractionTo20Math.Shooter.Section1", 5, game => ShooterRobot.Shoot(game)),
-        Answered("shooter/wrong", "Mathematics.DivisionMath.Shooter.Section1", 10, game => ShooterRobot.Shoot(game, rightly: false)),
+        Answered(
+            "shooter/wrong", "Mathematics.DivisionMath.Shooter.Section1", 10, game => ShooterRobot.Shoot(game, rightly: false)),
     ];
 
     static Shot Answered(string name, string section, int level, Action<GameDriver> answer) => new(name, game =>

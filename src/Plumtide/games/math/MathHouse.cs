@@ -15,7 +15,9 @@ public readonly record struct MathLevel(MathSection Sums, int Number, int Count)
 /// <summary>The house of a math game, which stands in every town of the theme.</summary>
 public static class MathHouse
 {
-    /// <summary>The house for one town, with one section. Its pictures are <c>house</c> and <c>sticker</c> in the art folder.</summary>
+    /// <summary>
+    /// The house for one town, with one section. Its pictures are <c>house</c> and <c>sticker</c> in the art folder.
+    /// </summary>
     public static SectionGroupAsset For(
         MathSection sums,
         string id,
@@ -30,10 +32,13 @@ public static class MathHouse
             Picture = $"{artFolder}/house",
             AchievementPhoto = $"{artFolder}/sticker",
             LevelsMap = levelsMap,
-            Sections = [SectionAsset.Of(1, MathTowns.AgesFor(sums), Enumerable.Range(1, levels).Select(n => new MathLevel(sums, n, levels)), build)],
+            Sections = [SectionAsset.Of(1, MathTowns.AgesFor(sums), Levels(sums, levels), build)],
         };
 
     /// <summary>Bowling and the shooter have five levels up to ten, as they had in the layout that old saves come from.</summary>
     public static int FewerLevelsUpToTen(MathSection sums) =>
         sums is MathSection.AdditionTo10 or MathSection.SubtractionTo10 ? 5 : LevelProblemsController.LevelsCount;
+
+    static IEnumerable<MathLevel> Levels(MathSection sums, int count) =>
+        Enumerable.Range(1, count).Select(number => new MathLevel(sums, number, count));
 }

@@ -56,7 +56,8 @@ public static class MathHud
         return board.Attach(new ScoreboardIcons
         {
             IconsInactive = [.. row.Pips.Select(pip => pip.Node)],
-            IconsActive = [.. row.Pips.Select(pip => Earned(row.Node.AddImage(KitArt.Star, pip.Box.AnchoredPosition, pip.Box.Size).Node))],
+            IconsActive =
+                [.. row.Pips.Select(pip => Earned(row.Node.AddImage(KitArt.Star, pip.Box.AnchoredPosition, pip.Box.Size).Node))],
             Lives = AddHearts(board, at: (-196, -98), size: 92),
         });
     }

@@ -20,7 +20,9 @@ public sealed class MathematicsMigrator : Component
     /// <summary>The id of each game's house, which is the same in every town.</summary>
     public required IReadOnlyDictionary<MathTask, string> NewHouses { get; init; }
 
-    /// <summary>Adds the migration of the shipped catalogue, and returns the step that the scene's cover should wait for.</summary>
+    /// <summary>
+    /// Adds the migration of the shipped catalogue, and returns the step that the scene's cover should wait for.
+    /// </summary>
     public static SceneInitializationTaskRunner AddTo(Scene scene) => scene.Spawn(new MathematicsMigrator
     {
         ThemeAsset = Catalogue.Mathematics,
@@ -62,11 +64,13 @@ public sealed class MathematicsMigrator : Component
     void Migrate(Section old, ThemeSection town)
     {
         var completed = old.NumberOfCompletedTasks;
-        foreach (var (task, first, last) in LevelProblemsController.GetOldMathTaskPositions(Enum.Parse<MathSection>(old.Id.Value)))
+        var sums = Enum.Parse<MathSection>(old.Id.Value);
+        foreach (var (task, first, last) in LevelProblemsController.GetOldMathTaskPositions(sums))
         {
             var target = GetSectionGroupForMathTask(task, town).AllSections.Single();
             var share = completed >= last ? target.NumberOfTasks : completed - first + 1;
-            target.MarkLevelsAsCompleted(Enumerable.Range(1, share).Select(level => level.ToString(CultureInfo.InvariantCulture)));
+            target.MarkLevelsAsCompleted(
+                Enumerable.Range(1, share).Select(level => level.ToString(CultureInfo.InvariantCulture)));
             target.SelectLevel(Math.Min(share + 1, target.NumberOfTasks));
             if (completed < last)
                 return;

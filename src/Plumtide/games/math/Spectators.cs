@@ -34,7 +34,8 @@ public sealed class Spectators : Component
             var creature = Cast.Creature(Kinds[who % Kinds.Length], Colors[who % Colors.Length]);
             row.Spawn(creature, at: ((index - (count - 1) / 2f) * gap, 0)).SetLayerOrder(order);
             creature.Node.Scale = scale;
-            creature.Skeleton.Play(0, CreatureMoves.Idles[index % CreatureMoves.Idles.Count], loop: true).TrackTime = index * 0.7f;
+            creature.Skeleton.Play(0, CreatureMoves.Idles[index % CreatureMoves.Idles.Count], loop: true)
+                .TrackTime = index * 0.7f;
             return creature.Skeleton;
         }
     }

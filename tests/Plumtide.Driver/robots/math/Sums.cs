@@ -8,15 +8,19 @@ namespace Plumtide.Driver;
 /// <summary>The arithmetic of a child who reads the screen. It shares no code with the game's own.</summary>
 public static partial class Sums
 {
-    /// <summary>Works out "7 + 5 =" or "9−2" from left to right. A division that does not come out even keeps its fraction.</summary>
+    /// <summary>
+    /// Works out "7 + 5 =" or "9−2" from left to right. A division that does not come out even keeps its fraction.
+    /// </summary>
     public static double Work(string written)
     {
         var expression = Expression().Match(written.Replace(" ", "").TrimEnd('='));
         if (!expression.Success)
             throw new FormatException($"'{written}' is not a sum.");
 
-        var numbers = expression.Groups["number"].Captures.Select(number => double.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
-        return expression.Groups["sign"].Captures.Zip(numbers.Skip(1)).Aggregate(numbers[0], (sum, step) => step.First.Value switch
+        var numbers = expression.Groups["number"].Captures
+            .Select(number => double.Parse(number.Value, CultureInfo.InvariantCulture)).ToArray();
+        var steps = expression.Groups["sign"].Captures.Zip(numbers.Skip(1));
+        return steps.Aggregate(numbers[0], (sum, step) => step.First.Value switch
         {
             "+" => sum + step.Second,
             "−" => sum - step.Second,
@@ -45,7 +49,9 @@ public static partial class Sums
             static string Shown() => Scenes.FindAll<ProblemDisplay>().FirstOrDefault()?.ProblemText.PlainText.TrimEnd() ?? "";
         }
 
-        /// <summary>Taps the right one of the four answers, or a wrong one. False if no problem is waiting for a tap just now.</summary>
+        /// <summary>
+        /// Taps the right one of the four answers, or a wrong one. False if no problem is waiting for a tap just now.
+        /// </summary>
         public bool TryChooseAnswer(bool rightly = true)
         {
             var problem = game.ReadProblem();
@@ -72,7 +78,8 @@ public static partial class Sums
         }
 
         /// <summary>Waits for a problem, and answers it.</summary>
-        public void ChooseAnswer(bool rightly = true) => game.Until(() => game.TryChooseAnswer(rightly), 5, "a problem to answer");
+        public void ChooseAnswer(bool rightly = true) =>
+            game.Until(() => game.TryChooseAnswer(rightly), 5, "a problem to answer");
     }
 
     [GeneratedRegex(@"^(?<number>\d+)((?<sign>[+−×÷])(?<number>\d+))*$")]

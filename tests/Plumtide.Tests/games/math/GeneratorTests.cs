@@ -122,7 +122,8 @@ public sealed class GeneratorTests : IDisposable
     {
         Assert.Equal(3, Draw(new MultiplicationProblemGenerator(1), 3).Length);
         Assert.Throws<ArgumentException>(() => new DivisionProblemGenerator(10, [11]));
-        Assert.Throws<ArgumentException>(() => new ChoiceOptionsAdditionGenerator().Generate(new(1, 1, ArithmeticOperation.Addition, 4)));
+        Assert.Throws<ArgumentException>(
+            () => new ChoiceOptionsAdditionGenerator().Generate(new(1, 1, ArithmeticOperation.Addition, 4)));
     }
 
     static void Refuses<T>(string what, Func<object> lookUp) where T : Exception =>

@@ -33,11 +33,27 @@ public sealed class MigrationTests : IDisposable
             Assert.Equal("5 at 5, 2 at 3, 0 at 1, 0 at 1", Progress("AdditionTo10"));
     }
 
+    [Theory]
+    [InlineData("Mathematics.DivisionMath.Division")]
+    [InlineData("Mathematics.DivisionMath.Bowling.Section1")]
+    public void The_kind_of_sum_is_read_from_either_layout(string sectionId)
+    {
+        using var game = new GameDriver();
+        var section = GameDriver.SectionOf(sectionId);
+        Game.Instance.State.Select(section);
+        section.SelectLevel(7);
+
+        var loader = new MathLevelLoader();
+        loader.GetCurrentLevel();
+        Assert.Equal((MathSection.Division, 7), (loader.Section, loader.Level));
+    }
+
     static IEnumerable<Section> Sections(string sums) =>
         Houses.Select(house => GameDriver.SectionOf($"Mathematics.{sums}Math.{house}.Section1"));
 
     static string Progress(string sums) =>
-        string.Join(", ", Sections(sums).Select(section => $"{section.NumberOfCompletedTasks} at {section.ActiveLevelId.CurrentValue}"));
+        string.Join(", ", Sections(sums).Select(
+            section => $"{section.NumberOfCompletedTasks} at {section.ActiveLevelId.CurrentValue}"));
 
     // Written out by hand, so that a change to the ids or to the record is noticed.
     void SaveAsOfOld(params (string Sums, int Completed)[] sections)
@@ -47,7 +63,8 @@ public sealed class MigrationTests : IDisposable
         {
             var levels = string.Join(',', Enumerable.Range(1, completed).Select(level => $"\"{level}\""));
             Prefs.SetEncryptedString(
-                $"Mathematics.{sums}Math.{sums}", $$"""{"ErrorsInLevels":["1"],"CompletedLevels":[{{levels}}],"SpentTimeInLevels":[]}""");
+                $"Mathematics.{sums}Math.{sums}",
+                $$"""{"ErrorsInLevels":["1"],"CompletedLevels":[{{levels}}],"SpentTimeInLevels":[]}""");
         }
     }
 

@@ -15,7 +15,8 @@ public abstract class AnswerBase<TSelf, TAnswer>(TAnswer blank) : Component wher
     public virtual void SetEnabled(bool enabled) { }
 
     /// <summary>Shows the verdict. The controller waits for it.</summary>
-    public virtual Task OnAnswered(bool isCorrectAnswer, CancellationToken cancellationToken) => Wait.NextFrame(cancellationToken);
+    public virtual Task OnAnswered(bool isCorrectAnswer, CancellationToken cancellationToken) =>
+        Wait.NextFrame(cancellationToken);
 
     protected void InvokeClick() => OnClick?.Invoke((TSelf)this);
 }

@@ -42,7 +42,8 @@ public sealed class AnswerOption : AnswerBase
         await Wait.Seconds(BlockDelay / 1000f, cancellationToken);
         await Fade(verdict, usual);
 
-        Task Fade(Ramp from, Ramp to) => Tween.Float(Node, 0, 1, FadeSeconds, t => face.Ramp = Ramp.Lerp(from, to, t)).Play(cancellationToken);
+        Task Fade(Ramp from, Ramp to) =>
+            Tween.Float(Node, 0, 1, FadeSeconds, t => face.Ramp = Ramp.Lerp(from, to, t)).Play(cancellationToken);
     }
 
     public void PlaySound(bool isCorrectAnswer)

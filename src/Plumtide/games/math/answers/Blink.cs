@@ -5,9 +5,9 @@ static class Blink
     /// <summary>Shows something plain, then lit, then plain, until the duration has passed. Times are in milliseconds.</summary>
     public static async Task Run(Action<bool> show, int duration, int step, CancellationToken token)
     {
-        for (var (elapsed, isLit) = (0, false); elapsed <= duration && !token.IsCancellationRequested; elapsed += step, isLit = !isLit)
+        for (var steps = 0; steps * step <= duration && !token.IsCancellationRequested; steps++)
         {
-            show(isLit);
+            show(steps % 2 == 1);
             await Wait.Seconds(step / 1000f, token);
         }
     }

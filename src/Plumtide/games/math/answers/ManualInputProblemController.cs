@@ -40,7 +40,8 @@ public sealed class ManualInputProblemController : ReactiveBaseComponent
     protected override Task OnActivate()
     {
         foreach (var digit in ManualInputPanel.DigitButtonsArray)
-            digit.ButtonControl.Clicked.Subscribe(_ => OnDigitButtonClicked(digit, DeactivateCancellationToken).Forget()).AddTo(Subscriptions);
+            digit.ButtonControl.Clicked
+                .Subscribe(_ => OnDigitButtonClicked(digit, DeactivateCancellationToken).Forget()).AddTo(Subscriptions);
         ManualInputPanel.ClearButtonControl.Clicked.Subscribe(_ => OnClearButtonClicked()).AddTo(Subscriptions);
         return Task.CompletedTask;
     }
@@ -88,7 +89,8 @@ public sealed class ManualInputProblemController : ReactiveBaseComponent
     {
         await Wait.For(WrongAnswerHangingDuration, untilChanged);
         var milliseconds = (int)WrongAnswerFlashingDuration.TotalMilliseconds;
-        ProblemDisplay.DisplayAnswer($"{currentProblem}", $"{currentAnswer}", isCorrect: false, untilChanged, milliseconds).Forget();
+        ProblemDisplay.DisplayAnswer($"{currentProblem}", $"{currentAnswer}", isCorrect: false, untilChanged, milliseconds)
+            .Forget();
         await Wait.For(WrongAnswerFlashingDuration, untilChanged);
         OnProblemAnswered?.Invoke(false);
     }

@@ -34,8 +34,7 @@ public sealed class MathLevelLoader : Component
             ["wrongAnswers"] = wrong.ToString(CultureInfo.InvariantCulture),
         };
         var status = isPlayerWin ? LevelCompletionStatus.Completed : LevelCompletionStatus.Failed;
-        CompletedTask
-            .ProcessCompletedLevel(status, cancellationToken, CompletedSuccessfulyDialogName, CompletedUnsuccessfulyDialogName, info)
-            .Forget();
+        CompletedTask.ProcessCompletedLevel(
+            status, cancellationToken, CompletedSuccessfulyDialogName, CompletedUnsuccessfulyDialogName, info).Forget();
     }
 }

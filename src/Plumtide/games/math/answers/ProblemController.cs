@@ -1,6 +1,8 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>Asks problem after problem, each with a choice of answers. It never stops: a game ends the asking by hiding it.</summary>
+/// <summary>
+/// Asks problem after problem, each with a choice of answers. It never stops: a game ends the asking by hiding it.
+/// </summary>
 public sealed class ProblemController : ReactiveBaseComponent
 {
     /// <summary>A new problem is on the buttons, though it may still be being typed.</summary>

@@ -2,7 +2,9 @@ using Vantolo.Plumtide;
 
 namespace Vantolo.PT.Maths;
 
-/// <summary>The line on which a problem is typed and its answer blinks. It is blank in a pause, so that a pause buys no time.</summary>
+/// <summary>
+/// The line on which a problem is typed and its answer blinks. It is blank in a pause, so that a pause buys no time.
+/// </summary>
 public sealed class ProblemDisplay : ReactiveBaseComponent
 {
     const float TypingSeconds = 0.05f;
@@ -33,7 +35,11 @@ public sealed class ProblemDisplay : ReactiveBaseComponent
 
     /// <summary>Blinks the answer behind the problem, and leaves it there.</summary>
     public Task DisplayAnswer(
-        string problemValue, string answerValue, bool isCorrect, CancellationToken cancellationToken, int? durationMilliseconds = null)
+        string problemValue,
+        string answerValue,
+        bool isCorrect,
+        CancellationToken cancellationToken,
+        int? durationMilliseconds = null)
     {
         var highlighted = isCorrect ? CorrectAnswerColor(answerValue) : WrongTextColor(answerValue);
         return Blink.Run(
@@ -43,7 +49,8 @@ public sealed class ProblemDisplay : ReactiveBaseComponent
             cancellationToken);
     }
 
-    public void DisplayAnswerInstant(string problemValue, string answerValue) => ProblemText.Text = $"{problemValue} = {answerValue}";
+    public void DisplayAnswerInstant(string problemValue, string answerValue) =>
+        ProblemText.Text = $"{problemValue} = {answerValue}";
 
     public void ClearAnswer() => ProblemText.Text = ProblemValue;
 

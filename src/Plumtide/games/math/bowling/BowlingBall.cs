@@ -1,3 +1,4 @@
+using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.PT.Maths;
@@ -6,6 +7,8 @@ namespace Vantolo.PT.Maths;
 public sealed class BowlingBall : Component
 {
     public const float Radius = 0.54f;
+
+    static readonly SoundEffect Roll = new("games/math/bowling/sounds/roll");
 
     public required ParentConstraint BallHolder { get; init; }
     public required Body Ball { get; init; }
@@ -33,6 +36,7 @@ public sealed class BowlingBall : Component
         BallHolder.Enabled = false;
         (Ball.GravityScale, Ball.IsKinematic) = (1, false);
         Ball.AddForce(isCorrect ? CorrectForce : FailForce);
+        (isCorrect ? Roll : Sfx.Boing).Play();
 
         // It slides as it rolls: at the full rate the holes would be a blur.
         Ball.AngularVelocity = -float.RadiansToDegrees(Ball.Velocity.X / Radius) / 2;

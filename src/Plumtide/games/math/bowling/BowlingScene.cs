@@ -17,7 +17,6 @@ public static class BowlingScene
 
     static readonly MathBowlingParameters Rules = new();
     static readonly string[] Hats = ["beanie", "earmuffs", "bucket", "top-hat", "crown"];
-    static readonly SoundEffect Roll = new("games/math/bowling/sounds/roll");
     static readonly SoundEffect Hit = new("games/math/bowling/sounds/hit");
     static readonly SoundEffect Win = new("games/math/bowling/sounds/win");
 
@@ -30,7 +29,8 @@ public static class BowlingScene
         rink.Paint(scene);
 
         // Word gets round: later levels draw a larger crowd, and grander snowmen.
-        var spectators = scene.Spawn(Spectators.Row(level.Stage(3, 4, 5, 5, 6), gap: 1.15f, scale: 0.5f, level.Number, order: 0), IceRink.Bench);
+        var spectators = scene.Spawn(
+            Spectators.Row(level.Stage(3, 4, 5, 5, 6), gap: 1.15f, scale: 0.5f, level.Number, order: 0), IceRink.Bench);
         var hats = Hats[..level.Stage(3, 3, 4, 4, 5)];
         BowlingSnowman[] snowmen = [.. Enumerable.Range(0, 4).Select(_ => AddSnowman(scene, hats, spectators))];
         var player = AddBowler(scene);
@@ -38,7 +38,8 @@ public static class BowlingScene
         var sums = scene.Ui.Spawn(MathHud.ChoicePanel(showAnswer: true));
         if (level.Number == 1)
         {
-            var tour = sums.Node.Spawn(new HandTour { Choices = [.. sums.AnswerOptions.Select(option => option.Node)], Offset = (84, 16) });
+            var tour = sums.Node.Spawn(
+                new HandTour { Choices = [.. sums.AnswerOptions.Select(option => option.Node)], Offset = (84, 16) });
             sums.OnProblemAnswered += (_, _) => tour.Node.Destroy();
         }
 
@@ -73,15 +74,13 @@ public static class BowlingScene
     {
         var rig = scene.Spawn(Cast.Unicorn("games/math/bowling/bowler").Dressed(), at: (-6.9f, IceRink.LaneY));
         rig.Order = BowlerOrder;
-        var player = rig.Node.Attach(new BowlingPlayer
+        return rig.Node.Attach(new BowlingPlayer
         {
             Skeleton = rig,
             IdleAnimation = "bowling/idle",
             ShootAnimation = "bowling/shoot",
             FailAnimation = "bowling/fail",
         });
-        player.Throw += () => Roll.Play();
-        return player;
     }
 
     static BowlingBall AddBall(Scene scene, Rig bowler, string color)

@@ -7,12 +7,12 @@ namespace Vantolo.PT.Maths;
 public static partial class LevelProblemsController
 {
     /// <summary>The games of an old section in their order, each with the first and the last level that it covered.</summary>
-    public static IReadOnlyList<(MathTask Task, int First, int Last)> GetOldMathTaskPositions(MathSection mathSection) => mathSection switch
+    public static IReadOnlyList<(MathTask Task, int First, int Last)> GetOldMathTaskPositions(MathSection sums) => sums switch
     {
         AdditionTo10 or SubtractionTo10 => [(Snowmen, 1, 5), (Run, 6, 15), (Shooting, 16, 20), (CarsRace, 21, 30)],
         AdditionTo20 or SubtractionTo20 or Multiplication or Division =>
             [(Snowmen, 1, 10), (Run, 11, 20), (Shooting, 21, 30), (CarsRace, 31, 40)],
-        _ => throw Unsupported.Value(mathSection),
+        _ => throw Unsupported.Value(sums),
     };
 
     public static ProblemGenerator GetProblemGeneratorOld(MathSection mathSection, int levelId)

@@ -5,9 +5,10 @@ static class MixedOperations
 {
     public static ArithmeticOperation[] Supported => [ArithmeticOperation.Addition, ArithmeticOperation.Subtraction];
 
-    public static ArithmeticOperation[] Check(ArithmeticOperation[] availableOperations) => availableOperations.Except(Supported).Any()
-        ? throw new ArgumentException("Some of the availableOperations are not supported by MixedProblemGenerator.")
-        : availableOperations;
+    public static ArithmeticOperation[] Check(ArithmeticOperation[] availableOperations) =>
+        availableOperations.Except(Supported).Any()
+            ? throw new ArgumentException("Some of the availableOperations are not supported by MixedProblemGenerator.")
+            : availableOperations;
 
     public static ProblemGenerator Forward(ArithmeticOperation operation, int upperLimit) => operation switch
     {

@@ -24,7 +24,9 @@ public sealed class ShooterPlayer : ReactiveBaseComponent
 
     public void AimToTarget(Vec3 point) => Aim.Position = point;
 
-    /// <summary>Starts afresh even while the last shot still plays, since every right answer waits for a hit of its own.</summary>
+    /// <summary>
+    /// Starts afresh even while the last shot still plays, since every right answer waits for a hit of its own.
+    /// </summary>
     public void OnAnswered(bool isCorrect)
     {
         shot = Skeleton.Play(Track, isCorrect ? ShootAnimation : FailAnimation);

@@ -100,7 +100,8 @@ public static class ShooterScene
             {
                 Triggers = new Dictionary<string, TimelineAsset>
                 {
-                    [Flyer.FlyIn] = new TimelineAsset().Keys(lift, Curve.Smooth((0, away), (arrival, y - 0.25f), (arrival + 0.25f, y))),
+                    [Flyer.FlyIn] = new TimelineAsset()
+                        .Keys(lift, Curve.Smooth((0, away), (arrival, y - 0.25f), (arrival + 0.25f, y))),
                     [Flyer.FlyOut] = new TimelineAsset().Keys(lift, Curve.Smooth((0, y), (0.12f, y - 0.2f), (0.48f, away))),
                 },
             }),
@@ -124,7 +125,8 @@ public static class ShooterScene
         {
             TargetContainer = face,
             Skeleton = face.Attach(new Rig("games/math/shooter/target") { Animation = "idle", Order = TargetOrder }).Wear(color),
-            OptionText = face.Spawn(new Label { FontSize = 84, Area = (190, 120), Wrap = false, Color = Palette.Ink, Order = TargetOrder }),
+            OptionText = face.Spawn(
+                new Label { FontSize = 84, Area = (190, 120), Wrap = false, Color = Palette.Ink, Order = TargetOrder }),
             Explosion = explosion,
             HitPoint = node,
             FireAnimation = "hit",

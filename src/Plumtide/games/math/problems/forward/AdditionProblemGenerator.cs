@@ -5,7 +5,10 @@ public sealed class AdditionProblemGenerator : AdditiveProblemGenerator
     readonly int[] term1Values;
 
     public AdditionProblemGenerator(
-        int upperLimit, int[]? term1Values = null, List<KeyValuePair<int, int>>? priorityProblems = null, bool notCrossingTen = false)
+        int upperLimit,
+        int[]? term1Values = null,
+        List<KeyValuePair<int, int>>? priorityProblems = null,
+        bool notCrossingTen = false)
         : base(upperLimit, priorityProblems, notCrossingTen)
     {
         this.term1Values = term1Values ?? [];

@@ -1,7 +1,8 @@
 namespace Vantolo.PT.Maths;
 
 /// <summary>What sums and differences have in common: problems to be asked first, and levels that never cross ten.</summary>
-public abstract class AdditiveProblemGenerator(int upperLimit, List<KeyValuePair<int, int>>? priorityProblems, bool notCrossingTen)
+public abstract class AdditiveProblemGenerator(
+    int upperLimit, List<KeyValuePair<int, int>>? priorityProblems, bool notCrossingTen)
     : ProblemGenerator(upperLimit)
 {
     /// <summary>The limit of a random pair, before any ten is added to it.</summary>

@@ -5,7 +5,10 @@ public sealed class SubtractionProblemGenerator : AdditiveProblemGenerator
     readonly int[] subtrahendValues;
 
     public SubtractionProblemGenerator(
-        int upperLimit, int[]? subtrahendValues = null, List<KeyValuePair<int, int>>? priorityProblems = null, bool notCrossingTen = false)
+        int upperLimit,
+        int[]? subtrahendValues = null,
+        List<KeyValuePair<int, int>>? priorityProblems = null,
+        bool notCrossingTen = false)
         : base(upperLimit, priorityProblems, notCrossingTen)
     {
         this.subtrahendValues = subtrahendValues ?? [];

@@ -14,7 +14,8 @@ public sealed class TwoOperationsProblemGenerator(int upperLimit, ArithmeticOper
         {
             var (beginning, third) = (beginnings.GenerateNewProblem(), Draw.Between(1, UpperLimit));
             if (IsInRange(second.Apply(beginning.CorrectAnswer, third)) && IsInRange(second.Apply(beginning.Operand2, third)))
-                return new ArithmeticProblemTwoOperations(beginning.Operand1, beginning.Operand2, third, first, second, UpperLimit);
+                return new ArithmeticProblemTwoOperations(
+                    beginning.Operand1, beginning.Operand2, third, first, second, UpperLimit);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>Options for sums and differences: out by ten or by one. Up to ten, any number is as likely a slip as another.</summary>
+/// <summary>
+/// Options for sums and differences: out by ten or by one. Up to ten, any number is as likely a slip as another.
+/// </summary>
 public sealed class ChoiceOptionsAdditionGenerator : LikelySlipsGenerator
 {
     static readonly int[] offsets = [10, -10, 20, -20, 15, -15, 1, -1];

@@ -2,7 +2,9 @@ using Oskary.Infrastructure.Extensions;
 
 namespace Vantolo.PT.Maths;
 
-/// <summary>Surrounds the answer with three slips that a child might make: a typical one, a near miss and swapped digits.</summary>
+/// <summary>
+/// Surrounds the answer with three slips that a child might make: a typical one, a near miss and swapped digits.
+/// </summary>
 public abstract class LikelySlipsGenerator : IChoiceOptionsGenerator
 {
     public virtual IList<int> Generate(ArithmeticProblem problem)

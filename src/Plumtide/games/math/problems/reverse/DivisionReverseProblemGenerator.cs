@@ -8,7 +8,8 @@ public sealed class DivisionReverseProblemGenerator() : ReverseProblemGenerator(
 
     public override Option GenerateNewOption(int result)
     {
-        var dividend = Array.FindAll(Products, product => product % result == 0 && product / result <= UpperLimit).TakeRandomItem();
+        var dividend =
+            Array.FindAll(Products, product => product % result == 0 && product / result <= UpperLimit).TakeRandomItem();
         return NewOption(dividend, dividend / result);
     }
 

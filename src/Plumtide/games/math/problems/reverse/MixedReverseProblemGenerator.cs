@@ -3,7 +3,8 @@ using Option = Vantolo.PT.Maths.ReverseArithmeticProblemOption;
 namespace Vantolo.PT.Maths;
 
 /// <summary>? = 7: a problem of one operation, with some of its right options exchanged for ones of the other.</summary>
-public sealed class MixedReverseProblemGenerator(int upperLimit, ArithmeticOperation[] availableOperations) : IReverseProblemGenerator
+public sealed class MixedReverseProblemGenerator(int upperLimit, ArithmeticOperation[] availableOperations)
+    : IReverseProblemGenerator
 {
     const int Tries = 2;
 

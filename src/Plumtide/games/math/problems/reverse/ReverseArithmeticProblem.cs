@@ -8,5 +8,7 @@ public sealed class ReverseArithmeticProblem(
     public ReverseArithmeticProblemOption[] Options => options;
 
     public override string ToString() =>
-        arithmeticOperation == ArithmeticOperation.Mixed ? $"? = {Result}" : $"? {arithmeticOperation.StringSymbol()} ? = {Result}";
+        arithmeticOperation == ArithmeticOperation.Mixed
+            ? $"? = {Result}"
+            : $"? {arithmeticOperation.StringSymbol()} ? = {Result}";
 }

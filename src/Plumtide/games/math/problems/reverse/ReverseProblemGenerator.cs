@@ -2,7 +2,9 @@ using Option = Vantolo.PT.Maths.ReverseArithmeticProblemOption;
 
 namespace Vantolo.PT.Maths;
 
-/// <summary>The frame of a reverse problem with one operation: a result, up to three right options, and wrong ones to make four.</summary>
+/// <summary>
+/// The frame of a reverse problem with one operation: a result, up to three right options, and wrong ones to make four.
+/// </summary>
 public abstract class ReverseProblemGenerator(ArithmeticOperation operation) : IReverseProblemGenerator
 {
     const int OptionsCount = 4;
@@ -33,7 +35,8 @@ public abstract class ReverseProblemGenerator(ArithmeticOperation operation) : I
     protected Option NewOption(int operand1, int operand2) => new(operand1, operand2, operation);
 
     /// <summary>An option for a result other than the right one.</summary>
-    protected Option OtherThan(int result, Func<int> drawResult) => GenerateNewOption(Draw.Until(drawResult, other => other != result));
+    protected Option OtherThan(int result, Func<int> drawResult) =>
+        GenerateNewOption(Draw.Until(drawResult, other => other != result));
 
     /// <summary>Adds options that the list lacks until it holds so many.</summary>
     protected static List<Option> Fill(List<Option> options, int count, Func<Option> draw)
@@ -43,7 +46,9 @@ public abstract class ReverseProblemGenerator(ArithmeticOperation operation) : I
         return options;
     }
 
-    /// <summary>Up to so many right options. Three begin with a pair both ways round, to show that the order does not matter.</summary>
+    /// <summary>
+    /// Up to so many right options. Three begin with a pair both ways round, to show that the order does not matter.
+    /// </summary>
     protected List<Option> MirroredOptions(int result, int count)
     {
         List<Option> options = [];

@@ -4,7 +4,8 @@ namespace Vantolo.PT.Maths;
 
 public sealed class SubtractionReverseProblemGenerator(int upperLimit) : ReverseProblemGenerator(ArithmeticOperation.Subtraction)
 {
-    (int Lowest, int Highest) Results => upperLimit switch { 10 => (1, 9), 20 => (2, 18), _ => throw UnsupportedLimit(upperLimit) };
+    (int Lowest, int Highest) Results =>
+        upperLimit switch { 10 => (1, 9), 20 => (2, 18), _ => throw UnsupportedLimit(upperLimit) };
 
     public override Option GenerateNewOption(int result)
     {
