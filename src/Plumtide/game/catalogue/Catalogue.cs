@@ -25,7 +25,9 @@ public static class Catalogue
 
     public static ThemeAsset Logic { get; } = Town(nameof(Logic), "catalogue.logic",
     [
+        Vantolo.Logic.TramStop.TramStopHouse.House,
         Vantolo.Logic.Cubes.CubesHouse.House,
+        Vantolo.Logic.Sequence.SequenceHouse.House,
     ]);
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",

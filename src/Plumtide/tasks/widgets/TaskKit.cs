@@ -9,6 +9,10 @@ public static class TaskKit
     /// <summary>Over everything else in the world.</summary>
     const int HandOrder = 600;
 
+    /// <summary>Whether this is the house's first level at the child's age: the one in which a hand shows how.</summary>
+    public static bool IsFirstLevel => Game.Instance.State.SelectedSection is { ActiveLevelId.CurrentValue: 1 } section
+        && section.Equals(section.Group.ActiveSections[0]);
+
     /// <summary>What every level has: its clock, the pause button with its menu, and the fade from the loading screen.</summary>
     public static void BeginTask(this Scene scene)
     {

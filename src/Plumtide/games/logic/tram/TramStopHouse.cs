@@ -1,0 +1,46 @@
+using Vantolo.Plumtide;
+using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
+
+namespace Vantolo.Logic.TramStop;
+
+/// <summary>The tram stop: its house and its levels.</summary>
+public static class TramStopHouse
+{
+    /// <summary>Counting out up to five, into an empty tram.</summary>
+    public static readonly TramTask[] UpToFive =
+        [new(1, 1), new(2, 2), new(2, 3), new(3, 3), new(3, 4), new(4, 4), new(4, 5), new(5, 5)];
+
+    /// <summary>Counting on from the few that are already in.</summary>
+    public static readonly TramTask[] UpToSeven =
+    [
+        new(3, 4, 1, 1), new(4, 5, 1, 2), new(5, 5, 2, 3), new(5, 6, 1, 3),
+        new(6, 6, 0, 2), new(6, 7, 2, 4), new(7, 7, 3, 5), new(7, 7, 1, 3),
+    ];
+
+    /// <summary>Making up the difference, with two decks of five to reckon by.</summary>
+    public static readonly TramTask[] UpToTen =
+    [
+        new(6, 7, 2, 4), new(7, 8, 3, 5), new(8, 8, 2, 5), new(8, 9, 4, 6),
+        new(8, 9, 2, 4), new(9, 9, 3, 6), new(9, 10, 3, 6), new(9, 10, 2, 4),
+    ];
+
+    public static SectionGroupAsset House { get; } = new()
+    {
+        Id = "TramStop",
+        Title = "tram.title",
+        Picture = "games/logic/tram/art/house",
+        AchievementPhoto = "games/logic/tram/art/sticker",
+        Sections =
+        [
+            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
+            SectionAsset.Of(1, new(Easy, VeryEasy, NotSupported, NotSupported, NotSupported), UpToFive, In(Street.Morning)),
+            SectionAsset.Of(2, new(Hard, Easy, VeryEasy, NotSupported, NotSupported), UpToSeven, In(Street.Autumn)),
+            SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), UpToTen, In(Street.Evening)),
+        ],
+    };
+
+    public static IReadOnlyList<TramStopSectionSettings> Settings { get; } =
+        [new(House.Sections[0], UpToFive), new(House.Sections[1], UpToSeven), new(House.Sections[2], UpToTen)];
+
+    static Action<Scene, TramTask> In(Street street) => (scene, _) => TramStopScene.Build(scene, street);
+}
