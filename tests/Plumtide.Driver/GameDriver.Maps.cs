@@ -18,7 +18,7 @@ public sealed partial class GameDriver
     public void WaitForTown()
     {
         WaitFor<MapNavigationState>();
-        Step();
+        Until(() => Scenes.Find<Vantolo.Plumtide.LoadingScreen>() is null, what: "the loading screen to go");
     }
 
     /// <summary>Drags the town until a house is in view, taps it, and waits for its levels map.</summary>
