@@ -16,12 +16,15 @@ public class ContentCheck
 
     public static TheoryData<string> Shots => [.. Shot.All.Select(shot => shot.Name)];
 
+    /// <summary>Where a language is not written in Latin letters, English words are a copy left untranslated.</summary>
     [Fact]
-    public void EveryStringIsInEveryLocaleWithTheSamePlaceholders() => Report(
+    public void EveryStringIsTranslatedIntoEveryLocaleWithTheSamePlaceholders() => Report(
         from key in StringTable.Keys
+        let english = StringTable.Get(key, Locale.English)
         from locale in locales
         let text = StringTable.Find(key, locale)
-        where string.IsNullOrWhiteSpace(text) || !Placeholders(text).SetEquals(Placeholders(StringTable.Get(key, Locale.English)))
+        where string.IsNullOrWhiteSpace(text) || !Placeholders(text).SetEquals(Placeholders(english))
+            || (text == english && HasLatinLetters(english) && !HasLatinLetters(locale.Culture.NativeName))
         select $"{key} in {locale}: {text ?? "missing"}");
 
     [Fact]
@@ -128,6 +131,8 @@ public class ContentCheck
         IList list => list.Cast<object?>(),
         var value => [value],
     };
+
+    static bool HasLatinLetters(string text) => Regex.IsMatch(text, "[a-zA-Z]");
 
     static HashSet<string> Placeholders(string text) =>
         [.. LocalizedString.Placeholder.Matches(text).Select(match => match.Value)];
