@@ -1,0 +1,119 @@
+using System.Diagnostics.Tracing;
+using Plumtide.Tests.Core;
+using Vantolo.Ludra.Core.Diagnostics;
+using Vantolo.Plumtide;
+
+namespace Plumtide.Tests;
+
+/// <summary>What a family's first day leaves on the network and in the data folder.</summary>
+public sealed class PrivacyTests : IDisposable
+{
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("plumtide-");
+
+    public void Dispose() => data.Delete(recursive: true);
+
+    [Fact]
+    public void With_the_shipped_settings_a_first_day_opens_no_connection_and_writes_the_name_in_no_log()
+    {
+        List<string> logged;
+        using (var sockets = new SocketWatch())
+        {
+            using (var game = new GameDriver(new() { Age = null, DataFolder = data.FullName }))
+            {
+                MainRoad.WalkToFirstWin(game);
+                Assert.Equal(MainRoad.Child, Game.Instance.State.SelectedChildName);
+
+                // Reports carry the latest log lines, so make one of each kind.
+                GameHost.Instance.Diagnostics().Report(new InvalidOperationException("for the report"));
+                game.ExpectError("for the crash log", () => Log.Exception(new InvalidOperationException("for the crash log")));
+                logged = [.. game.Logged.Select(entry => $"{entry.Message}\n{entry.StackTrace}")];
+            }
+            Assert.Empty(sockets.Opened);
+        }
+
+        var written = data.EnumerateFiles("*", SearchOption.AllDirectories).Where(file => !file.Name.StartsWith("preferences")).ToList();
+        Assert.Contains(written, file => file.Name == "crashes.log");
+        Assert.Contains(written, file => file.Name == "errors.log");
+        Assert.All(written.Select(file => (file.Name, Text: File.ReadAllText(file.FullName))), file => Assert.DoesNotContain(MainRoad.Child, file.Text));
+        Assert.All(logged, line => Assert.DoesNotContain(MainRoad.Child, line));
+    }
+
+    [Fact]
+    public void The_watch_sees_a_connection_when_a_setting_asks_for_one()
+    {
+        using var server = new LoopbackServer(200);
+        using var sockets = new SocketWatch();
+        var settings = new BuildSettings { Store = Store.AppStoreChina, VisitCounterHost = server.Host };
+        using (var game = new GameDriver(new() { Settings = settings, Boots = false }))
+        {
+            Network.IsReachable = true;
+            game.Launch();
+            game.Until(() => !server.Requests.IsEmpty);
+        }
+        Assert.Contains(sockets.Opened, opened => opened.StartsWith("connect"));
+    }
+
+    /// <summary>Sees each connection and name look-up of this process through the runtime's own events, and each inet socket left open.</summary>
+    sealed class SocketWatch : EventListener
+    {
+        readonly HashSet<string> before = InetSockets();
+        readonly List<string> opened = [];
+
+        public List<string> Opened
+        {
+            get
+            {
+                lock (opened)
+                    return [.. opened, .. InetSockets().Except(before).Select(socket => $"open {socket}")];
+            }
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name is "System.Net.Sockets" or "System.Net.NameResolution" or "System.Net.Http")
+                EnableEvents(source, EventLevel.Verbose, EventKeywords.All);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs happened)
+        {
+            var what = happened.EventName switch
+            {
+                "ConnectStart" => "connect",
+                "ResolutionStart" => "resolve",
+                "RequestStart" => "request",
+                _ => null,
+            };
+            if (what is null)
+                return;
+            lock (opened)
+                opened.Add($"{what} {string.Join(' ', happened.Payload ?? [])}");
+        }
+
+        // The inodes of this process's sockets that the kernel lists as TCP, UDP or raw.
+        static HashSet<string> InetSockets()
+        {
+            if (!OperatingSystem.IsLinux())
+                return [];
+            var inet = new[] { "tcp", "tcp6", "udp", "udp6", "raw", "raw6" }
+                .Select(table => $"/proc/self/net/{table}").Where(File.Exists)
+                .SelectMany(table => File.ReadLines(table).Skip(1).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[9]))
+                .ToHashSet();
+            return [.. Directory.GetFiles("/proc/self/fd")
+                .Select(LinkOf)
+                .Where(target => target.StartsWith("socket:[") && inet.Contains(target[8..^1]))];
+        }
+
+        // A descriptor may close while the list is read.
+        static string LinkOf(string fd)
+        {
+            try
+            {
+                return new FileInfo(fd).LinkTarget ?? "";
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
+    }
+}
