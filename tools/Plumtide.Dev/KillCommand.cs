@@ -67,7 +67,7 @@ sealed class KillCommand : ICommand
         var bad = kills.Where(kill => !kill.Whole || kill.SetAside > 0).ToArray();
         Console.WriteLine($"{kills.Length} kills, {kills.Count(kill => kill.InTheMiddle)} of them caught a save half done " +
             $"(a temporary file left, or only the previous file).");
-        Console.WriteLine($"{kills[^1].Found} saves in all.");
+        Console.WriteLine($"{kills.Max(kill => kill.Found)} saves in all.");
         Console.WriteLine($"Found the last confirmed save: {kills.Count(kill => kill.Found == kill.Confirmed)}; " +
             $"the one after it: {kills.Count(kill => kill.Found == kill.Confirmed + 1)}.");
         Console.WriteLine($"Mixed or older states: {kills.Count(kill => !kill.Whole)}; files set aside: {kills.Sum(kill => kill.SetAside)}.");
