@@ -49,7 +49,7 @@ public sealed class StoreFolder : IStoreFiles
 
     string PathOf(string name) => Path.Combine(path, name);
 
-    // A rename survives a power cut only once the folder is synced, and .NET cannot open a folder. Windows has no such call.
+    // A rename survives a power cut only once the folder is synced, and .NET cannot open a folder. Windows leaves it to its journal.
     void SyncFolder()
     {
         if (OperatingSystem.IsWindows())
