@@ -49,13 +49,23 @@ sealed class PackageCommand : ICommand
         var errors = game.StandardError.ReadToEndAsync();
         try
         {
+            // Looked at every few milliseconds, as the shipped settings should leave no socket to see.
+            HashSet<string> sockets = [];
+            bool Watch(Func<bool> condition)
+            {
+                sockets.UnionWith(InetSockets.Of($"{game.Id}"));
+                return game.HasExited || condition();
+            }
+
             var analytics = Path.Combine(data.FullName, "logs", "analytics.log");
-            var booted = SpinWait.SpinUntil(
-                () => game.HasExited || (File.Exists(analytics) && File.ReadAllText(analytics).Contains("RemoteConfigLoadedOnStart")), Patience);
+            var booted = SpinWait.SpinUntil(() => Watch(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("RemoteConfigLoadedOnStart")), Patience);
             if (!booted || game.HasExited)
                 return Fail(game.HasExited ? $"it ended with {game.ExitCode}: {errors.Result}" : "it did not boot.");
 
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            var playing = Stopwatch.StartNew();
+            SpinWait.SpinUntil(() => Watch(() => playing.Elapsed.TotalSeconds > 2));
+            if (sockets.Count > 0)
+                return Fail($"it opened network sockets: {string.Join(", ", sockets)}.");
             Process.Start("kill", ["-TERM", $"{game.Id}"]).WaitForExit();
             if (!game.WaitForExit(Patience))
                 return Fail("it did not end when asked to.");
@@ -64,7 +74,7 @@ sealed class PackageCommand : ICommand
             if (!File.Exists(Path.Combine(data.FullName, "preferences.txt")))
                 return Fail("it saved nothing.");
 
-            Console.WriteLine("The package booted, ended when asked to and saved.");
+            Console.WriteLine("The package booted, opened no network socket, ended when asked to and saved.");
             return 0;
         }
         finally

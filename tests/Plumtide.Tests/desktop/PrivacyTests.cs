@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using Plumtide.Dev;
 using Plumtide.Tests.Core;
 using Vantolo.Ludra.Core.Diagnostics;
 using Vantolo.Plumtide;
@@ -56,7 +57,7 @@ public sealed class PrivacyTests : IDisposable
     /// <summary>Sees each connection and name look-up of this process through the runtime's own events, and each inet socket left open.</summary>
     sealed class SocketWatch : EventListener
     {
-        readonly HashSet<string> before = InetSockets();
+        readonly HashSet<string> before = InetSockets.Of("self");
         readonly List<string> opened = [];
 
         public List<string> Opened
@@ -64,7 +65,7 @@ public sealed class PrivacyTests : IDisposable
             get
             {
                 lock (opened)
-                    return [.. opened, .. InetSockets().Except(before).Select(socket => $"open {socket}")];
+                    return [.. opened, .. InetSockets.Of("self").Except(before).Select(socket => $"open {socket}")];
             }
         }
 
@@ -87,33 +88,6 @@ public sealed class PrivacyTests : IDisposable
                 return;
             lock (opened)
                 opened.Add($"{what} {string.Join(' ', happened.Payload ?? [])}");
-        }
-
-        // The inodes of this process's sockets that the kernel lists as TCP, UDP or raw.
-        static HashSet<string> InetSockets()
-        {
-            if (!OperatingSystem.IsLinux())
-                return [];
-            var inet = new[] { "tcp", "tcp6", "udp", "udp6", "raw", "raw6" }
-                .Select(table => $"/proc/self/net/{table}").Where(File.Exists)
-                .SelectMany(table => File.ReadLines(table).Skip(1).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[9]))
-                .ToHashSet();
-            return [.. Directory.GetFiles("/proc/self/fd")
-                .Select(LinkOf)
-                .Where(target => target.StartsWith("socket:[") && inet.Contains(target[8..^1]))];
-        }
-
-        // A descriptor may close while the list is read.
-        static string LinkOf(string fd)
-        {
-            try
-            {
-                return new FileInfo(fd).LinkTarget ?? "";
-            }
-            catch (IOException)
-            {
-                return "";
-            }
         }
     }
 }
