@@ -49,7 +49,9 @@ public sealed class PrivacyTests : IDisposable
         {
             Network.IsReachable = true;
             game.Launch();
-            game.Until(() => !server.Requests.IsEmpty);
+
+            // The request goes out on the wall clock, which game time outruns.
+            Assert.True(SpinWait.SpinUntil(() => { game.Step(); return !server.Requests.IsEmpty; }, TimeSpan.FromSeconds(30)));
         }
         Assert.Contains(sockets.Opened, opened => opened.StartsWith("connect"));
     }
