@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Ludra;
 
 /// <summary>A folder on disk, locked against other instances until it is disposed or the process ends.</summary>
@@ -37,11 +39,39 @@ public sealed class StoreFolder : IStoreFiles
         RandomAccess.FlushToDisk(file);
     }
 
-    public void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
+    public void Rename(string name, string newName)
+    {
+        File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        SyncFolder();
+    }
 
     public void Dispose() => held.Dispose();
 
     string PathOf(string name) => Path.Combine(path, name);
+
+    // A rename survives a power cut only once the folder is synced, and .NET cannot open a folder. Windows leaves it to its journal.
+    void SyncFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = open(path, 0);
+        if (folder < 0)
+            throw new IOException($"Cannot open the data folder to sync it: error {Marshal.GetLastPInvokeError()}.");
+        var synced = fsync(folder) == 0;
+        var error = Marshal.GetLastPInvokeError();
+        close(folder);
+        if (!synced)
+            throw new IOException($"Cannot sync the data folder: error {error}.");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int fsync(int descriptor);
+
+    [DllImport("libc")]
+    static extern int close(int descriptor);
 
     // .NET has no type for it: ERROR_SHARING_VIOLATION on Windows, EWOULDBLOCK elsewhere.
     static bool IsSharingViolation(IOException error) =>

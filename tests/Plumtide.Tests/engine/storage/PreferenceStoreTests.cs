@@ -156,7 +156,7 @@ public sealed class PreferenceStoreTests
             Step();
             files.Write(name, IsFull ? bytes[..(bytes.Length / 2)] : bytes);
             if (IsFull)
-                throw new IOException("No space left on device");
+                throw new IOException("No space left on device", 28);
         }
 
         public void Rename(string name, string newName)
