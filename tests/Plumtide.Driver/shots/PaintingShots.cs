@@ -11,6 +11,13 @@ sealed class PaintingShots : IShotList
             PaintingRobot.WaitForQuestion(game);
             game.Run(1);
         }),
+        new("painting/hint", game =>
+        {
+            game.StartLevel("Logic.Painting.Section1", 3);
+            PaintingRobot.WaitForQuestion(game);
+            Scenes.Find<Vantolo.Plumtide.Tasks.Hint>(includeInactive: true)!.EnableHint();
+            game.Run(2);
+        }),
         new("painting/half", game =>
         {
             game.StartLevel("Logic.Painting.Section2", 6);
