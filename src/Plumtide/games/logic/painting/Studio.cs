@@ -21,6 +21,7 @@ public sealed record Studio(string Wallpaper, Color Wall, string Window, string 
         room.Add("room/shelf", (7.6f, 0.4f), scale: 0.9f);
         room.Add("room/plant", (-9.1f, -1.2f));
         room.Add("room/rug-round", (1.2f, -4.9f), scale: 1.3f);
+        room.Root.AddSprite("games/logic/painting/art/stool", (8.3f, -4.9f));
         room.Root.AddSprite("games/logic/painting/art/easel", EaselAt);
     }
 }
