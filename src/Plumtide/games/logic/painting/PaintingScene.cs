@@ -115,12 +115,12 @@ public static class PaintingScene
 
     static ColorBubble AddBubble(Scene scene)
     {
-        var bubble = scene.Ui.Add(Kit.SpeechBubble((420, 280)), (-560, 150));
+        var bubble = scene.Ui.Add(Kit.SpeechBubble((400, 330)), (-560, 175));
         bubble.Name = "Bubble";
-        var well = bubble.Add(Kit.Well((200, 180), radius: 40), (-90, 10));
-        var blot = well.AddImage($"{Art}/blot", size: (170, 155));
+        var well = bubble.Add(Kit.Well((190, 165), radius: 40), (0, 55));
+        var blot = well.AddImage($"{Art}/blot", size: (160, 145));
         blot.Node.Name = "Blot";
-        var name = bubble.Spawn(Kit.PlainText("", 50, (170, 120)), (110, 10));
+        var name = bubble.Spawn(Kit.PlainText("", 54, (360, 80)), (0, -90));
         return bubble.Attach(new ColorBubble { Blot = blot, ColorName = name, Blots = Paints.InEvery($"{Art}/blot") });
     }
 
