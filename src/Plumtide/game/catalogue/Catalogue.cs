@@ -26,6 +26,7 @@ public static class Catalogue
     public static ThemeAsset Logic { get; } = Town(nameof(Logic), "catalogue.logic",
     [
         Vantolo.Logic.TramStop.TramStopHouse.House,
+        Vantolo.Logic.Painting.PaintingHouse.House,
         Vantolo.Logic.Cubes.CubesHouse.House,
         Vantolo.Logic.Sequence.SequenceHouse.House,
     ]);

@@ -1,0 +1,23 @@
+namespace Vantolo.Logic.Painting;
+
+/// <summary>The tip of the painter's brush, which shows the paint it has taken.</summary>
+public sealed class Brush : Component
+{
+    public required Sprite BrushColorSprite { get; init; }
+
+    /// <summary>One for each paint, in the order of the values.</summary>
+    public required IReadOnlyList<Picture> BrushColors { get; init; }
+
+    public Task SetColor(PaintColors color, CancellationToken token)
+    {
+        BrushColorSprite.Color = Color.White.WithAlpha(0);
+        BrushColorSprite.Picture = BrushColors[(int)color];
+        return BrushColorSprite.FadeTo(1, 0.25f).Play(token);
+    }
+
+    public async Task Clear(CancellationToken token)
+    {
+        await BrushColorSprite.FadeTo(0, 0.15f).Play(token);
+        BrushColorSprite.Picture = null;
+    }
+}
