@@ -99,7 +99,8 @@ public class DevelopmentTests
             game.Until(() => lines.Count == 3);
             game.Tap("close");
             game.Run(2);
-            Assert.Equal(["MathTasks Hang Generation Test Started", .. Probes(sections[0])[..2]], lines.Select(line => line.Text));
+            Assert.Equal(
+                ["MathTasks Hang Generation Test Started", .. Probes(sections[0])[..2]], lines.Select(line => line.Text));
             return;
         }
 

@@ -46,7 +46,8 @@ public sealed class SelectableItemsTests : IDisposable
 
         foreach (var tap in taps)
             game.Tap($"{tap}");
-        Assert.Equal(selected, string.Concat(Scenes.Find<SelectableItemsTaskPanel>()!.SelectedItems.Select(item => item.Node.Name)));
+        var panel = Scenes.Find<SelectableItemsTaskPanel>()!;
+        Assert.Equal(selected, string.Concat(panel.SelectedItems.Select(item => item.Node.Name)));
         Assert.Equal(selected, string.Concat("abc".Where(name => marks[name].Active)));
 
         game.Tap("ok");
@@ -61,8 +62,10 @@ public sealed class SelectableItemsTests : IDisposable
         Open(scene =>
         {
             var row = scene.Ui.AddBox("Items", (900, 200));
-            items = [.. new[] { true, false, true }.Select(isCorrect => row.Add("Item").Attach(new SelectableItem { IsCorrectAnswer = isCorrect }))];
-            row.Attach(new SelectableItemsTaskPanel { OkButton = Kit.AnswerButton("ok"), ItemsContainer = row, MaximumSelectedItems = 3 });
+            items = [.. new[] { true, false, true }.Select(isCorrect =>
+                row.Add("Item").Attach(new SelectableItem { IsCorrectAnswer = isCorrect }))];
+            var ok = Kit.AnswerButton("ok");
+            row.Attach(new SelectableItemsTaskPanel { OkButton = ok, ItemsContainer = row, MaximumSelectedItems = 3 });
         });
         var row = items[0].Node.Parent!;
         items[1].Select();
@@ -148,7 +151,10 @@ public sealed class SelectableItemsTests : IDisposable
             states.Attach(new StateMachine { InitialState = question });
             button.Node.Attach(new TaskModeSwitchButton
             {
-                Button = button, BackButton = back, QuestionStates = [question], AnswerStates = [answer],
+                Button = button,
+                BackButton = back,
+                QuestionStates = [question],
+                AnswerStates = [answer],
             });
         });
         shown.Clear();

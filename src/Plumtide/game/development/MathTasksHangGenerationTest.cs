@@ -30,11 +30,13 @@ public sealed class MathTasksHangGenerationTest : ReactiveBaseComponent
         {
             Log.Info($"MathTasks Common Problems for {section}...");
             foreach (var task in MathTasksCommon)
-                await EachLevel(level => Of(LevelProblemsController.GetProblemGenerator(section, task, level).GenerateNewProblem));
+                await EachLevel(level => Of(
+                    LevelProblemsController.GetProblemGenerator(section, task, level).GenerateNewProblem));
 
             Log.Info($"MathTasks Reverse Problems for {section}...");
             foreach (var task in MathTasksReverse)
-                await EachLevel(level => Of(LevelProblemsController.GetReverseProblemGenerator(section, task, level).GenerateNewProblem));
+                await EachLevel(level => Of(
+                    LevelProblemsController.GetReverseProblemGenerator(section, task, level).GenerateNewProblem));
 
             Log.Info($"MathTasks Bridges Problems for {section}...");
             await EachLevel(level => Of(LevelProblemsController.GetBridgesProblemGenerator(section, level).GenerateProblem));

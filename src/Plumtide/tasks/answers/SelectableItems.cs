@@ -253,7 +253,7 @@ public sealed class SelectableItemsAnswerPanel : ReactiveBaseComponent
     }
 }
 
-/// <summary>A tester's button that turns a task between its question and its answer. Shown only with the development switch.</summary>
+/// <summary>A tester's button between a task's question and its answer; only the development switch shows it.</summary>
 public sealed class TaskModeSwitchButton : ReactiveBaseComponent
 {
     Action? switchStateAction;
