@@ -9,7 +9,7 @@ namespace Plumtide.Tests;
 
 public sealed class SelectableItemsTests : IDisposable
 {
-    readonly SmallGame game = new(themes: [Theme()]);
+    SmallGame game = new(themes: [Theme()]);
     static Action<Scene> build = _ => { };
 
     public SelectableItemsTests() => ResultDialogs.Register();
@@ -127,10 +127,13 @@ public sealed class SelectableItemsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "")]
-    [InlineData(true, "answer question answer question answer")]
-    public void TheAnswerViewIsATestersSwitchAndBackAlwaysShowsTheQuestion(bool switchedOn, string views)
+    [InlineData(ReleaseType.PreRelease, false, "")]
+    [InlineData(ReleaseType.PreRelease, true, "answer question answer question answer")]
+    [InlineData(ReleaseType.Production, true, "")]
+    public void TheAnswerViewIsATestersSwitchAndBackAlwaysShowsTheQuestion(ReleaseType release, bool switchedOn, string views)
     {
+        game.Dispose();
+        game = new(settings: new() { ReleaseType = release }, themes: [Theme()]);
         ShowAnswerButtonToggle.SwitchValue(switchedOn);
         List<string> shown = [];
         Node view = null!;
@@ -159,8 +162,8 @@ public sealed class SelectableItemsTests : IDisposable
         });
         shown.Clear();
 
-        Assert.Equal(switchedOn, view.Active);
-        if (!switchedOn)
+        Assert.Equal(views != "", view.Active);
+        if (views == "")
             return;
         game.Tap("view");
         game.Tap("view");

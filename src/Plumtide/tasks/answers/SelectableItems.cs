@@ -1,6 +1,7 @@
 using Oskary.Infrastructure.Extensions;
 using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Ludra.Storage;
+using Vantolo.Plumtide.Development;
 using Vantolo.Plumtide.Navigation;
 
 namespace Vantolo.Plumtide.Tasks;
@@ -266,7 +267,9 @@ public sealed class TaskModeSwitchButton : ReactiveBaseComponent
 
     protected override Task OnActivate()
     {
-        var isEnabled = bool.TryParse(Prefs.GetEncryptedString(SettingKey, bool.FalseString), out var on) && on;
+        // A value left by a tester's build must not show the answers to a child.
+        var isEnabled = DevelopmentSettings.IsAvailable
+            && bool.TryParse(Prefs.GetEncryptedString(SettingKey, bool.FalseString), out var on) && on;
         Button.Node.Active = isEnabled;
         if (!isEnabled)
             return Task.CompletedTask;
