@@ -4,6 +4,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Development;
 using Vantolo.Plumtide.Updates;
 using Vantolo.Plumtide.World;
+using Vantolo.PT.Maths;
 
 namespace Plumtide.Tests;
 
@@ -70,6 +71,46 @@ public class DevelopmentTests
         game.TapInTurn("development", "Tools", "Delete everything and quit");
         Assert.True(game.Engine.IsQuitRequested);
         Assert.Empty(PreferenceStore.Current.Keys);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGenerationTestDrawsFromEveryGeneratorALevelAFrameAndStopsWithTheMenu(bool closed)
+    {
+        using var game = new GameDriver(testerBuild);
+        List<(long Frame, string Text)> lines = [];
+        Log.Received += entry =>
+        {
+            if (entry.Message.StartsWith("MathTasks "))
+                lines.Add((Time.Frame, entry.Message));
+        };
+        game.TapInTurn("development", "Tools");
+        game.Tap("Math generation test");
+        var button = game.Find("Math generation test")!.Require<Button>();
+        Assert.False(button.Interactable);
+
+        var sections = Enum.GetValues<MathSection>();
+        static string[] Probes(MathSection section) =>
+            [.. new[] { "Common", "Reverse", "Bridges", "MJ" }.Select(kind => $"MathTasks {kind} Problems for {section}...")];
+        if (closed)
+        {
+            // Each level's draws take one frame, so the menu goes while the test waits for the next.
+            game.Until(() => lines.Count == 3);
+            game.Tap("close");
+            game.Run(2);
+            Assert.Equal(
+                ["MathTasks Hang Generation Test Started", .. Probes(sections[0])[..2]], lines.Select(line => line.Text));
+            return;
+        }
+
+        game.Until(() => lines is [.., (_, "MathTasks Hang Generation Test Finished")], seconds: 60);
+        Assert.Equal(
+            ["MathTasks Hang Generation Test Started", .. sections.SelectMany(Probes), "MathTasks Hang Generation Test Finished"],
+            lines.Select(line => line.Text));
+        // Three forward games, the shooter and the bridges, ten levels each, then the mushrooms: a frame for each.
+        Assert.Equal(51 * sections.Length, lines[^1].Frame - lines[0].Frame);
+        Assert.True(button.Interactable);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Rating;
 using Vantolo.Plumtide.UI;
+using Vantolo.PT.Maths;
 
 namespace Vantolo.Plumtide.Development;
 
@@ -75,6 +76,13 @@ public static class DevelopmentMenu
             {
                 Button = button,
                 RateUsComponent = button.Node.Attach(new RateUs { CustomRateUsDialogTemplate = CustomRateUsDialog.Create }),
+            }),
+            Tool("Math generation test", button => new MathTasksHangGenerationTest
+            {
+                Button = button,
+                MathSections = Enum.GetValues<MathSection>(),
+                MathTasksCommon = [MathTask.Snowmen, MathTask.Run, MathTask.CarsRace],
+                MathTasksReverse = [MathTask.Shooting],
             }),
             Tool("Delete everything and quit", button => new DeleteAllUserPreferencesButton { Button = button }, Palette.Red),
             icon);
