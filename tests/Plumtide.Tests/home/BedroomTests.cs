@@ -1,0 +1,108 @@
+using Vantolo.Plumtide.Bedroom;
+using Vantolo.Plumtide.UnicornHomeScreen;
+
+namespace Plumtide.Tests.Home;
+
+public sealed class BedroomTests
+{
+    static BedroomGame Room => GameDriver.Bedroom;
+
+    static GameDriver InBedroom()
+    {
+        var game = new GameDriver();
+        game.Open(HomeScene.Asset);
+        game.Walk("Bedroom");
+        return game;
+    }
+
+    [Fact]
+    public void EveryCreatureSleepsInItsOwnBedAndTheFifthSlowsTheMusic()
+    {
+        using var game = InBedroom();
+        Assert.Equal(Room.Beds.Count, Room.Characters.Count);
+        Assert.All(Room.Characters.Zip(Room.Beds), pair => Assert.True(pair.Second.IsAvailableFor(pair.First)));
+
+        foreach (var (creature, count) in Room.Characters.Select((creature, i) => (creature, i + 1)))
+        {
+            game.PutToBed(creature);
+            Assert.Equal(BedroomBedTuckedState.Untucked, creature.AttachedBed!.CurrentState.TuckedState);
+            Assert.Equal(count >= BedroomGame.MusicTransitionCharacterThreshold ? Room.BgMusicSlow : Room.BgMusicFast, Room.ActiveMusic);
+        }
+        game.Run(Room.TransitionTime + 0.2f);
+        Assert.Equal((0, 1), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+
+        // Lifted out and put down on the floor, a sleeper wakes; with four left asleep the quick tune comes back.
+        var woken = Room.Characters[^1];
+        var bed = woken.AttachedBed!;
+        foreach (var (sleeper, fast) in new[] { (woken, 0f), (Room.Characters[^2], 1f) })
+        {
+            game.Drag(Headless.Aim(sleeper.Node), Camera.Main.WorldToScreen(new Vec3(0, -0.5f, 0)));
+            game.Run(Room.TransitionTime + 0.5f);
+            Assert.False(sleeper.IsSleeping);
+            Assert.Equal((fast, 1 - fast), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+        }
+        Assert.Equal(BedroomBedTuckedState.Tucked, bed.CurrentState.TuckedState);
+        Assert.All(Room.Beds, each => Assert.False(each.IsLocked));
+
+        // Straight back into the same bed.
+        game.Carry(woken, bed);
+        game.Until(() => woken.IsSleeping);
+        Assert.Same(bed, woken.AttachedBed);
+    }
+
+    [Fact]
+    public void AWrongBedSendsItBesideThatBedToTeaseAndItCannotBeLiftedUntilItIsDone()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true);
+        var wrong = Room.Beds.First(bed => !bed.IsAvailableFor(creature));
+
+        game.Carry(creature, wrong);
+        game.Until(() => creature.IsTeasing && !creature.IsDragged
+            && Vec2.Distance(creature.Node.Position.XY, wrong.DropPositionOnTaken.Position.XY) < 0.01f);
+        Assert.False(creature.IsSleeping);
+        Assert.All(Room.Beds, bed => Assert.False(bed.IsLocked));
+
+        game.Press(Headless.Aim(creature.Node));
+        game.Run(0.2f);
+        Assert.False(creature.IsDragged);
+        game.Release();
+
+        game.Until(() => !creature.IsTeasing);
+        var teasedAt = creature.Node.Position.XY;
+        game.Run(4);
+        Assert.NotEqual(teasedAt, creature.Node.Position.XY);
+        game.PutToBed(creature);
+    }
+
+    [Fact]
+    public void ACreatureBoxedInGivesUpItsSearchEachFrameAndWalksOnOnceFree()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        game.Run(0.5f);
+        var box = Scenes.Active.Add("Box", creature.Node.Position.XY).Attach(new BoxCollider { Size = (5, 5) });
+        creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true);
+        game.Run(0.3f);
+        var (tries, at) = (creature.DirectionTries, creature.Node.Position.XY);
+
+        game.Step(10);
+        Assert.Equal(10 * BedroomCharacter.DirectionTriesPerFrame, creature.DirectionTries - tries);
+        Assert.Equal(at, creature.Node.Position.XY);
+
+        box.Node.Destroy();
+        game.Run(3);
+        Assert.NotEqual(at, creature.Node.Position.XY);
+    }
+
+    [Fact]
+    public void ASquarerScreenShrinksBedsAndCreatures()
+    {
+        using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
+        tablet.Open(BedroomScene.Asset);
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(0.84f * 0.8f, bed.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.62f * 0.8f, creature.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.True(Headless.CanReach(bed.Node)));
+    }
+}
