@@ -97,6 +97,32 @@ public sealed class BedroomTests
     }
 
     [Fact]
+    public void ACrossfadeTurnedBackMidwayGoesOnFromTheVolumesReached()
+    {
+        using var game = InBedroom();
+        Room.TransitionMusic(isFast: false);
+        game.Run(Room.TransitionTime / 2);
+        var halfway = Room.BgMusicSlow.Volume;
+        Assert.InRange(halfway, 0.2f, 0.8f);
+
+        Room.TransitionMusic(isFast: true);
+        game.Step(2);
+        Assert.InRange(Room.BgMusicSlow.Volume, halfway - 0.05f, halfway);
+        game.Run(Room.TransitionTime + 0.1f);
+        Assert.Equal((1, 0), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+    }
+
+    [Theory]
+    [InlineData("8", 8, 2)]
+    [InlineData("quick", 2.8f, 0.7f)]
+    public void ATypedSpeedSetsEveryRunAndAQuarterOfItAsTheWalk(string text, float run, float walk)
+    {
+        using var game = InBedroom();
+        Room.OnSpeedChanged(text);
+        Assert.All(Room.Characters, creature => Assert.Equal((run, walk), (creature.RunSpeed, creature.WalkSpeed)));
+    }
+
+    [Fact]
     public void ASquarerScreenShrinksBedsAndCreatures()
     {
         using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
