@@ -123,6 +123,23 @@ public sealed class BedroomTests
     }
 
     [Fact]
+    public void APillowFightShowsThePillowOnlyBetweenItsCuesAndPuffsFeathers()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        var item = creature.Node.Require<BedroomCharacterItem>();
+        creature.SetActivity(BedroomCharacterActivity.OnlyPlaying, restartActivity: false);
+        creature.CharacterController.SetAnimation("pillow-fight", isLoop: true);
+
+        game.Run(0.3f);
+        Assert.True(item.ItemSprite.Node.ActiveInHierarchy);
+        game.Run(0.6f);
+        Assert.Contains(Scenes.FindAll<Particles>(), puff => puff.Node.Name == "Puff");
+        game.Run(0.8f);
+        Assert.False(item.ItemSprite.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ASquarerScreenShrinksBedsAndCreatures()
     {
         using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });

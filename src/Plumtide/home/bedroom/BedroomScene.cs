@@ -21,7 +21,8 @@ public static class BedroomScene
     public const float FloorTop = 2.3f, FloorBottom = -2.35f;
 
     const string Art = "home/bedroom/art/";
-    const float CameraHeight = 3, BedScale = 0.84f, CreatureScale = 0.62f, BedPadding = 1.6f;
+    const string PillowFight = "pillow-fight", TeaseBed = "tease-bed";
+    const float CameraHeight = 3.3f, BedScale = 0.84f, CreatureScale = 0.62f, BedPadding = 1.6f;
 
     static readonly float[] BedRows = [1.35f, -0.2f, -1.75f];
 
@@ -42,8 +43,8 @@ public static class BedroomScene
         });
         walls.Attach(new BedroomCollisionBounds { ObstacleCollider = edge, PaddingX = 0.15f });
 
-        var floor = scene.Add("Floor", (0, -0.2f));
-        var area = floor.Attach(new BoxCollider { Size = (12, 3.7f), Enabled = false });
+        var floor = scene.Add("Floor", (0, -0.1f));
+        var area = floor.Attach(new BoxCollider { Size = (12, 3.5f), Enabled = false });
         var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 2.95f });
         var surface = floor.Attach(new NavMeshSurface { Area = () => bounds.Area, ObstacleLayers = ~CharacterLayers });
         floor.Attach(new NavMeshBuildOnStart { NavMeshSurface = surface });
@@ -79,9 +80,10 @@ public static class BedroomScene
 
     static BedroomCharacter Creature(CharacterDudeType kind, NavMeshSurface surface)
     {
-        var dude = Cast.Creature(kind);
+        var dude = Cast.Creature(kind, rig: $"home/bedroom/creatures/{kind.ToString().ToLowerInvariant()}");
         var node = dude.Node;
         node.Scale = CreatureScale;
+        AddPillow(dude);
         var grip = node.Attach(new BoxCollider { Offset = (0, 1.05f), Size = (2, 2.3f), Layer = GripLayer });
         var body = node.Attach(new CircleCollider { Offset = (0, 0.35f), Radius = 0.6f, Layer = BodyLayer, Senses = 0 });
         var drag = node.Attach(new DragObject2D { DragObjectCollider = grip, DisableSwap = true, LerpTimeForAutoReturn = 0.35f });
@@ -93,22 +95,44 @@ public static class BedroomScene
             DragObject = drag,
             NavMeshAgent = agent,
             CharacterCollider = body,
-            MinimumMoveDistance = 1.2f,
-            MaximumMoveDistance = 3.5f,
+            MinimumMoveDistance = 1.5f,
+            MaximumMoveDistance = 5.5f,
             RunSpeed = 2.8f,
             WalkSpeed = 0.7f,
             CollisionWithOthersRadius = 0.45f,
             IdleAnimationNames = CreatureMoves.Idles,
-            PlayAnimationNames = [.. CreatureMoves.Plays, .. CreatureMoves.Dances],
+            PlayAnimationNames = [.. CreatureMoves.Plays, .. CreatureMoves.Dances, PillowFight, PillowFight],
             RunAnimationNames = [CreatureMoves.Run],
             WalkAnimationName = CreatureMoves.Walk,
             DragAnimationName = CreatureMoves.Dragged,
             SleepAnimationLeftName = CreatureMoves.SleepLeft,
             SleepAnimationRightName = CreatureMoves.SleepRight,
-            WrongBedAnimationName = CreatureMoves.Tease,
+            WrongBedAnimationName = TeaseBed,
             PickUpSFX = node.Attach(Sfx.PickUp.Source()),
             PutDownSFX = node.Attach(Sfx.Drop.Source()),
         });
+    }
+
+    /// <summary>A pillow that the creature swings over its head in a pillow fight, with a puff of feathers.</summary>
+    static void AddPillow(CharacterDude dude)
+    {
+        var node = dude.Node;
+        var hold = node.Add("Pillow", (0, 2.65f));
+        var pillow = hold.AddSprite(Art + "pillow");
+        pillow.Order = 2;
+        hold.Attach(new Sway { Degrees = 10, Seconds = 0.9f });
+        node.Attach(new BedroomCharacterItem
+        {
+            Skeleton = dude.Skeleton,
+            EnableItemEvent = "pillow-on",
+            DisableItemEvent = "pillow-off",
+            VfxItemEvent = "feathers",
+            Vfx = Kit.Puff,
+            VfxSpawnPoint = hold,
+            Sfxs = [new("whump", node.Attach(Sfx.Thud.Source()))],
+            ItemSprite = pillow,
+        });
+        node.Attach(new BedroomAnimationEvent { Skeleton = dude.Skeleton, SfxItemEvent = "giggle", Sfx = node.Attach(Sfx.Boing.Source()) });
     }
 
     /// <summary>Beds nearer the front are drawn over those behind; a sleeper lies between its bed and its blanket.</summary>
@@ -211,19 +235,18 @@ public static class BedroomScene
         var room = scene.Scenery();
         room.Light = Color.Hex(0xA59DE0);
         room.Room("room/wall-stars", Color.Hex(0x5646AE), y: FloorTop + 0.1f);
-        room.Strip("room/floor-wood", FloorTop - 4.75f);
-        room.Add("room/window-night", (-2.6f, 5.7f));
+        room.Add("room/window-night", (-2.6f, 6));
         room.Add("room/bookcase", (5.2f, 2.45f), 0.9f);
-        room.Add("room/clock", (2.2f, 6.6f), 0.9f);
-        room.Add("room/picture", (-6.4f, 5.6f), 0.9f);
+        room.Add("room/clock", (2.2f, 6.9f), 0.9f);
+        room.Add("room/picture", (-6.4f, 5.9f), 0.9f);
         room.Add("room/floor-lamp", (-5.6f, 2.4f), 0.85f);
         room.Add("room/rug-round", (0, -0.5f), 1.15f);
         room.Light = Color.White;
-        room.Add("props/fairy-lights", (-3.4f, 8.2f));
-        room.Add("props/fairy-lights", (3.4f, 8.2f));
+        room.Add("props/fairy-lights", (-3.4f, 8.5f));
+        room.Add("props/fairy-lights", (3.4f, 8.5f));
 
         var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
-        front.Add("room/teddy", (-5.7f, -2.5f), 0.8f);
-        front.Add("room/blocks", (5.6f, -2.3f), 0.75f);
+        front.Add("room/teddy", (-5.7f, -2.2f), 0.75f);
+        front.Add("room/blocks", (5.6f, -2.05f), 0.7f);
     }
 }
