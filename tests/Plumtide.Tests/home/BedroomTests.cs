@@ -31,6 +31,10 @@ public sealed class BedroomTests
         game.Run(Room.TransitionTime + 0.2f);
         Assert.Equal((0, 1), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
 
+        // With everyone asleep, nobody is asked to idle, and the asking goes on.
+        game.Run(Room.IdleWaitTime + Room.IdleInterval);
+        Assert.All(Room.Characters, creature => Assert.False(creature.ShouldIdle));
+
         // Lifted out and put down on the floor, a sleeper wakes; with four left asleep the quick tune comes back.
         var woken = Room.Characters[^1];
         var bed = woken.AttachedBed!;
@@ -94,6 +98,16 @@ public sealed class BedroomTests
         box.Node.Destroy();
         game.Run(3);
         Assert.NotEqual(at, creature.Node.Position.XY);
+    }
+
+    [Fact]
+    public void AWanderingCreatureIsAskedNowAndThenToStopForOneIdle()
+    {
+        using var game = InBedroom();
+        Room.Characters.ForEach(creature => creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true));
+        game.Until(() => Room.Characters.Any(creature => creature.IdleCompletionSource?.Task.IsCompleted == true), seconds: 20);
+        var idled = Room.Characters.First(creature => creature.IdleCompletionSource?.Task.IsCompleted == true);
+        Assert.False(idled.ShouldIdle);
     }
 
     [Fact]

@@ -64,4 +64,25 @@ public sealed class RewardsTests : IDisposable
         var photo = (Picture)section.Group.Config.AchievementPhoto;
         Assert.Contains(Scenes.FindAll<AchievementStickerItem>(), sticker => sticker.Node.ActiveInHierarchy && sticker.Sticker.Picture == photo);
     }
+
+    [Theory]
+    [InlineData("From0To4")]
+    [InlineData("From5To6")]
+    [InlineData("From7To8")]
+    [InlineData("From9To10")]
+    [InlineData("From11AndUp")]
+    public void EveryOutfitCanBeEarnedAtEveryAgeOnceTheLastThreeThemesHaveTheirSections(string age)
+    {
+        const int CoinsPerSection = 3, ThemesToCome = 3, SectionsPerThemeToCome = 18;
+        using var game = new GameDriver(new GameSetup { Age = age });
+        game.WaitForFirstScreen();
+        var sections = Game.Instance.State.Themes
+            .SelectMany(theme => theme.AllThemeSections.Where(town => town.IsPlayable))
+            .SelectMany(town => town.AllSectionGroups.Where(house => house.IsPlayable))
+            .Sum(house => house.ActiveSections.Count);
+        var prices = Game.Instance.Inventory.Categories.SelectMany(category => category.Config.Items).Select(item => item.Price).ToList();
+
+        Assert.InRange(prices.Where(price => price > 0).Min(), 1, CoinsPerSection);
+        Assert.True(CoinsPerSection * (sections + ThemesToCome * SectionsPerThemeToCome) >= prices.Sum(), $"{sections} sections at {age}");
+    }
 }
