@@ -17,6 +17,7 @@ public sealed class HomeShots : IShotList
         new("wardrobe/half", game => Own(game, everyNth: 2, "glasses", "heart-glasses")),
         new("wardrobe/full", game => Own(game, everyNth: 1, "costumes", "wizard", "BuyOrWear")),
         new("bedroom", game => game.Open(BedroomScene.Asset)),
+        new("bedroom/tablet", game => game.Open(BedroomScene.Asset)) { ScreenSize = (1440, 1080) },
         new("bedroom/dragged", game => HoldOverItsBed(game)),
         new("bedroom/asleep", game =>
         {

@@ -101,6 +101,28 @@ public sealed class BedroomTests
     }
 
     [Fact]
+    public void AFreeBedGlowsWhileACreatureIsHeldOverIt()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        var bed = GameDriver.BedOf(creature);
+        game.Press(Headless.Aim(creature.Node));
+        game.MoveTo(Headless.Aim(bed.Node), frames: 10);
+        game.Step(2);
+        Assert.True(bed.Outline.Node.ActiveInHierarchy);
+        Assert.All(Room.Beds, other => Assert.Equal(!other.IsAvailableFor(creature), other.IsLocked));
+
+        game.MoveTo(Camera.Main.WorldToScreen(Vec3.Zero), frames: 10);
+        game.Step(2);
+        Assert.False(bed.Outline.Node.ActiveInHierarchy);
+        game.MoveTo(Headless.Aim(bed.Node), frames: 10);
+        game.Release();
+        game.Step(2);
+        Assert.False(bed.Outline.Node.ActiveInHierarchy);
+        Assert.True(creature.IsSleeping);
+    }
+
+    [Fact]
     public void AWanderingCreatureIsAskedNowAndThenToStopForOneIdle()
     {
         using var game = InBedroom();

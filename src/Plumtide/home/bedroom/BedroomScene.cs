@@ -45,7 +45,7 @@ public static class BedroomScene
 
         var floor = scene.Add("Floor", (0, -0.1f));
         var area = floor.Attach(new BoxCollider { Size = (12, 3.5f), Enabled = false });
-        var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 2.95f });
+        var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 3.2f });
         var surface = floor.Attach(new NavMeshSurface { Area = () => bounds.Area, ObstacleLayers = ~CharacterLayers });
         floor.Attach(new NavMeshBuildOnStart { NavMeshSurface = surface });
 
@@ -246,7 +246,7 @@ public static class BedroomScene
         room.Add("props/fairy-lights", (3.4f, 8.5f));
 
         var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
-        front.Add("room/teddy", (-5.7f, -2.2f), 0.75f);
-        front.Add("room/blocks", (5.6f, -2.05f), 0.7f);
+        front.Add("room/teddy", (-3.9f, -2.25f), 0.7f);
+        front.Add("room/blocks", (3.9f, -2.1f), 0.65f);
     }
 }
