@@ -240,8 +240,10 @@ public static class BedroomScene
         room.Add("room/clock", (2.2f, 6.9f), 0.9f);
         room.Add("room/picture", (-6.4f, 5.9f), 0.9f);
         room.Add("room/floor-lamp", (-5.6f, 2.4f), 0.85f);
+        room.Root.AddSprite(Art + "moonlight", (-1.4f, 1.1f));
         room.Add("room/rug-round", (0, -0.5f), 1.15f);
         room.Light = Color.White;
+        room.Root.Spawn(Kit.Twinkle((1900, 560)), (0, 6.2f));
         room.Add("props/fairy-lights", (-3.4f, 8.5f));
         room.Add("props/fairy-lights", (3.4f, 8.5f));
 
