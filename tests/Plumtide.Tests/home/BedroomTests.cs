@@ -1,4 +1,5 @@
 using Vantolo.Plumtide.Bedroom;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Plumtide.Tests.Home;
@@ -101,15 +102,17 @@ public sealed class BedroomTests
     }
 
     [Fact]
-    public void AFreeBedGlowsWhileACreatureIsHeldOverIt()
+    public void AFreeBedGlowsWhileACreatureIsHeldOverItAndTheHintHandGoes()
     {
         using var game = InBedroom();
         var creature = Room.Characters[0];
         var bed = GameDriver.BedOf(creature);
+        game.Until(() => Scenes.Find<HandPointerDynamic>() is not null);
         game.Press(Headless.Aim(creature.Node));
         game.MoveTo(Headless.Aim(bed.Node), frames: 10);
         game.Step(2);
         Assert.True(bed.Outline.Node.ActiveInHierarchy);
+        Assert.Null(Scenes.Find<HandPointerDynamic>());
         Assert.All(Room.Beds, other => Assert.Equal(!other.IsAvailableFor(creature), other.IsLocked));
 
         game.MoveTo(Camera.Main.WorldToScreen(Vec3.Zero), frames: 10);

@@ -63,7 +63,7 @@ public static class BedroomScene
         var fast = scene.OwnMusic(Tunes.Tiptoe);
         var slow = scene.Spawn(new AudioSource { Clip = Tunes.Lullaby, Group = Mix.Of(MixerGroup.Music), Loop = true, PlayOnEnable = true });
 
-        scene.Spawn(new BedroomGame
+        var game = scene.Spawn(new BedroomGame
         {
             CharactersHolder = holder,
             SpawnPositions = [.. places.Select((at, i) => spawns.Add($"Spawn {i + 1}", at))],
@@ -73,6 +73,7 @@ public static class BedroomScene
             BgMusicFast = fast,
             BgMusicSlow = slow,
         });
+        scene.Spawn(new BedroomHint { Game = game });
 
         scene.Ui.Spawn(Kit.BackButton());
         SceneCover.Reveal(scene);
