@@ -32,9 +32,11 @@ public sealed class BedroomTests
         game.Run(Room.TransitionTime + 0.2f);
         Assert.Equal((0, 1), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
 
-        // With everyone asleep, nobody is asked to idle, and the asking goes on.
+        // With everyone asleep the lights go down, nobody is asked to idle, and the asking goes on.
         game.Run(Room.IdleWaitTime + Room.IdleInterval);
         Assert.All(Room.Characters, creature => Assert.False(creature.ShouldIdle));
+        var lights = Scenes.Find<LightsOut>()!;
+        Assert.Equal(LightsOut.Dark, lights.Shade.Alpha);
 
         // Lifted out and put down on the floor, a sleeper wakes; with four left asleep the quick tune comes back.
         var woken = Room.Characters[^1];
@@ -48,6 +50,7 @@ public sealed class BedroomTests
         }
         Assert.Equal(BedroomBedTuckedState.Tucked, bed.CurrentState.TuckedState);
         Assert.All(Room.Beds, each => Assert.False(each.IsLocked));
+        Assert.Equal(0, lights.Shade.Alpha);
 
         // Straight back into the same bed.
         game.Carry(woken, bed);

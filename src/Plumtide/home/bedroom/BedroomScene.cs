@@ -74,6 +74,9 @@ public static class BedroomScene
             BgMusicSlow = slow,
         });
         scene.Spawn(new BedroomHint { Game = game });
+        var shade = scene.AddSprite(Art + "dusk", (0, CameraHeight));
+        (shade.Layer, shade.Order) = (SortingLayer.Foreground, 90);
+        shade.Node.Attach(new LightsOut { Game = game, Shade = shade });
 
         scene.Ui.Spawn(Kit.BackButton());
         SceneCover.Reveal(scene);
