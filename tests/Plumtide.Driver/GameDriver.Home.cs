@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Bedroom;
 
 namespace Plumtide.Driver;
 
@@ -23,4 +24,28 @@ public sealed partial class GameDriver
             Run(1);
         }
     }
+
+    public static BedroomGame Bedroom => Scenes.Find<BedroomGame>() ?? throw new InvalidOperationException("The bedroom is not open.");
+
+    /// <summary>The free bed whose sign shows the creature's shape in its colour.</summary>
+    public static BedroomBed BedOf(BedroomCharacter creature) => Bedroom.Beds.First(bed =>
+        !bed.IsTaken && bed.CurrentState.CurrentShape == creature.Type && bed.CurrentState.CurrentColor == creature.Color);
+
+    /// <summary>Catches the creature wherever it has got to and carries it onto a bed.</summary>
+    public void Carry(BedroomCharacter creature, BedroomBed bed)
+    {
+        Until(() => CanReach(creature.Node), what: $"{creature.Node} to be within reach");
+        Press(Aim(creature.Node));
+        MoveTo(Aim(bed.Node), frames: 15);
+        Release();
+    }
+
+    public void PutToBed(BedroomCharacter creature)
+    {
+        Until(() => !creature.IsTeasing && !creature.IsDragged, what: $"{creature.Node} to be free");
+        Carry(creature, BedOf(creature));
+        Until(() => creature.IsSleeping, what: $"{creature.Node} to fall asleep");
+    }
+
+    public void PutEveryCreatureToBed() => Bedroom.Characters.ForEach(PutToBed);
 }

@@ -1,5 +1,6 @@
 using Vantolo.Plumtide.Achievements;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Bedroom;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Places;
@@ -35,7 +36,7 @@ public static class HomeScene
         Hang(inside, "raincoat", -66);
         Hang(inside, "sundress", 66);
 
-        var bedroom = AddWay(things, "Bedroom", (290, -205), (340, 540), Palette.Plum, "home.bedroom", out inside);
+        AddWay(things, "Bedroom", (290, -205), (340, 540), Palette.Plum, "home.bedroom", out inside).LeadsTo(BedroomScene.Asset);
         inside.AddSprite(Art + "bedroom-door");
         AddFriend(inside, CharacterDudeType.Star, CharacterDudeColor.yellow, (0, 126), 0.56f, CreatureMoves.SleepLeft);
 

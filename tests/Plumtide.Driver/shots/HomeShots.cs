@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Bedroom;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Plumtide.Driver;
@@ -15,7 +16,25 @@ public sealed class HomeShots : IShotList
         new("wardrobe/empty", game => game.Open(WardrobeScenes.Wardrobe)),
         new("wardrobe/half", game => Own(game, everyNth: 2, "glasses", "heart-glasses")),
         new("wardrobe/full", game => Own(game, everyNth: 1, "costumes", "wizard", "BuyOrWear")),
+        new("bedroom", game => game.Open(BedroomScene.Asset)),
+        new("bedroom/tablet", game => game.Open(BedroomScene.Asset)) { ScreenSize = (1440, 1080) },
+        new("bedroom/dragged", game => HoldOverItsBed(game)),
+        new("bedroom/asleep", game =>
+        {
+            game.Open(BedroomScene.Asset);
+            game.PutEveryCreatureToBed();
+            game.Run(1.5f);
+        }),
     ];
+
+    static void HoldOverItsBed(GameDriver game)
+    {
+        game.Open(BedroomScene.Asset);
+        var creature = GameDriver.Bedroom.Characters[0];
+        game.Press(Headless.Aim(creature.Node));
+        game.MoveTo(Headless.Aim(GameDriver.BedOf(creature).Node), frames: 20);
+        game.Run(0.4f);
+    }
 
     static void Own(GameDriver game, int everyNth, params string[] taps)
     {

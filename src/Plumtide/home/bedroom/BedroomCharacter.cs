@@ -1,0 +1,414 @@
+using Oskary.Infrastructure.OsselExtensions;
+using Vantolo.Plumtide.Memory;
+using Vantolo.Tobble;
+
+namespace Vantolo.Plumtide.Bedroom;
+
+/// <summary>
+/// A creature that plays or wanders about the bedroom until the child carries it to its bed.
+/// A bed that does not fit it puts it beside that bed, where it teases and then goes back to play.
+/// </summary>
+public sealed class BedroomCharacter : ReactiveBaseComponent, ITrigger
+{
+    // Enough for a way out of any corner; an unlucky frame simply tries again in the next.
+    public const int DirectionTriesPerFrame = 16;
+
+    CancellationTokenSource activityTokenSource = new(), inactivityTokenSource = new();
+    int initialLayerSortingOrder;
+    int inverseCharacterLayerMask;
+    bool isSleeping, isTeasing;
+    BedroomBed? attachedBed;
+    CharacterDudeColor color;
+
+    public BedroomCharacterActivity Activity { get; set; }
+    public float MinimumMoveDistance { get; init; } = 1.5f;
+    public float MaximumMoveDistance { get; init; } = 4;
+    public float WalkSpeed { get; set; } = 1;
+    public float RunSpeed { get; set; } = 4;
+    public bool ShouldIdle { get; set; }
+    public required CharacterDude CharacterController { get; init; }
+    public required int CharacterLayerMask { get; init; }
+    public required DragObject2D DragObject { get; init; }
+    public string CharacterSortingLayerName { get; init; } = nameof(SortingLayer.Default);
+    public string BedSortingLayerName { get; init; } = nameof(SortingLayer.Foreground);
+    /// <summary>Above the back of its bed, under its blanket.</summary>
+    public int BedSortingOrder { get; init; } = 1;
+    public required NavMeshAgent NavMeshAgent { get; init; }
+    public float OrientationVelocityThreshold { get; init; } = 0.1f;
+    public float CollisionWithOthersRadius { get; init; } = 0.5f;
+
+    /// <summary>The body that others bump into; the finger grabs the drag object's larger collider.</summary>
+    public required Collider CharacterCollider { get; init; }
+
+    public required IReadOnlyList<string> IdleAnimationNames { get; init; }
+    public required IReadOnlyList<string> PlayAnimationNames { get; init; }
+    public required IReadOnlyList<string> RunAnimationNames { get; init; }
+    public required string WalkAnimationName { get; init; }
+    public required string DragAnimationName { get; init; }
+    public required string SleepAnimationRightName { get; init; }
+    public required string SleepAnimationLeftName { get; init; }
+    public required string WrongBedAnimationName { get; init; }
+    public required AudioSource PickUpSFX { get; init; }
+    public required AudioSource PutDownSFX { get; init; }
+    public IReadOnlyList<BedroomMovementType> SupportedMovementTypes { get; init; } = [BedroomMovementType.Walk, BedroomMovementType.Run];
+
+    public event Action? OnPutInBed;
+    public event Action? OnTakeOutOfBed;
+
+    public TaskCompletionSource? IdleCompletionSource { get; set; }
+
+    public CharacterDudeType Type => CharacterController.Type;
+    public CharacterDudeColor Color => color;
+    public bool IsDragged => DragObject.IsDragged;
+    public bool IsSleeping => isSleeping;
+    public bool IsTeasing => isTeasing;
+    public BedroomBed? AttachedBed => attachedBed;
+
+    /// <summary>Tries of the direction search so far; a way to see that it gives up rather than hangs.</summary>
+    public int DirectionTries { get; private set; }
+
+    public float GetSpeed() => RunSpeed;
+
+    public void SetSpeed(float speed) => (RunSpeed, WalkSpeed) = (speed, speed * 0.25f);
+
+    public void SetShouldIdle(bool value) => ShouldIdle = value;
+
+    public void SetColor(CharacterDudeColor value)
+    {
+        color = value;
+        CharacterController.SetSkin(value);
+    }
+
+    public void SetActivity(BedroomCharacterActivity activity, bool restartActivity)
+    {
+        Activity = activity;
+        if (restartActivity)
+            RestartActivity();
+    }
+
+    public void RestartActivity()
+    {
+        if (!activityTokenSource.IsCancellationRequested)
+            activityTokenSource.Cancel();
+        inactivityTokenSource.Cancel();
+        activityTokenSource = new();
+        NavMeshAgent.Enabled = true;
+    }
+
+    public void ResetRotation() => Node.Angle = 0;
+
+    protected override Task OnActivate()
+    {
+        inverseCharacterLayerMask = ~CharacterLayerMask;
+        ResetRotation();
+        (NavMeshAgent.UpdateRotation, NavMeshAgent.UpdateUpAxis) = (false, false);
+        initialLayerSortingOrder = CharacterController.LayerOrder;
+        (activityTokenSource, inactivityTokenSource) = (new(), new());
+
+        DragObject.OnBeginDragEvent += OnTake;
+        DragObject.OnEndDragEvent += OnDrop;
+        DragObject.OnReturnToBeforeDragPositionEvent += OnReturnToBeforeDragPosition;
+        Subscriptions.Add(Disposable.Create(() =>
+        {
+            DragObject.OnBeginDragEvent -= OnTake;
+            DragObject.OnEndDragEvent -= OnDrop;
+            DragObject.OnReturnToBeforeDragPositionEvent -= OnReturnToBeforeDragPosition;
+        }));
+        RunGame(DeactivateCancellationToken).Forget();
+        return Task.CompletedTask;
+    }
+
+    protected override void OnDeactivate()
+    {
+        inactivityTokenSource.Cancel();
+        activityTokenSource.Cancel();
+        base.OnDeactivate();
+    }
+
+    protected override void OnUpdate()
+    {
+        // Nearer the front of the room is drawn in front.
+        if (!isSleeping && !IsDragged)
+            CharacterController.Skeleton.Order = initialLayerSortingOrder - (int)MathF.Round(Node.Position.Y * 20);
+    }
+
+    async Task RunGame(CancellationToken alive)
+    {
+        try
+        {
+            while (!alive.IsCancellationRequested)
+            {
+                var current = activityTokenSource.Token;
+                await Wait.NextFrame(alive);
+                DoActivity(activityTokenSource.Token).Forget();
+                await Wait.Until(() => current.IsCancellationRequested, alive);
+                await Wait.Until(() => inactivityTokenSource.Token.IsCancellationRequested, alive);
+                await Wait.While(() => isSleeping, alive);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public async Task DoActivity(CancellationToken token)
+    {
+        try
+        {
+            await (Activity switch
+            {
+                BedroomCharacterActivity.OnlyPlaying => DoPlayActivity(token),
+                BedroomCharacterActivity.OnlyWalking => DoMoveActivity([BedroomMovementType.Walk], token),
+                BedroomCharacterActivity.OnlyRunning => DoMoveActivity([BedroomMovementType.Run], token),
+                BedroomCharacterActivity.WalkingAndRunning => DoMoveActivity([BedroomMovementType.Walk, BedroomMovementType.Run], token),
+                _ => throw NotSupported.Value(Activity),
+            });
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    async Task DoPlayActivity(CancellationToken token)
+    {
+        UpdateOrientation(token).Forget();
+        SetRandomPlayAnimation();
+        while (!token.IsCancellationRequested && !DestroyToken.IsCancellationRequested)
+        {
+            if (IsCollidingWithOtherCharacter())
+                await RunAwayToPlay(token);
+            await Wait.NextFrame(token);
+        }
+    }
+
+    async Task RunAwayToPlay(CancellationToken token)
+    {
+        while (IsCollidingWithOtherCharacter() && !token.IsCancellationRequested)
+            await Move(BedroomMovementType.Run, token);
+        SetRandomPlayAnimation();
+    }
+
+    void SetRandomPlayAnimation() => CharacterController.SetAnimation(PlayAnimationNames.TakeRandomItem(), isLoop: true);
+
+    /// <summary>Whether another creature's body or grip is within the radius; its own do not count.</summary>
+    public bool IsCollidingWithOtherCharacter() =>
+        Physics.InCircle(Node.Position.XY, CollisionWithOthersRadius, CharacterLayerMask).Any(other => other.Node.GetInParents<BedroomCharacter>() != this);
+
+    async Task DoMoveActivity(IReadOnlyList<BedroomMovementType> movementTypes, CancellationToken token)
+    {
+        UpdateOrientation(token).Forget();
+        while (!token.IsCancellationRequested && !DestroyToken.IsCancellationRequested)
+        {
+            await Move(movementTypes.TakeRandomItem(), token);
+            await Wait.NextFrame(token);
+            if (ShouldIdle)
+                await Idle();
+        }
+    }
+
+    public async Task Move(BedroomMovementType type, CancellationToken token)
+    {
+        if (token.IsCancellationRequested || DestroyToken.IsCancellationRequested)
+            return;
+        await Wait.NextFrame(token);
+
+        var (dx, dy) = (0f, 0f);
+        while (!TryDirection(out dx, out dy))
+            await Wait.NextFrame(token);
+
+        var animation = type switch
+        {
+            BedroomMovementType.Run => RunAnimationNames.TakeRandomItem(),
+            BedroomMovementType.Walk => WalkAnimationName,
+            _ => throw NotSupported.Value(type),
+        };
+        var distance = Rng.Shared.Range(MinimumMoveDistance, MaximumMoveDistance);
+        var direction = new Vec2(dx, dy);
+        direction = direction.Length <= 0.00001f ? Vec2.Zero : direction / direction.Length;
+        CharacterController.SetAnimation(animation, isLoop: true);
+        NavMeshAgent.Speed = type == BedroomMovementType.Run ? RunSpeed : WalkSpeed;
+        var at = Node.Position;
+        NavMeshAgent.SetDestination(new Vec3(at.X + distance * direction.X, at.Y + distance * direction.Y, at.Z));
+        await Wait.While(() => NavMeshAgent.PathPending, token);
+        await Wait.While(IsNavMeshAgentMoving, token);
+    }
+
+    /// <summary>Looks for open floor towards the middle of the room, a bounded number of times.</summary>
+    bool TryDirection(out float dx, out float dy)
+    {
+        var (x, y) = (Node.Position.X, Node.Position.Y);
+        for (var i = 0; i < DirectionTriesPerFrame; i++)
+        {
+            DirectionTries++;
+            (dx, dy) = (x > 0 ? Rng.Shared.Range(-1f, 0f) : Rng.Shared.Range(0f, 1f), y > 0 ? Rng.Shared.Range(-1f, 0f) : Rng.Shared.Range(0f, 1f));
+            if (dx == 0 && dy == 0)
+                continue;
+            var hit = Physics.Raycast((x + dx, y + dy), (dx, dy), inverseCharacterLayerMask);
+            if (hit.Collider is not null && hit.Distance >= MinimumMoveDistance)
+                return true;
+        }
+        (dx, dy) = (0, 0);
+        return false;
+    }
+
+    public bool IsNavMeshAgentMoving() => NavMeshAgent.RemainingDistance > NavMeshAgent.StoppingDistance;
+
+    async Task UpdateOrientation(CancellationToken token)
+    {
+        try
+        {
+            while (!token.IsCancellationRequested && !DestroyToken.IsCancellationRequested)
+            {
+                var velocity = NavMeshAgent.Velocity.X;
+                if (NavMeshAgent.Enabled && IsNavMeshAgentMoving() && MathF.Abs(velocity) > OrientationVelocityThreshold)
+                {
+                    var facing = velocity >= 0 ? CharacterOrientation.RIGHT : CharacterOrientation.LEFT;
+                    if (facing != CharacterController.CurrentOrientation)
+                        CharacterController.SetOrientaton(facing);
+                }
+                await Wait.NextFrame(token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    public async Task Idle()
+    {
+        var entry = CharacterController.SetAnimation(IdleAnimationNames.TakeRandomItem());
+        await entry.OnCompleteAsync(DestroyToken);
+        IdleCompletionSource?.TrySetResult();
+    }
+
+    Task OnTake()
+    {
+        NavMeshAgent.Enabled = false;
+        PickUpSFX.Play();
+        if (isSleeping)
+            TakeOutOfBed();
+        activityTokenSource.Cancel();
+        inactivityTokenSource = new();
+        CharacterController.SetAnimation(DragAnimationName, isLoop: true);
+        CharacterController.Skeleton.Layer = SortingLayer.Foreground;
+        CharacterController.Skeleton.Order = 100;
+        return Task.CompletedTask;
+    }
+
+    public void TakeOutOfBed()
+    {
+        OnTakeOutOfBed?.Invoke();
+        var bed = attachedBed!;
+        bed.TuckedState.Set();
+        CharacterController.SetLayer(CharacterSortingLayerName);
+        CharacterController.SetLayerOrder(initialLayerSortingOrder);
+        isSleeping = false;
+        bed.SetLocked(false);
+        attachedBed = null;
+        CharacterCollider.Enabled = true;
+    }
+
+    Task OnDrop(Collider? droppedOnto)
+    {
+        PutDownSFX.Play();
+        CharacterController.SetLayer(CharacterSortingLayerName);
+        // A creature let go over the wall lands on the floor below it.
+        var room = NavMeshAgent.Surface.Area();
+        DragObject.SetBeforeDragPosition(room.Clamp(Node.Position.XY));
+        if (droppedOnto?.Node.GetInChildren<BedroomBed>() is { } bed)
+            OnDropToBed(bed);
+        return Task.CompletedTask;
+    }
+
+    void OnDropToBed(BedroomBed bed)
+    {
+        bed.SetOutlineEnabledState(false);
+        if (bed.IsAvailableFor(this))
+        {
+            attachedBed = bed;
+            PutInBed();
+            return;
+        }
+
+        if (!bed.IsTaken)
+            bed.HighlightOutline(DestroyToken).Forget();
+        isTeasing = true;
+        DragObject.OnAfterDragPositionSetEvent += OnDropToWrongBed;
+        DragObject.SetBeforeDragPosition(bed.DropPositionOnTaken.Position.XY);
+    }
+
+    void PutInBed()
+    {
+        OnPutInBed?.Invoke();
+        inactivityTokenSource.Cancel();
+        activityTokenSource = new();
+        NavMeshAgent.Enabled = false;
+        var bed = attachedBed!;
+        bed.UntuckedState.Set();
+        CharacterController.SetOrientaton(bed.Position == BedroomBedPosition.Left ? CharacterOrientation.RIGHT : CharacterOrientation.LEFT);
+        CharacterController.SetLayer(BedSortingLayerName);
+        CharacterController.SetLayerOrder(bed.SortingOrder + BedSortingOrder);
+        Node.Position = bed.GetDropPosition(Type);
+        CharacterController.SetAnimation(
+            bed.Position == BedroomBedPosition.Left ? SleepAnimationLeftName : SleepAnimationRightName, isLoop: true);
+        CharacterCollider.Enabled = false;
+        isSleeping = true;
+    }
+
+    async Task OnDropToWrongBed()
+    {
+        DragObject.OnAfterDragPositionSetEvent -= OnDropToWrongBed;
+        // Lifted in the middle of its tease, it would wait for an end that never comes.
+        DragObject.SetDraggable(false);
+        CharacterCollider.Enabled = false;
+        Tease().Forget();
+        try
+        {
+            await Wait.While(() => isTeasing, DestroyToken);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        CharacterCollider.Enabled = true;
+        DragObject.SetDraggable(true);
+        OnReturnToBeforeDragPosition().Forget();
+    }
+
+    async Task Tease()
+    {
+        try
+        {
+            await CharacterController.SetAnimation(WrongBedAnimationName).OnCompleteAsync(DestroyToken);
+            OnTeaseEnd();
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    void OnTeaseEnd()
+    {
+        isTeasing = false;
+        RestartActivity();
+    }
+
+    Task OnReturnToBeforeDragPosition()
+    {
+        if (!isTeasing)
+            RestartActivity();
+        return Task.CompletedTask;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (IsDragged && other.Node.Get<BedroomBed>() is { IsTaken: false } bed)
+            bed.SetOutlineEnabledState(true);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (IsDragged && other.Node.Get<BedroomBed>() is { } bed)
+            bed.SetOutlineEnabledState(false);
+    }
+}

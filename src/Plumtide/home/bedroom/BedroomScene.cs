@@ -1,0 +1,258 @@
+using Vantolo.Ludra.Core.StateManagment;
+using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
+using Vantolo.Plumtide.Memory;
+using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.UI;
+using Vantolo.Tobble;
+using static Vantolo.Plumtide.Bedroom.BedroomBedPosition;
+using static Vantolo.Plumtide.Bedroom.BedroomCharacterActivity;
+
+namespace Vantolo.Plumtide.Bedroom;
+
+/// <summary>
+/// The unicorn's bedroom at night. The floor's middle is the world's origin, which the creatures wander towards,
+/// so the camera looks down at it from above.
+/// </summary>
+public static class BedroomScene
+{
+    public const int BodyLayer = 1, GripLayer = 2;
+    public const int CharacterLayers = 1 << BodyLayer | 1 << GripLayer;
+    public const float FloorTop = 2.3f, FloorBottom = -2.35f;
+
+    const string Art = "home/bedroom/art/";
+    const string PillowFight = "pillow-fight", TeaseBed = "tease-bed";
+    const float CameraHeight = 3.3f, BedScale = 0.84f, CreatureScale = 0.62f, BedPadding = 1.6f;
+
+    static readonly float[] BedRows = [1.35f, -0.2f, -1.75f];
+
+    static readonly CharacterDudeType[] Kinds =
+        [CharacterDudeType.Cornflake, CharacterDudeType.Star, CharacterDudeType.Triangle, CharacterDudeType.Ghost];
+
+    public static SceneAsset Asset { get; } = new("Bedroom", Build);
+
+    static void Build(Scene scene)
+    {
+        scene.Camera.Node.Position = new Vec3(0, CameraHeight, 0);
+        PaintRoom(scene);
+
+        var walls = scene.Add("Walls");
+        var edge = walls.Attach(new EdgeCollider
+        {
+            Points = [(-9, FloorTop), (9, FloorTop), (9, FloorBottom), (-9, FloorBottom), (-9, FloorTop)],
+        });
+        walls.Attach(new BedroomCollisionBounds { ObstacleCollider = edge, PaddingX = 0.15f });
+
+        var floor = scene.Add("Floor", (0, -0.1f));
+        var area = floor.Attach(new BoxCollider { Size = (12, 3.5f), Enabled = false });
+        var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 3.2f });
+        var surface = floor.Attach(new NavMeshSurface { Area = () => bounds.Area, ObstacleLayers = ~CharacterLayers });
+        floor.Attach(new NavMeshBuildOnStart { NavMeshSurface = surface });
+
+        AddToyBox(scene);
+        List<BedroomBed> beds = [];
+        foreach (var side in new[] { Left, Right })
+        {
+            for (var row = 0; row < BedRows.Length; row++)
+                beds.Add(AddBed(scene, side, BedRows[row], row));
+        }
+
+        var holder = scene.Add("Creatures");
+        var spawns = scene.Add("Spawns");
+        Vec2[] places = [(-4.5f, 1), (-1.5f, 0.4f), (1.8f, 1.1f), (4.4f, -0.4f), (-3.2f, -1.4f), (1.2f, -1.5f)];
+        var fast = scene.OwnMusic(Tunes.Tiptoe);
+        var slow = scene.Spawn(new AudioSource { Clip = Tunes.Lullaby, Group = Mix.Of(MixerGroup.Music), Loop = true, PlayOnEnable = true });
+
+        var game = scene.Spawn(new BedroomGame
+        {
+            CharactersHolder = holder,
+            SpawnPositions = [.. places.Select((at, i) => spawns.Add($"Spawn {i + 1}", at))],
+            CharacterPrefabs = [.. Kinds.Select(kind => new BedroomCharacterTemplate(kind, () => Creature(kind, surface)))],
+            Beds = beds,
+            CharacterActivities = [OnlyPlaying, WalkingAndRunning, OnlyWalking, WalkingAndRunning, OnlyPlaying, OnlyRunning],
+            BgMusicFast = fast,
+            BgMusicSlow = slow,
+        });
+        scene.Spawn(new BedroomHint { Game = game });
+        var shade = scene.AddSprite(Art + "dusk", (0, CameraHeight));
+        (shade.Layer, shade.Order) = (SortingLayer.Foreground, 90);
+        shade.Node.Attach(new LightsOut { Game = game, Shade = shade });
+
+        scene.Ui.Spawn(Kit.BackButton());
+        SceneCover.Reveal(scene);
+    }
+
+    static BedroomCharacter Creature(CharacterDudeType kind, NavMeshSurface surface)
+    {
+        var dude = Cast.Creature(kind, rig: $"home/bedroom/creatures/{kind.ToString().ToLowerInvariant()}");
+        var node = dude.Node;
+        node.Scale = CreatureScale;
+        AddPillow(dude);
+        var grip = node.Attach(new BoxCollider { Offset = (0, 1.05f), Size = (2, 2.3f), Layer = GripLayer });
+        var body = node.Attach(new CircleCollider { Offset = (0, 0.35f), Radius = 0.6f, Layer = BodyLayer, Senses = 0 });
+        var drag = node.Attach(new DragObject2D { DragObjectCollider = grip, DisableSwap = true, LerpTimeForAutoReturn = 0.35f });
+        var agent = node.Attach(new NavMeshAgent { Surface = surface });
+        return node.Attach(new BedroomCharacter
+        {
+            CharacterController = dude,
+            CharacterLayerMask = CharacterLayers,
+            DragObject = drag,
+            NavMeshAgent = agent,
+            CharacterCollider = body,
+            MinimumMoveDistance = 1.5f,
+            MaximumMoveDistance = 5.5f,
+            RunSpeed = 2.8f,
+            WalkSpeed = 0.7f,
+            CollisionWithOthersRadius = 0.45f,
+            IdleAnimationNames = CreatureMoves.Idles,
+            PlayAnimationNames = [.. CreatureMoves.Plays, .. CreatureMoves.Dances, PillowFight, PillowFight],
+            RunAnimationNames = [CreatureMoves.Run],
+            WalkAnimationName = CreatureMoves.Walk,
+            DragAnimationName = CreatureMoves.Dragged,
+            SleepAnimationLeftName = CreatureMoves.SleepLeft,
+            SleepAnimationRightName = CreatureMoves.SleepRight,
+            WrongBedAnimationName = TeaseBed,
+            PickUpSFX = node.Attach(Sfx.PickUp.Source()),
+            PutDownSFX = node.Attach(Sfx.Drop.Source()),
+        });
+    }
+
+    /// <summary>A pillow that the creature swings over its head in a pillow fight, with a puff of feathers.</summary>
+    static void AddPillow(CharacterDude dude)
+    {
+        var node = dude.Node;
+        var hold = node.Add("Pillow", (0, 2.65f));
+        var pillow = hold.AddSprite(Art + "pillow");
+        pillow.Order = 2;
+        hold.Attach(new Sway { Degrees = 10, Seconds = 0.9f });
+        node.Attach(new BedroomCharacterItem
+        {
+            Skeleton = dude.Skeleton,
+            EnableItemEvent = "pillow-on",
+            DisableItemEvent = "pillow-off",
+            VfxItemEvent = "feathers",
+            Vfx = Kit.Puff,
+            VfxSpawnPoint = hold,
+            Sfxs = [new("whump", node.Attach(Sfx.Thud.Source()))],
+            ItemSprite = pillow,
+        });
+        node.Attach(new BedroomAnimationEvent { Skeleton = dude.Skeleton, SfxItemEvent = "giggle", Sfx = node.Attach(Sfx.Boing.Source()) });
+    }
+
+    /// <summary>Beds nearer the front are drawn over those behind; a sleeper lies between its bed and its blanket.</summary>
+    static BedroomBed AddBed(Scene scene, BedroomBedPosition side, float y, int row)
+    {
+        var order = 10 + row * 10;
+        var node = new Node($"Bed {side} {row + 1}");
+        node.LocalPosition = new Vec3(0, y, 0);
+        node.Scale = BedScale;
+
+        var looks = new Node("Looks");
+        var tucked = Look(looks, BedroomBedTuckedState.Tucked, "quilt", order);
+        var untucked = Look(looks, BedroomBedTuckedState.Untucked, "blanket", order + 2);
+        looks.Attach(new StateMachine { InitialState = tucked.State });
+        node.Add(looks);
+
+        var glow = Part(node, "glow", order + 3);
+        glow.Node.Active = false;
+        var slot = node.Attach(new BoxCollider { Offset = (0, 1.0f), Size = (3.2f, 2) });
+        var dropObject = node.Attach(new DropObject2D());
+        var beside = node.Add("Beside", (side == Left ? 2.9f : -2.9f, -0.3f));
+        var pillow = node.Add("Pillow", (0.5f, 0.2f));
+
+        var bed = node.Attach(new BedroomBed
+        {
+            ObstacleCollider = slot,
+            PaddingX = BedPadding,
+            Position = side,
+            DropTargets = [.. Kinds.Select(kind => new BedroomBedDropTarget(kind, pillow))],
+            TuckedState = tucked.State,
+            UntuckedState = untucked.State,
+            DropObject = dropObject,
+            DropPositionOnTaken = beside,
+            States = [tucked, untucked],
+            Outline = glow,
+            SortingOrder = order,
+        });
+        scene.Add(node);
+        return bed;
+    }
+
+    static BedroomBedState Look(Node looks, BedroomBedTuckedState which, string cover, int coverOrder)
+    {
+        var node = looks.Add(which.ToString());
+        var baseOrder = coverOrder - (which == BedroomBedTuckedState.Untucked ? 2 : 0);
+        Part(node, "shadow", baseOrder);
+        Part(node, "frame", baseOrder);
+        Part(node, "pillow", baseOrder);
+        Part(node, cover, coverOrder);
+
+        var shapes = node.Add("Shapes", (-1.05f, 1.6f));
+        List<State> shapeStates = [];
+        foreach (var kind in Kinds)
+        {
+            var shape = shapes.Add(kind.ToString());
+            var sign = shape.AddSprite(Art + "shapes#" + Name(kind, "grey"), order: baseOrder, scale: 1.15f);
+            sign.Layer = SortingLayer.Foreground;
+            var ring = Part(shape, "ring", baseOrder);
+            ring.Node.LocalPosition = new Vec3(1.05f, -1.6f, 0);
+            ring.Alpha = 0;
+            shape.Attach(new BedroomBedShape
+            {
+                Shape = kind,
+                SpriteRenderer = sign,
+                GreySprite = Art + "shapes#" + Name(kind, "grey"),
+                YellowSprite = Art + "shapes#" + Name(kind, "yellow"),
+                Outline = ring,
+                OutlineHighlightFadeDuration = 0.25f,
+                OutlineHighlightCount = 2,
+            });
+            shapeStates.Add(shape.Attach(new State()));
+        }
+        shapes.Attach(new StateMachine { InitialState = shapeStates[0] });
+
+        var state = node.Attach(new State());
+        return node.Attach(new BedroomBedState { TuckedState = which, State = state, ShapeStates = shapeStates });
+    }
+
+    static string Name(CharacterDudeType kind, string tone) => $"{kind.ToString().ToLowerInvariant()}-{tone}";
+
+    static Sprite Part(Node node, string part, int order)
+    {
+        var sprite = node.AddSprite(Art + "bed#" + part, order: order);
+        sprite.Layer = SortingLayer.Foreground;
+        return sprite;
+    }
+
+    /// <summary>A chest of toys against the back wall, in the way of anyone walking along it.</summary>
+    static void AddToyBox(Scene scene)
+    {
+        var box = scene.Add("Toy box", (1.2f, 1.75f));
+        var picture = box.AddSprite("scenery/art/room/toy-box", order: 0, scale: 0.85f);
+        picture.Order = 30 - (int)MathF.Round(1.75f * 20);
+        var collider = box.Attach(new BoxCollider { Offset = (0, 0.5f), Size = (2.3f, 1) });
+        box.Attach(new BedroomObstacle { ObstacleCollider = collider });
+    }
+
+    static void PaintRoom(Scene scene)
+    {
+        var room = scene.Scenery();
+        room.Light = Color.Hex(0xA59DE0);
+        room.Room("room/wall-stars", Color.Hex(0x5646AE), y: FloorTop + 0.1f);
+        room.Add("room/window-night", (-2.6f, 6));
+        room.Add("room/bookcase", (5.2f, 2.45f), 0.9f);
+        room.Add("room/clock", (2.2f, 6.9f), 0.9f);
+        room.Add("room/picture", (-6.4f, 5.9f), 0.9f);
+        room.Add("room/floor-lamp", (-5.6f, 2.4f), 0.85f);
+        room.Root.AddSprite(Art + "moonlight", (-1.4f, 1.1f));
+        room.Add("room/rug-round", (0, -0.5f), 1.15f);
+        room.Light = Color.White;
+        room.Root.Spawn(Kit.Twinkle((1900, 560)), (0, 6.2f));
+        room.Add("props/fairy-lights", (-3.4f, 8.5f));
+        room.Add("props/fairy-lights", (3.4f, 8.5f));
+
+        var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
+        front.Add("room/teddy", (-3.9f, -2.25f), 0.7f);
+        front.Add("room/blocks", (3.9f, -2.1f), 0.65f);
+    }
+}

@@ -1,0 +1,193 @@
+using Vantolo.Plumtide.Bedroom;
+using Vantolo.Plumtide.Tasks;
+using Vantolo.Plumtide.UnicornHomeScreen;
+
+namespace Plumtide.Tests.Home;
+
+public sealed class BedroomTests
+{
+    static BedroomGame Room => GameDriver.Bedroom;
+
+    static GameDriver InBedroom()
+    {
+        var game = new GameDriver();
+        game.Open(HomeScene.Asset);
+        game.Walk("Bedroom");
+        return game;
+    }
+
+    [Fact]
+    public void EveryCreatureSleepsInItsOwnBedAndTheFifthSlowsTheMusic()
+    {
+        using var game = InBedroom();
+        Assert.Equal(Room.Beds.Count, Room.Characters.Count);
+        Assert.All(Room.Characters.Zip(Room.Beds), pair => Assert.True(pair.Second.IsAvailableFor(pair.First)));
+
+        foreach (var (creature, count) in Room.Characters.Select((creature, i) => (creature, i + 1)))
+        {
+            game.PutToBed(creature);
+            Assert.Equal(BedroomBedTuckedState.Untucked, creature.AttachedBed!.CurrentState.TuckedState);
+            Assert.Equal(count >= BedroomGame.MusicTransitionCharacterThreshold ? Room.BgMusicSlow : Room.BgMusicFast, Room.ActiveMusic);
+        }
+        game.Run(Room.TransitionTime + 0.2f);
+        Assert.Equal((0, 1), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+
+        // With everyone asleep the lights go down, nobody is asked to idle, and the asking goes on.
+        game.Run(Room.IdleWaitTime + Room.IdleInterval);
+        Assert.All(Room.Characters, creature => Assert.False(creature.ShouldIdle));
+        var lights = Scenes.Find<LightsOut>()!;
+        Assert.Equal(LightsOut.Dark, lights.Shade.Alpha);
+
+        // Lifted out and put down on the floor, a sleeper wakes; with four left asleep the quick tune comes back.
+        var woken = Room.Characters[^1];
+        var bed = woken.AttachedBed!;
+        foreach (var (sleeper, fast) in new[] { (woken, 0f), (Room.Characters[^2], 1f) })
+        {
+            game.Drag(Headless.Aim(sleeper.Node), Camera.Main.WorldToScreen(new Vec3(0, -0.5f, 0)));
+            game.Run(Room.TransitionTime + 0.5f);
+            Assert.False(sleeper.IsSleeping);
+            Assert.Equal((fast, 1 - fast), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+        }
+        Assert.Equal(BedroomBedTuckedState.Tucked, bed.CurrentState.TuckedState);
+        Assert.All(Room.Beds, each => Assert.False(each.IsLocked));
+        Assert.Equal(0, lights.Shade.Alpha);
+
+        // Straight back into the same bed.
+        game.Carry(woken, bed);
+        game.Until(() => woken.IsSleeping);
+        Assert.Same(bed, woken.AttachedBed);
+    }
+
+    [Fact]
+    public void AWrongBedSendsItBesideThatBedToTeaseAndItCannotBeLiftedUntilItIsDone()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true);
+        var wrong = Room.Beds.First(bed => !bed.IsAvailableFor(creature));
+
+        game.Carry(creature, wrong);
+        game.Until(() => creature.IsTeasing && !creature.IsDragged
+            && Vec2.Distance(creature.Node.Position.XY, wrong.DropPositionOnTaken.Position.XY) < 0.01f);
+        Assert.False(creature.IsSleeping);
+        Assert.All(Room.Beds, bed => Assert.False(bed.IsLocked));
+
+        game.Press(Headless.Aim(creature.Node));
+        game.Run(0.2f);
+        Assert.False(creature.IsDragged);
+        game.Release();
+
+        game.Until(() => !creature.IsTeasing);
+        var teasedAt = creature.Node.Position.XY;
+        game.Run(4);
+        Assert.NotEqual(teasedAt, creature.Node.Position.XY);
+        game.PutToBed(creature);
+    }
+
+    [Fact]
+    public void ACreatureBoxedInGivesUpItsSearchEachFrameAndWalksOnOnceFree()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        game.Run(0.5f);
+        var box = Scenes.Active.Add("Box", creature.Node.Position.XY).Attach(new BoxCollider { Size = (5, 5) });
+        creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true);
+        game.Run(0.3f);
+        var (tries, at) = (creature.DirectionTries, creature.Node.Position.XY);
+
+        game.Step(10);
+        Assert.Equal(10 * BedroomCharacter.DirectionTriesPerFrame, creature.DirectionTries - tries);
+        Assert.Equal(at, creature.Node.Position.XY);
+
+        box.Node.Destroy();
+        game.Run(3);
+        Assert.NotEqual(at, creature.Node.Position.XY);
+    }
+
+    [Fact]
+    public void AFreeBedGlowsWhileACreatureIsHeldOverItAndTheHintHandGoes()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        var bed = GameDriver.BedOf(creature);
+        game.Until(() => Scenes.Find<HandPointerDynamic>() is not null);
+        game.Press(Headless.Aim(creature.Node));
+        game.MoveTo(Headless.Aim(bed.Node), frames: 10);
+        game.Step(2);
+        Assert.True(bed.Outline.Node.ActiveInHierarchy);
+        Assert.Null(Scenes.Find<HandPointerDynamic>());
+        Assert.All(Room.Beds, other => Assert.Equal(!other.IsAvailableFor(creature), other.IsLocked));
+
+        game.MoveTo(Camera.Main.WorldToScreen(Vec3.Zero), frames: 10);
+        game.Step(2);
+        Assert.False(bed.Outline.Node.ActiveInHierarchy);
+        game.MoveTo(Headless.Aim(bed.Node), frames: 10);
+        game.Release();
+        game.Step(2);
+        Assert.False(bed.Outline.Node.ActiveInHierarchy);
+        Assert.True(creature.IsSleeping);
+    }
+
+    [Fact]
+    public void AWanderingCreatureIsAskedNowAndThenToStopForOneIdle()
+    {
+        using var game = InBedroom();
+        Room.Characters.ForEach(creature => creature.SetActivity(BedroomCharacterActivity.OnlyWalking, restartActivity: true));
+        game.Until(() => Room.Characters.Any(creature => creature.IdleCompletionSource?.Task.IsCompleted == true), seconds: 20);
+        var idled = Room.Characters.First(creature => creature.IdleCompletionSource?.Task.IsCompleted == true);
+        Assert.False(idled.ShouldIdle);
+    }
+
+    [Fact]
+    public void ACrossfadeTurnedBackMidwayGoesOnFromTheVolumesReached()
+    {
+        using var game = InBedroom();
+        Room.TransitionMusic(isFast: false);
+        game.Run(Room.TransitionTime / 2);
+        var halfway = Room.BgMusicSlow.Volume;
+        Assert.InRange(halfway, 0.2f, 0.8f);
+
+        Room.TransitionMusic(isFast: true);
+        game.Step(2);
+        Assert.InRange(Room.BgMusicSlow.Volume, halfway - 0.05f, halfway);
+        game.Run(Room.TransitionTime + 0.1f);
+        Assert.Equal((1, 0), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
+    }
+
+    [Theory]
+    [InlineData("8", 8, 2)]
+    [InlineData("quick", 2.8f, 0.7f)]
+    public void ATypedSpeedSetsEveryRunAndAQuarterOfItAsTheWalk(string text, float run, float walk)
+    {
+        using var game = InBedroom();
+        Room.OnSpeedChanged(text);
+        Assert.All(Room.Characters, creature => Assert.Equal((run, walk), (creature.RunSpeed, creature.WalkSpeed)));
+    }
+
+    [Fact]
+    public void APillowFightShowsThePillowOnlyBetweenItsCuesAndPuffsFeathers()
+    {
+        using var game = InBedroom();
+        var creature = Room.Characters[0];
+        var item = creature.Node.Require<BedroomCharacterItem>();
+        creature.SetActivity(BedroomCharacterActivity.OnlyPlaying, restartActivity: false);
+        creature.CharacterController.SetAnimation("pillow-fight", isLoop: true);
+
+        game.Run(0.3f);
+        Assert.True(item.ItemSprite.Node.ActiveInHierarchy);
+        game.Run(0.6f);
+        Assert.Contains(Scenes.FindAll<Particles>(), puff => puff.Node.Name == "Puff");
+        game.Run(0.8f);
+        Assert.False(item.ItemSprite.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ASquarerScreenShrinksBedsAndCreatures()
+    {
+        using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
+        tablet.Open(BedroomScene.Asset);
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(0.84f * 0.8f, bed.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.62f * 0.8f, creature.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.True(Headless.CanReach(bed.Node)));
+    }
+}
