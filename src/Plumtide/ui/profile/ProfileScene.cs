@@ -59,8 +59,10 @@ public static class ProfileScene
         frame.Panel.Spawn(Kit.Text("onboarding.name-note", 36, (1000, 60), Palette.Plum.Shade), (0, -146));
         frame.Show.Stopped += input.BeginEditing;
 
-        var back = frame.Footer.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back).Named("return"));
-        var skip = frame.AddAnswer(Kit.PlainTextButton("", Palette.Snow, (340, 130)).Named("skip"), DialogResult.Cancel);
+        // Back is in the screen's corner, where it always is, over the scene's own back button.
+        var back = frame.Content.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back).Named("return"), Kit.Corner, Anchors.TopLeft);
+        var skip = frame.AddAnswer(
+            Kit.PlainTextButton("", Palette.Snow, (400, 130), Icons.Next).Named("skip"), DialogResult.Cancel);
         skip.Node.Attach(new NameScreenSkipButtonLocalizer
         {
             SkipButtonTextComponent = skip.Label,
