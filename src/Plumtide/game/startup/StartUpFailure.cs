@@ -1,4 +1,5 @@
 using Oskary.App.UI;
+using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide;
@@ -9,7 +10,8 @@ static class StartUpFailure
     public static async Task Show(Exception error)
     {
         var frame = new DialogFrame("StartUpFailure", (1360, 700), "startup.failed.title", order: CanvasOrder.Popup);
-        frame.Panel.AddImage("game/startup/art/poorly", at: (-400, 10), size: (470, 415));
+        var plum = frame.Panel.AddImage("game/startup/art/poorly", at: (-400, 10), size: (470, 415));
+        plum.Node.Attach(new Sway { Degrees = 3, Rise = 6, Seconds = 3 });
         frame.Panel.Spawn(Kit.Text("startup.failed.advice", 54, (800, 230)), (190, 110));
         // The reason is for whoever is asked to help, so it stays small and out of the child's way.
         var reason = frame.Panel.Add(Kit.Well((800, 150)), (190, -120)).Spawn(Kit.PlainText(error.Message, 30, (750, 130)));

@@ -62,7 +62,7 @@ public static class ProfileScene
         // Back is in the screen's corner, where it always is, over the scene's own back button.
         var back = frame.Content.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back).Named("return"), Kit.Corner, Anchors.TopLeft);
         var skip = frame.AddAnswer(
-            Kit.PlainTextButton("", Palette.Snow, (400, 130), Icons.Next).Named("skip"), DialogResult.Cancel);
+            Kit.PlainTextButton("", Palette.Snow, (440, 130), Icons.Next).Named("skip"), DialogResult.Cancel);
         skip.Node.Attach(new NameScreenSkipButtonLocalizer
         {
             SkipButtonTextComponent = skip.Label,
