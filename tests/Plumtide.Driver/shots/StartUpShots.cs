@@ -12,7 +12,12 @@ sealed class StartUpShots : IShotList
             new Shot($"loading-{number}", game =>
                 ShowLoading(game, number - 1, () => Scenes.Active.Add(LoadingScreens.Cover())))),
         new("launch-failed", _ => StartUpFailure.Show(new AssetNotFoundException("Theme", typeof(ThemeAsset))).Forget()),
-        new("privacy-policy", _ => Oskary.App.UI.ModalDialog.InstantiateDialogAndShow(PrivacyPolicyDialog.Create).Forget()),
+        // Run until the dialog has popped in, so that its footer has been laid out.
+        new("privacy-policy", game =>
+        {
+            Oskary.App.UI.ModalDialog.InstantiateDialogAndShow(PrivacyPolicyDialog.Create).Forget();
+            game.Run(1);
+        }),
         new("environment", _ => StartupDevelopmentDialog.Ask(RemoteConfigProjectSettings.Shipped()).Forget()),
         new("log-viewer", game => game.Hit(Key.F12)),
     ];

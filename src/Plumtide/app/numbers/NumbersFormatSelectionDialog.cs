@@ -20,21 +20,25 @@ public sealed class NumbersFormatSelectionDialog : ReactiveBaseComponent
 
     public static Node Create()
     {
-        var frame = new DialogFrame("NumbersFormat", (1100, 560), "numbers.title");
+        var frame = new DialogFrame("NumbersFormat", (1160, 600), "numbers.title");
         var group = frame.Panel.Attach(new ToggleGroup());
         var dialog = new NumbersFormatSelectionDialog
         {
-            NormalNumbersOption = Option(GameNumbersFormat.Normal, "1 2 3", x: -240),
-            EastArabicNumbersOption = Option(GameNumbersFormat.EastArabic, "١٢٣", x: 240),
+            NormalNumbersOption = Option(GameNumbersFormat.Normal, "1 2 3", x: -260),
+            EastArabicNumbersOption = Option(GameNumbersFormat.EastArabic, "١ ٢ ٣", x: 260),
             OkButton = frame.AddAnswer(Kit.IconButton(Icons.Tick, Palette.Green, 160).Named("ok"), DialogResult.Ok),
         };
         return frame.ToModal().Attach(dialog).Node;
 
         Toggle Option(GameNumbersFormat format, string sample, float x)
         {
-            var option = frame.Panel.Spawn(Kit.PlainChoice(sample, (430, 250), group), (x, 10));
+            var option = frame.Panel.Spawn(Kit.PlainChoice(sample, (470, 350), group), (x, 18));
             option.Node.Name = $"{format}";
-            option.Node.GetInChildren<Label>()!.KeepsDigits = true;
+            var digits = option.Node.GetInChildren<Label>()!;
+            (digits.KeepsDigits, digits.FontSize) = (true, 140);
+            digits.Box.AnchoredPosition += (0, 50);
+            // A count under each digit tells what the strange ones mean.
+            digits.Node.Parent!.AddImage("app/numbers/art/counts", (0, -92));
             return option;
         }
     }

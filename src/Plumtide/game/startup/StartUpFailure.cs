@@ -1,4 +1,5 @@
 using Oskary.App.UI;
+using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide;
@@ -8,9 +9,12 @@ static class StartUpFailure
 {
     public static async Task Show(Exception error)
     {
-        var frame = new DialogFrame("StartUpFailure", (1300, 680), "startup.failed.title", order: CanvasOrder.Popup);
-        frame.Panel.Spawn(Kit.Text("startup.failed.advice", 54, (1120, 200)), (0, 110));
-        var reason = frame.Panel.Add(Kit.Well((1120, 170)), (0, -110)).Spawn(Kit.PlainText(error.Message, 32, (1060, 150)));
+        var frame = new DialogFrame("StartUpFailure", (1360, 700), "startup.failed.title", order: CanvasOrder.Popup);
+        var plum = frame.Panel.AddImage("game/startup/art/poorly", at: (-400, 10), size: (470, 415));
+        plum.Node.Attach(new Sway { Degrees = 3, Rise = 6, Seconds = 3 });
+        frame.Panel.Spawn(Kit.Text("startup.failed.advice", 54, (800, 230)), (190, 110));
+        // The reason is for whoever is asked to help, so it stays small and out of the child's way.
+        var reason = frame.Panel.Add(Kit.Well((800, 150)), (190, -120)).Spawn(Kit.PlainText(error.Message, 30, (750, 130)));
         (reason.RichText, reason.Wrap) = (false, true);
         frame.AddAnswer(Kit.IconButton(Icons.Tick, Palette.Green, 150), DialogResult.Ok);
         await ModalDialog.InstantiateDialogAndShow(frame.ToModal);

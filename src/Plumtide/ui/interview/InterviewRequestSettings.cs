@@ -14,6 +14,6 @@ public sealed class InterviewRequestSettings : Settings<InterviewRequestSettings
         const string dialog = "InterviewRequestDialogBetaButton";
         Assets.Register(Key, () => new InterviewRequestSettings { InterviewRequestDialogBetaButton = new(dialog) });
         Assets.RegisterTemplate(dialog, () =>
-            Kit.PictureDialog("interview.title", "ui/interview/art/chat", "interview.text", "interview.ok", "parents.not-now"));
+            Kit.PictureDialog("interview.title", "ui/interview/art/chat", "interview.text", "interview.ok", "parents.not-now", Icons.Link));
     }
 }

@@ -22,15 +22,19 @@ public static partial class Kit
             text is null ? IconButton(icon, ramp, 160) : TextButton(text, ramp);
     }
 
-    /// <summary>A whole modal dialog that asks a grown-up something, with a picture over the message.</summary>
+    /// <summary>
+    /// A whole modal dialog that asks a grown-up something, with a picture over the message.
+    /// Cancel carries a clock, as it only puts the question off, and OK the icon given.
+    /// </summary>
     public static Box PictureDialog(
-        LocalizedString title, Picture picture, LocalizedString message, LocalizedString ok, LocalizedString cancel)
+        LocalizedString title, Picture picture, LocalizedString message, LocalizedString ok, LocalizedString cancel,
+        Picture okIcon)
     {
         var frame = new DialogFrame("PictureDialog", (1240, 740), title);
         frame.Panel.AddImage(picture, at: (0, 140));
         frame.Panel.Spawn(Text(message, 50, (1060, 240)), at: (0, -140));
-        frame.AddAnswer(TextButton(cancel, Palette.Orange), DialogResult.Cancel);
-        frame.AddAnswer(TextButton(ok), DialogResult.Ok);
+        frame.AddAnswer(TextButton(cancel, Palette.Orange, (460, 130), Icons.Clock), DialogResult.Cancel);
+        frame.AddAnswer(TextButton(ok, size: (460, 130), icon: okIcon), DialogResult.Ok);
         return frame.ToModal();
     }
 

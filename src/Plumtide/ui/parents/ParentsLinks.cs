@@ -37,7 +37,7 @@ static class ParentsLinks
     }
 
     static Node FeedbackDialog() => Kit.PictureDialog(
-        "parents.feedback", "ui/parents/art/letter", "parents.feedback-text", "parents.write", "parents.not-now");
+        "parents.feedback", "ui/parents/art/letter", "parents.feedback-text", "parents.write", "parents.not-now", Icons.Mail);
 
     static KitButton Link(LocalizedString text, Picture icon, Ramp ramp, string address) =>
         Tile(text, icon, ramp, button => new LinkButton { Button = button, Link = address });

@@ -1,4 +1,5 @@
 using Oskary.App.UI;
+using Oskary.Timeline;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Parents;
@@ -59,8 +60,15 @@ public static class ProfileScene
         frame.Panel.Spawn(Kit.Text("onboarding.name-note", 36, (1000, 60), Palette.Plum.Shade), (0, -146));
         frame.Show.Stopped += input.BeginEditing;
 
-        var back = frame.Footer.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back).Named("return"));
-        var skip = frame.AddAnswer(Kit.PlainTextButton("", Palette.Snow, (340, 130)).Named("skip"), DialogResult.Cancel);
+        // Back is in the screen's corner, where it always is, over the scene's own back button.
+        var back = frame.Content.Spawn(Kit.IconButton(Icons.Back).WithSound(Sfx.Back).Named("return"), Kit.Corner, Anchors.TopLeft);
+        // Off the panel, it must still fade with the dialog and wait, like the panel's buttons, until the dialog is shown.
+        var backReach = back.Node.Attach(new CanvasGroup());
+        frame.Show.Timeline.Signal(0, () => backReach.BlocksPointer = false).Fade(backReach, 0, 1, 0.2f);
+        frame.Show.Stopped += () => backReach.BlocksPointer = true;
+        frame.Hide.Timeline.Signal(0, () => backReach.BlocksPointer = false).Fade(backReach, 1, 0, 0.2f);
+        var skip = frame.AddAnswer(
+            Kit.PlainTextButton("", Palette.Snow, (440, 130), Icons.Next).Named("skip"), DialogResult.Cancel);
         skip.Node.Attach(new NameScreenSkipButtonLocalizer
         {
             SkipButtonTextComponent = skip.Label,

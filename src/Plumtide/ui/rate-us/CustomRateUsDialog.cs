@@ -12,7 +12,7 @@ public sealed class CustomRateUsDialog : Component, IRateUsComponent
 
     public static Node Create()
     {
-        var root = Kit.PictureDialog("rate.title", "ui/rate-us/art/stars", "rate.text", "rate.ok", "parents.not-now");
+        var root = Kit.PictureDialog("rate.title", "ui/rate-us/art/stars", "rate.text", "rate.ok", "parents.not-now", Icons.Star);
         return root.Attach(new CustomRateUsDialog { Dialog = root.Require<OkCancelModalDialog>() }).Node;
     }
 
