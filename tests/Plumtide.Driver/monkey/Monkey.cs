@@ -1,0 +1,103 @@
+using Vantolo.Plumtide;
+
+namespace Plumtide.Driver;
+
+/// <summary>
+/// A child let loose on the game for a while of game time, from a screen or level that the seed chooses, while a <see cref="Watch"/> looks on.
+/// The same seed plays the same run. A run ends at its first fault, as the game may be left in no state to go on.
+/// </summary>
+public static class Monkey
+{
+    static readonly string[] Locales = ["en", "en", "de", "fr", "ja", "ru", "pl", "ko", "zh-Hans"];
+
+    /// <summary>The scenes are those that the child saw.</summary>
+    public sealed record Outcome(int Inputs, string? Fault, IReadOnlySet<string> Scenes);
+
+    public static Outcome Play(int seed, float minutes)
+    {
+        var random = new Random(seed);
+        var watch = new Watch();
+        var hands = new Hands(random);
+        var folder = Directory.CreateTempSubdirectory("plumtide-monkey-").FullName;
+        var ages = Enum.GetValues<AgeRange>();
+        var setup = new GameSetup
+        {
+            Seed = seed,
+            DataFolder = folder,
+            Locale = Locales[random.Next(Locales.Length)],
+            Age = random.Next(8) == 0 ? null : $"{ages[random.Next(ages.Length)]}",
+            Platform = watch.Overhear,
+        };
+        var (inputs, played) = (0, TimeSpan.Zero);
+        HashSet<string> seen = [];
+        GameDriver? game = null;
+        string Where() => $"seed {seed}, input {inputs}, {played:m\\:ss} of game time, in '{SceneName()}'";
+        try
+        {
+            game = new GameDriver(setup);
+            if (setup.Age is { } age && random.Next(2) == 0)
+                StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
+
+            var launched = game.Clock.Now;
+            for (var end = TimeSpan.FromMinutes(minutes); played < end; played += game.Clock.Now - launched, launched = game.Clock.Now)
+            {
+                hands.Act(game);
+                inputs++;
+                seen.Add(Scenes.Active.Name);
+                if (game.Engine.IsQuitRequested)
+                {
+                    // The child closed the game: open it again on what it saved.
+                    played += game.Clock.Now - launched;
+                    game.Dispose();
+                    game = new GameDriver(setup);
+                    launched = game.Clock.Now;
+                    watch.Relaunched(played);
+                }
+                if (watch.Check(played, thorough: inputs % 16 == 0) is [var fault, ..])
+                    return new(inputs, $"{Where()}: {fault}", seen);
+            }
+            game.Dispose();
+            game = null;
+            return new(inputs, null, seen);
+        }
+        catch (Exception error)
+        {
+            return new(inputs, $"{Where()}: {string.Join("\n    ", $"{error.Message}".Split('\n').Take(12))}", seen);
+        }
+        finally
+        {
+            try
+            {
+                game?.Dispose();
+            }
+            catch (InvalidOperationException)
+            {
+                // Already told: the run has its fault.
+            }
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static string SceneName()
+    {
+        try
+        {
+            return Scenes.Active.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "no scene";
+        }
+    }
+
+    // Any level that the child's age is offered, as if chosen on its map.
+    static void StartSomewhere(GameDriver game, Random random, AgeRange age)
+    {
+        var sections = ListedSection.All.Where(section => section.Ages.Contains(age)).ToList();
+        if (sections is [])
+            return;
+        var section = sections[random.Next(sections.Count)];
+        game.StartLevel(section.Id, random.Next(1, section.Levels + 1));
+        game.Run(1.5f);
+    }
+}
