@@ -35,6 +35,10 @@ public static class Monkey
         try
         {
             game = new GameDriver(setup);
+
+            // Some children have saved up, so that the shops get used.
+            if (random.Next(2) == 0)
+                Game.Instance.Player.SetCoins(random.Next(300));
             if (setup.Age is { } age && random.Next(2) == 0)
                 StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
 
@@ -96,8 +100,12 @@ public static class Monkey
         var sections = ListedSection.All.Where(section => section.Ages.Contains(age)).ToList();
         if (sections is [])
             return;
-        var section = sections[random.Next(sections.Count)];
-        game.StartLevel(section.Id, random.Next(1, section.Levels + 1));
+        var listed = sections[random.Next(sections.Count)];
+        var level = random.Next(1, listed.Levels + 1);
+
+        // Played up to there, so that the coin level and the section's end come up as they would.
+        GameDriver.SectionOf(listed.Id).MarkLevelsAsCompleted(Enumerable.Range(1, level - 1).Select(done => $"{done}"));
+        game.StartLevel(listed.Id, level);
         game.Run(1.5f);
     }
 }

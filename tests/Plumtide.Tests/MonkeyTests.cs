@@ -1,0 +1,66 @@
+using Vantolo.Plumtide;
+
+namespace Plumtide.Tests;
+
+public sealed class MonkeyTests : IDisposable
+{
+    readonly Watch watch = new();
+    readonly GameDriver game;
+
+    public MonkeyTests()
+    {
+        game = new(new() { Platform = watch.Overhear });
+        Game.Instance.Player.SetCoins(10);
+        watch.Check(TimeSpan.Zero);
+    }
+
+    static PlayerState Player => Game.Instance.Player;
+
+    public void Dispose() => game.Dispose();
+
+    public static TheoryData<string, Action, string?> Changes => new()
+    {
+        { "paid by a coin level", () => Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)), null },
+        { "spent on a hat", () => Player.PurchaseItem(new Hat()), null },
+        { "given", () => Player.AddCoins(3), "no coin level paid 3" },
+        { "taken", () => Player.AddCoins(-3), "with nothing bought" },
+        { "overdrawn", () => Player.SetCoins(-1), "holds -1" },
+        { "paid twice", () => { Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)); Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)); }, "paid more than once" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_purse_changes_only_by_coin_levels_and_purchases(string _, Action change, string? fault)
+    {
+        change();
+        var found = watch.Check(TimeSpan.Zero);
+        if (fault is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(found, line => line.Contains(fault));
+    }
+
+    [Fact]
+    public void A_level_reports_its_end_once_for_each_start()
+    {
+        var section = game.StartLevel(MainRoad.Section, 2);
+        game.Run(1);
+        section.SelectedLevel.UpdateProgress(LevelCompletionStatus.Failed, TimeSpan.FromSeconds(5));
+        Assert.Empty(watch.Check(TimeSpan.Zero));
+
+        section.SelectedLevel.UpdateProgress(LevelCompletionStatus.Failed, TimeSpan.FromSeconds(5));
+        Assert.Contains("reported its end twice", Assert.Single(watch.Check(TimeSpan.Zero)));
+    }
+
+    [Fact]
+    public void A_screen_with_nothing_that_leads_away_is_a_fault_after_a_while()
+    {
+        Assert.NotNull(Watch.WayOut());
+        game.Show(_ => { });
+        Assert.Empty(watch.Check(TimeSpan.FromSeconds(1)));
+        Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck)));
+        Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 2))));
+    }
+
+    sealed record Hat(string Id = "hat", int Price = 4) : IPurchasableItem;
+}
