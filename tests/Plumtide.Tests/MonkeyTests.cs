@@ -57,9 +57,11 @@ public sealed class MonkeyTests : IDisposable
     {
         Assert.NotNull(Watch.WayOut());
         game.Show(_ => { });
-        Assert.Empty(watch.Check(TimeSpan.FromSeconds(1)));
-        Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck)));
-        Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 2))));
+        Assert.Empty(watch.Check(TimeSpan.Zero));
+        Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1)));
+        for (var input = 1; input < Watch.StuckInputs; input++)
+            Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1)));
+        Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1))));
     }
 
     sealed record Hat(string Id = "hat", int Price = 4) : IPurchasableItem;

@@ -9,8 +9,8 @@ sealed class MonkeyCommand : ICommand
     const float RunMinutes = 3;
     const string Count = "inputs";
 
-    public string Usage => "monkey [--seed N] [--minutes M] [--workers K]";
-    public string Summary => "Lets a child's hands loose on the game for M minutes of game time, in runs of 3 from seeded starts; fails on a fault.";
+    public string Usage => "monkey [--seed N] [--minutes M] [--workers K] [--out DIR]";
+    public string Summary => "Lets a child's hands loose on the game for M minutes of game time, in runs of 3 from seeded starts; fails on a fault, and draws the screen to DIR.";
 
     public int Run(Arguments arguments)
     {
@@ -18,6 +18,7 @@ sealed class MonkeyCommand : ICommand
         var seed = arguments.Number("--seed") ?? 1;
         var minutes = arguments.Number("--minutes") ?? 3;
         var workers = arguments.Number("--workers") ?? 4;
+        var folder = arguments.Option("--out");
         _ = arguments.Rest();
         if (minutes < 1 || workers < 1)
             throw new UsageException("--minutes and --workers take a number above 0.");
@@ -28,7 +29,8 @@ sealed class MonkeyCommand : ICommand
         {
             foreach (var (runSeed, runMinutes) in mine.Of(runs))
             {
-                var outcome = Monkey.Play(runSeed, runMinutes);
+                var picture = folder is null ? null : Path.Combine(folder, $"monkey-{runSeed}.png");
+                var outcome = Monkey.Play(runSeed, runMinutes, picture);
                 if (outcome.Fault is { } fault)
                     Console.WriteLine($"FAULT {fault}\n    again: ./dev monkey --seed {runSeed} --minutes {RunMinutes}");
                 Console.WriteLine($"{Count} {outcome.Inputs} {(outcome.Fault is null ? 0 : 1)} {string.Join(',', outcome.Scenes)}");

@@ -25,9 +25,12 @@ public sealed class Hands
             (4, game => game.Hit(Keys[random.Next(Keys.Length)])),
             (2, game => game.Type(Words[random.Next(Words.Length)])),
             (2, game => game.Wheel(Anywhere(), random.Next(-3, 4))),
-            (4, game => game.Run(Between(0.3f, 3))),
+            (4, Rest),
             (2, LoseFocus),
             (1, Minimise),
+
+            // As the window does when it is closed.
+            (random.Next(4) == 0 ? 1 : 0, game => game.Engine.Quit()),
         ];
     }
 
@@ -102,6 +105,9 @@ public sealed class Hands
         game.Engine.HasFocus.Value = true;
         game.Release();
     }
+
+    // Mostly a moment; sometimes the child wanders off.
+    void Rest(GameDriver game) => game.Run(random.Next(16) == 0 ? Between(20, 120) : Between(0.3f, 3));
 
     void Minimise(GameDriver game)
     {

@@ -1,4 +1,8 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Achievements;
+using Vantolo.Plumtide.Parents;
+using Vantolo.Plumtide.Profile;
+using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Plumtide.Driver;
 
@@ -11,9 +15,16 @@ public static class Monkey
     static readonly string[] Locales = ["en", "en", "de", "fr", "ja", "ru", "pl", "ko", "zh-Hans"];
 
     /// <summary>The scenes are those that the child saw.</summary>
+    static readonly SceneAsset[] Screens =
+    [
+        HomeScene.Asset, AlbumScene.Asset, WardrobeScenes.Shop, WardrobeScenes.Wardrobe, ParentsScene.Asset, ProfileScene.Asset,
+        Vantolo.Plumtide.Updates.NewsScene.Asset,
+    ];
+
     public sealed record Outcome(int Inputs, string? Fault, IReadOnlySet<string> Scenes);
 
-    public static Outcome Play(int seed, float minutes)
+    /// <summary>Plays one run. At a fault, if given a path, it draws the screen there.</summary>
+    public static Outcome Play(int seed, float minutes, string? picture = null)
     {
         var random = new Random(seed);
         var watch = new Watch();
@@ -31,6 +42,7 @@ public static class Monkey
         var (inputs, played) = (0, TimeSpan.Zero);
         HashSet<string> seen = [];
         GameDriver? game = null;
+        Scene? level = null;
         string Where() => $"seed {seed}, input {inputs}, {played:m\\:ss} of game time, in '{SceneName()}'";
         try
         {
@@ -39,13 +51,20 @@ public static class Monkey
             // Some children have saved up, so that the shops get used.
             if (random.Next(2) == 0)
                 Game.Instance.Player.SetCoins(random.Next(300));
-            if (setup.Age is { } age && random.Next(2) == 0)
+            if (setup.Age is { } age && random.Next(3) > 0)
                 StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
 
             var launched = game.Clock.Now;
             for (var end = TimeSpan.FromMinutes(minutes); played < end; played += game.Clock.Now - launched, launched = game.Clock.Now)
             {
-                hands.Act(game);
+                if (Scenes.Active != level && Scenes.Find<Vantolo.Plumtide.Tasks.TaskStartedEvent>() is not null)
+                {
+                    level = Scenes.Active;
+                    if (random.Next(3) == 0)
+                        Solve(game);
+                }
+                else
+                    hands.Act(game);
                 inputs++;
                 seen.Add(Scenes.Active.Name);
                 if (game.Engine.IsQuitRequested)
@@ -58,7 +77,11 @@ public static class Monkey
                     watch.Relaunched(played);
                 }
                 if (watch.Check(played, thorough: inputs % 16 == 0) is [var fault, ..])
+                {
+                    if (picture is not null)
+                        game.Save(picture);
                     return new(inputs, $"{Where()}: {fault}", seen);
+                }
             }
             game.Dispose();
             game = null;
@@ -82,6 +105,19 @@ public static class Monkey
         }
     }
 
+    // Now and then the child knows the answer, so that what follows a win gets its share of hands too. The robot plays by pointer.
+    static void Solve(GameDriver game)
+    {
+        try
+        {
+            IRobot.For(Game.Instance.State.SelectedSection.Group.Config.Id).Win(game);
+        }
+        catch (Exception error) when (error is not LoggedError)
+        {
+            // No robot for this house, or one that met what it did not expect: the hands go on from here.
+        }
+    }
+
     static string SceneName()
     {
         try
@@ -94,9 +130,15 @@ public static class Monkey
         }
     }
 
-    // Any level that the child's age is offered, as if chosen on its map.
+    // A screen that is not the first, or any level that the child's age is offered, as if chosen on its map.
     static void StartSomewhere(GameDriver game, Random random, AgeRange age)
     {
+        if (random.Next(3) == 0)
+        {
+            game.Open(Screens[random.Next(Screens.Length)]);
+            return;
+        }
+
         var sections = ListedSection.All.Where(section => section.Ages.Contains(age)).ToList();
         if (sections is [])
             return;

@@ -9,8 +9,9 @@ namespace Plumtide.Driver;
 /// </summary>
 public sealed class Watch
 {
-    /// <summary>How long a screen may offer nothing that leads away from it.</summary>
+    /// <summary>How long, and for how many inputs, a screen may offer nothing that leads away from it.</summary>
     public const float Stuck = 45;
+    public const int StuckInputs = 40;
 
     readonly List<string> faults = [];
     readonly Dictionary<string, int> completed = [];
@@ -19,11 +20,12 @@ public sealed class Watch
     Purse? purse;
     Scene? scene;
     TimeSpan wayOutSeen;
+    int inputsSince;
 
     /// <summary>The game's analytics, overheard on the way to the service, so that starts and ends are seen as they are sent.</summary>
     public Func<Platform, Platform> Overhear => platform => platform with { MobileAnalytics = new Listener(this, platform.MobileAnalytics) };
 
-    /// <summary>The faults seen since the last call.</summary>
+    /// <summary>The faults seen since the last call, which comes after each input.</summary>
     public List<string> Check(TimeSpan now, bool thorough = true)
     {
         CheckWayOut(now);
@@ -38,7 +40,7 @@ public sealed class Watch
     /// <summary>The game has been closed and opened again: what was saved must be what was there.</summary>
     public void Relaunched(TimeSpan now)
     {
-        (started, scene, wayOutSeen) = (null, null, now);
+        (started, scene, wayOutSeen, inputsSince) = (null, null, now, 0);
         if (purse is { } before && Purse.Now() != before)
             faults.Add($"The purse was {before} before the game was closed and {Purse.Now()} after.");
         CheckProgress();
@@ -52,12 +54,13 @@ public sealed class Watch
 
     void CheckWayOut(TimeSpan now)
     {
+        // A child who has wandered off has not yet chosen what would let them go on.
         if (Scenes.Active != scene || WayOut() is not null)
-            (scene, wayOutSeen) = (Scenes.Active, now);
-        else if ((now - wayOutSeen).TotalSeconds > Stuck)
+            (scene, wayOutSeen, inputsSince) = (Scenes.Active, now, 0);
+        else if (++inputsSince > StuckInputs && (now - wayOutSeen).TotalSeconds > Stuck)
         {
-            faults.Add($"'{Scenes.Active.Name}' has had no way out for {Stuck} s.");
-            wayOutSeen = now;
+            faults.Add($"'{Scenes.Active.Name}' has had no way out for {(now - wayOutSeen).TotalSeconds:0} s and {inputsSince} inputs.");
+            (wayOutSeen, inputsSince) = (now, 0);
         }
     }
 
