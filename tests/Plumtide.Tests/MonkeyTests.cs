@@ -41,14 +41,21 @@ public sealed class MonkeyTests : IDisposable
     }
 
     [Fact]
+    public void Levels_are_completed_only_by_wins()
+    {
+        GameDriver.SectionOf(MainRoad.Section).MarkLevelsAsCompleted(["1"]);
+        Assert.Contains("on 0 wins", Assert.Single(watch.Check(TimeSpan.Zero)));
+    }
+
+    [Fact]
     public void A_level_reports_its_end_once_for_each_start()
     {
-        var section = game.StartLevel(MainRoad.Section, 2);
+        var level = game.StartLevel(MainRoad.Section, 2).SelectedLevel;
         game.Run(1);
-        section.SelectedLevel.UpdateProgress(LevelCompletionStatus.Failed, TimeSpan.FromSeconds(5));
+        level.UpdateProgress(LevelCompletionStatus.Completed, TimeSpan.FromSeconds(5));
         Assert.Empty(watch.Check(TimeSpan.Zero));
 
-        section.SelectedLevel.UpdateProgress(LevelCompletionStatus.Failed, TimeSpan.FromSeconds(5));
+        level.UpdateProgress(LevelCompletionStatus.Failed, TimeSpan.FromSeconds(5));
         Assert.Contains("reported its end twice", Assert.Single(watch.Check(TimeSpan.Zero)));
     }
 

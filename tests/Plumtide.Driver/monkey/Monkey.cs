@@ -60,7 +60,7 @@ public static class Monkey
                 if (Scenes.Active != level && Scenes.Find<Vantolo.Plumtide.Tasks.TaskStartedEvent>() is not null)
                 {
                     level = Scenes.Active;
-                    if (random.Next(3) == 0)
+                    if (random.Next(2) == 0)
                         Solve(game);
                 }
                 else
@@ -143,7 +143,7 @@ public static class Monkey
         if (sections is [])
             return;
         var listed = sections[random.Next(sections.Count)];
-        var level = random.Next(1, listed.Levels + 1);
+        var level = random.Next(3) == 0 ? Math.Min(Level.MoneyLevelId, listed.Levels) : random.Next(1, listed.Levels + 1);
 
         // Played up to there, so that the coin level and the section's end come up as they would.
         GameDriver.SectionOf(listed.Id).MarkLevelsAsCompleted(Enumerable.Range(1, level - 1).Select(done => $"{done}"));

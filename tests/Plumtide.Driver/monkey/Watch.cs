@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vantolo.Ludra.Core;
 using Vantolo.Plumtide;
 
@@ -14,7 +15,7 @@ public sealed class Watch
     public const int StuckInputs = 40;
 
     readonly List<string> faults = [];
-    readonly Dictionary<string, int> completed = [];
+    readonly Dictionary<string, int> completed = [], wins = [];
     string? started;
     int reports;
     Purse? purse;
@@ -30,7 +31,7 @@ public sealed class Watch
     {
         CheckWayOut(now);
         CheckPurse();
-        if (thorough)
+        if (thorough || completed.Count == 0)
             CheckProgress();
         var found = faults.ToList();
         faults.Clear();
@@ -91,10 +92,14 @@ public sealed class Watch
         {
             var id = $"{section.Id}";
             var count = section.NumberOfCompletedTasks;
-            if (completed.TryGetValue(id, out var before) && count < before)
+            var known = completed.TryGetValue(id, out var before);
+            if (known && count < before)
                 faults.Add($"{id} went back from {before} completed levels to {count}.");
+            if (known && count > before + wins.GetValueOrDefault(id))
+                faults.Add($"{id} went from {before} completed levels to {count} on {wins.GetValueOrDefault(id)} wins.");
             completed[id] = Math.Max(count, before);
         }
+        wins.Clear();
     }
 
     void Heard(string name, IDictionary<string, string> parameters)
@@ -102,6 +107,8 @@ public sealed class Watch
         var level = string.Join('/', new[] { "cityId", "sectionId", "subSectionId", "levelId" }.Select(key => parameters.TryGetValue(key, out var value) ? value : ""));
         if (name == "TaskStarted")
             (started, reports) = (level, 0);
+        if (name == "TaskCompleted" && parameters["status"] == $"{LevelCompletionStatus.Completed}")
+            CollectionsMarshal.GetValueRefOrAddDefault(wins, $"{Game.Instance.State.SelectedSection.Id}", out _)++;
         else if (name == "TaskCompleted" && level != started)
             faults.Add($"Level {level} reported its end ({parameters["status"]}) with no start.");
         else if (name == "TaskCompleted" && ++reports == 2)
