@@ -105,10 +105,11 @@ public sealed class Watch
     void Heard(string name, IDictionary<string, string> parameters)
     {
         var level = string.Join('/', new[] { "cityId", "sectionId", "subSectionId", "levelId" }.Select(key => parameters.TryGetValue(key, out var value) ? value : ""));
-        if (name == "TaskStarted")
-            (started, reports) = (level, 0);
         if (name == "TaskCompleted" && parameters["status"] == $"{LevelCompletionStatus.Completed}")
             CollectionsMarshal.GetValueRefOrAddDefault(wins, $"{Game.Instance.State.SelectedSection.Id}", out _)++;
+
+        if (name == "TaskStarted")
+            (started, reports) = (level, 0);
         else if (name == "TaskCompleted" && level != started)
             faults.Add($"Level {level} reported its end ({parameters["status"]}) with no start.");
         else if (name == "TaskCompleted" && ++reports == 2)
