@@ -48,9 +48,11 @@ public static class Monkey
         {
             game = new GameDriver(setup);
 
-            // Some children have saved up, so that the shops get used.
+            // Some children have saved up, so that the shops get used, and have stickers in the album.
             if (random.Next(2) == 0)
                 Game.Instance.Player.SetCoins(random.Next(300));
+            for (var finished = random.Next(-4, 6); finished > 0; finished--)
+                GameDriver.SectionOf(ListedSection.All[random.Next(ListedSection.All.Count)].Id).MarkAllLevelsAsCompleted();
             if (setup.Age is { } age && random.Next(3) > 0)
                 StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
 
@@ -143,7 +145,12 @@ public static class Monkey
         if (sections is [])
             return;
         var listed = sections[random.Next(sections.Count)];
-        var level = random.Next(3) == 0 ? Math.Min(Level.MoneyLevelId, listed.Levels) : random.Next(1, listed.Levels + 1);
+        var level = random.Next(4) switch
+        {
+            0 => Math.Min(Level.MoneyLevelId, listed.Levels),
+            1 => listed.Levels,
+            _ => random.Next(1, listed.Levels + 1),
+        };
 
         // Played up to there, so that the coin level and the section's end come up as they would.
         GameDriver.SectionOf(listed.Id).MarkLevelsAsCompleted(Enumerable.Range(1, level - 1).Select(done => $"{done}"));
