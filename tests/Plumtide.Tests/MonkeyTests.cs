@@ -20,12 +20,12 @@ public sealed class MonkeyTests : IDisposable
 
     public static TheoryData<string, Action, string?> Changes => new()
     {
-        { "paid by a coin level", () => Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)), null },
+        { "paid by a coin level", () => Pay(MainRoad.Section), null },
         { "spent on a hat", () => Player.PurchaseItem(new Hat()), null },
-        { "given", () => Player.AddCoins(3), "no coin level paid 3" },
+        { "given", () => Player.AddCoins(3), "3 more than was won" },
         { "taken", () => Player.AddCoins(-3), "with nothing bought" },
         { "overdrawn", () => Player.SetCoins(-1), "holds -1" },
-        { "paid twice", () => { Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)); Player.CollectLevelCoins(GameDriver.SectionOf(MainRoad.Section)); }, "paid more than once" },
+        { "paid twice", () => Enumerable.Repeat(MainRoad.Section, 2).ToList().ForEach(Pay), "paid more than once" },
     };
 
     [Theory]
@@ -70,6 +70,8 @@ public sealed class MonkeyTests : IDisposable
             Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1)));
         Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1))));
     }
+
+    static void Pay(string section) => Player.CollectLevelCoins(GameDriver.SectionOf(section));
 
     sealed record Hat(string Id = "hat", int Price = 4) : IPurchasableItem;
 }

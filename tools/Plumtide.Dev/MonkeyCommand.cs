@@ -10,7 +10,7 @@ sealed class MonkeyCommand : ICommand
     const string Count = "inputs";
 
     public string Usage => "monkey [--seed N] [--minutes M] [--workers K] [--out DIR]";
-    public string Summary => "Lets a child's hands loose on the game for M minutes of game time, in runs of 3 from seeded starts; fails on a fault, and draws the screen to DIR.";
+    public string Summary => "Lets a child's hands play M minutes of game time from seeded starts, headless. Fails on a fault.";
 
     public int Run(Arguments arguments)
     {
@@ -33,7 +33,8 @@ sealed class MonkeyCommand : ICommand
                 var outcome = Monkey.Play(runSeed, runMinutes, picture);
                 if (outcome.Fault is { } fault)
                     Console.WriteLine($"FAULT {fault}\n    again: ./dev monkey --seed {runSeed} --minutes {RunMinutes}");
-                Console.WriteLine($"{Count} {outcome.Inputs} {(outcome.Fault is null ? 0 : 1)} {string.Join(',', outcome.Scenes)}");
+                var failed = outcome.Fault is null ? 0 : 1;
+                Console.WriteLine($"{Count} {outcome.Inputs} {failed} {string.Join(',', outcome.Scenes)}");
             }
             return 0;
         }
@@ -48,7 +49,8 @@ sealed class MonkeyCommand : ICommand
         Console.WriteLine($"{scenes.Count} scenes seen: {string.Join(", ", scenes)}");
         if (counts.Count < runs.Count)
             Console.WriteLine($"FAULT {runs.Count - counts.Count} runs ended without a count: a worker crashed.");
-        Console.WriteLine($"{inputs} inputs, {faults} faults ({inputs / clock.Elapsed.TotalSeconds:0} inputs a second over {runs.Count} runs)");
+        var rate = inputs / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"{inputs} inputs, {faults} faults ({rate:0} inputs a second over {runs.Count} runs)");
         return faults == 0 ? 0 : 1;
     }
 }

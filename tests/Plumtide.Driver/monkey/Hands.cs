@@ -55,18 +55,21 @@ public sealed class Hands
         foreach (var button in Scenes.FindAll<Button>())
             if (button.AcceptsInput)
                 nodes.Add(button.Node);
-        foreach (var handler in Scenes.FindAll<IPress>().Concat<object>(Scenes.FindAll<IDrag>()).Concat(Scenes.FindAll<IPointerDown>()))
+        object[] handlers = [.. Scenes.FindAll<IPress>(), .. Scenes.FindAll<IDrag>(), .. Scenes.FindAll<IPointerDown>()];
+        foreach (var handler in handlers)
             if (handler is Component { IsActiveAndEnabled: true } component and not Selectable)
                 nodes.Add(component.Node);
         return [.. nodes.Where(Headless.CanReach)];
     }
 
-    Vec2 Target(GameDriver game) => Pressable() is { Count: > 0 } nodes ? Headless.Aim(nodes[random.Next(nodes.Count)]) : Anywhere();
+    Vec2 Target(GameDriver game) =>
+        Pressable() is { Count: > 0 } nodes ? Headless.Aim(nodes[random.Next(nodes.Count)]) : Anywhere();
 
     Vec2 Anywhere() => (Between(1, Screen.Width - 1), Between(1, Screen.Height - 1));
 
     // A finger is not a point: land a little off the middle.
-    Vec2 Near(Vec2 point) => Vec2.Min(Vec2.Max(point + (Between(-24, 24), Between(-24, 24)), (1, 1)), (Screen.Width - 1, Screen.Height - 1));
+    Vec2 Near(Vec2 point) =>
+        Vec2.Min(Vec2.Max(point + (Between(-24, 24), Between(-24, 24)), (1, 1)), (Screen.Width - 1, Screen.Height - 1));
 
     float Between(float from, float to) => from + (float)random.NextDouble() * (to - from);
 

@@ -7,7 +7,8 @@ using Vantolo.Plumtide.UnicornHomeScreen;
 namespace Plumtide.Driver;
 
 /// <summary>
-/// A child let loose on the game for a while of game time, from a screen or level that the seed chooses, while a <see cref="Watch"/> looks on.
+/// A child let loose on the game for a while of game time, from a screen or level that the seed chooses,
+/// while a <see cref="Watch"/> looks on.
 /// The same seed plays the same run. A run ends at its first fault, as the game may be left in no state to go on.
 /// </summary>
 public static class Monkey
@@ -56,9 +57,9 @@ public static class Monkey
             if (setup.Age is { } age && random.Next(3) > 0)
                 StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
 
-            var launched = game.Clock.Now;
-            for (var end = TimeSpan.FromMinutes(minutes); played < end; played += game.Clock.Now - launched, launched = game.Clock.Now)
+            for (var end = TimeSpan.FromMinutes(minutes); played < end;)
             {
+                var from = game.Clock.Now;
                 if (Scenes.Active != level && Scenes.Find<Vantolo.Plumtide.Tasks.TaskStartedEvent>() is not null)
                 {
                     level = Scenes.Active;
@@ -67,15 +68,13 @@ public static class Monkey
                 }
                 else
                     hands.Act(game);
-                inputs++;
+                (inputs, played) = (inputs + 1, played + (game.Clock.Now - from));
                 seen.Add(Scenes.Active.Name);
                 if (game.Engine.IsQuitRequested)
                 {
                     // The child closed the game: open it again on what it saved.
-                    played += game.Clock.Now - launched;
                     game.Dispose();
                     game = new GameDriver(setup);
-                    launched = game.Clock.Now;
                     watch.Relaunched(played);
                 }
                 if (watch.Check(played, thorough: inputs % 16 == 0) is [var fault, ..])
@@ -107,7 +106,8 @@ public static class Monkey
         }
     }
 
-    // Now and then the child knows the answer, so that what follows a win gets its share of hands too. The robot plays by pointer.
+    // Now and then the child knows the answer, so that what follows a win gets its share of hands too.
+    // The robot plays by pointer.
     static void Solve(GameDriver game)
     {
         try

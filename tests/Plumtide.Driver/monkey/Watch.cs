@@ -14,6 +14,8 @@ public sealed class Watch
     public const float Stuck = 45;
     public const int StuckInputs = 40;
 
+    static readonly string[] Ids = ["cityId", "sectionId", "subSectionId", "levelId"];
+
     readonly List<string> faults = [];
     readonly Dictionary<string, int> completed = [], wins = [];
     string? started;
@@ -23,8 +25,9 @@ public sealed class Watch
     TimeSpan wayOutSeen;
     int inputsSince;
 
-    /// <summary>The game's analytics, overheard on the way to the service, so that starts and ends are seen as they are sent.</summary>
-    public Func<Platform, Platform> Overhear => platform => platform with { MobileAnalytics = new Listener(this, platform.MobileAnalytics) };
+    /// <summary>The game's analytics, overheard on their way out, so that starts and ends are seen as they are sent.</summary>
+    public Func<Platform, Platform> Overhear =>
+        platform => platform with { MobileAnalytics = new Listener(this, platform.MobileAnalytics) };
 
     /// <summary>The faults seen since the last call, which comes after each input.</summary>
     public List<string> Check(TimeSpan now, bool thorough = true)
@@ -50,7 +53,8 @@ public sealed class Watch
     /// <summary>A way back or forward that can be pressed now, if there is one.</summary>
     public static Button? WayOut() => Scenes.FindAll<Button>().FirstOrDefault(button =>
         button.AcceptsInput && Headless.CanReach(button.Node)
-        && (button.Node.Get<Vantolo.Plumtide.Navigation.NavigationButton>() is not null || button.Node.GetInParents<Oskary.App.UI.ModalDialog>() is not null
+        && (button.Node.Get<Vantolo.Plumtide.Navigation.NavigationButton>() is not null
+            || button.Node.GetInParents<Oskary.App.UI.ModalDialog>() is not null
             || button.Node.Name is "next" or "close"));
 
     void CheckWayOut(TimeSpan now)
@@ -60,7 +64,8 @@ public sealed class Watch
             (scene, wayOutSeen, inputsSince) = (Scenes.Active, now, 0);
         else if (++inputsSince > StuckInputs && (now - wayOutSeen).TotalSeconds > Stuck)
         {
-            faults.Add($"'{Scenes.Active.Name}' has had no way out for {(now - wayOutSeen).TotalSeconds:0} s and {inputsSince} inputs.");
+            var seconds = (now - wayOutSeen).TotalSeconds;
+            faults.Add($"'{Scenes.Active.Name}' has had no way out for {seconds:0} s and {inputsSince} inputs.");
             (wayOutSeen, inputsSince) = (now, 0);
         }
     }
@@ -71,17 +76,19 @@ public sealed class Watch
         if (purse is { } before && now != before)
         {
             var paid = Game.Instance.Player.CollectedCoins.Skip(before.Payouts).Sum(entry => entry.Coins);
+            var rise = now.Coins - before.Coins;
             var bought = now.Items > before.Items;
             if (now.Coins < 0)
                 faults.Add($"The purse holds {now.Coins} coins.");
-            if (now.Coins > before.Coins && now.Coins - before.Coins > paid)
-                faults.Add($"Coins rose from {before.Coins} to {now.Coins}, of which no coin level paid {now.Coins - before.Coins - paid}.");
-            if (now.Coins < before.Coins + paid && !bought)
+            if (rise > paid)
+                faults.Add($"Coins rose from {before.Coins} to {now.Coins}, {rise - paid} more than was won.");
+            if (rise < paid && !bought)
                 faults.Add($"Coins fell from {before.Coins + paid} to {now.Coins} with nothing bought.");
             if (now.Items < before.Items || now.Payouts < before.Payouts)
                 faults.Add($"The purse went from {before} to {now}.");
         }
-        if (Game.Instance.Player.CollectedCoins.CountBy(entry => entry.SectionId).FirstOrDefault(pair => pair.Value > 1) is { Key: { } twice })
+        var payouts = Game.Instance.Player.CollectedCoins.CountBy(entry => entry.SectionId);
+        if (payouts.FirstOrDefault(pair => pair.Value > 1) is { Key: { } twice })
             faults.Add($"The coins of {twice} were paid more than once.");
         purse = now;
     }
@@ -104,7 +111,7 @@ public sealed class Watch
 
     void Heard(string name, IDictionary<string, string> parameters)
     {
-        var level = string.Join('/', new[] { "cityId", "sectionId", "subSectionId", "levelId" }.Select(key => parameters.TryGetValue(key, out var value) ? value : ""));
+        var level = string.Join('/', Ids.Select(key => parameters.TryGetValue(key, out var value) ? value : ""));
         if (name == "TaskCompleted" && parameters["status"] == $"{LevelCompletionStatus.Completed}")
             CollectionsMarshal.GetValueRefOrAddDefault(wins, $"{Game.Instance.State.SelectedSection.Id}", out _)++;
 
