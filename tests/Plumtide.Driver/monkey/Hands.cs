@@ -7,7 +7,7 @@ namespace Plumtide.Driver;
 public sealed class Hands
 {
     static readonly Key[] Keys = Enum.GetValues<Key>();
-    static readonly string[] Words = ["5", "1985", "Mia", "x", "0", "Zoë"];
+    static readonly string[] Words = ["5", "1985", "Mia", "x", "0", "Zoë", "🦄🦄", "Wilhelmina-Rosalind Featherstonehaugh the Third", " "];
 
     readonly Random random;
     readonly (int Weight, Action<GameDriver> Gesture)[] gestures;

@@ -147,8 +147,8 @@ public static class Monkey
         var listed = sections[random.Next(sections.Count)];
         var level = random.Next(4) switch
         {
-            0 => Math.Min(Level.MoneyLevelId, listed.Levels),
-            1 => listed.Levels,
+            0 or 1 => Math.Min(Level.MoneyLevelId, listed.Levels),
+            2 => listed.Levels,
             _ => random.Next(1, listed.Levels + 1),
         };
 
