@@ -29,7 +29,7 @@ public sealed class Hands
             (2, LoseFocus),
             (1, Minimise),
 
-            // As the window does when it is closed.
+            // A quarter of the children also close the game now and then, as the system's quit does.
             (random.Next(4) == 0 ? 1 : 0, game => game.Engine.Quit()),
         ];
     }
