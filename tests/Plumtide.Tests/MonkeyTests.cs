@@ -10,7 +10,7 @@ public sealed class MonkeyTests : IDisposable
     public MonkeyTests()
     {
         game = new(new() { Platform = watch.Overhear });
-        Game.Instance.Player.SetCoins(10);
+        Game.Instance.Player.SetCoins(1000);
         watch.Check(TimeSpan.Zero);
     }
 
@@ -22,6 +22,8 @@ public sealed class MonkeyTests : IDisposable
     {
         { "paid by a coin level", () => Pay(MainRoad.Section), null },
         { "spent on a hat", () => Player.PurchaseItem(new Hat()), null },
+        { "spent on an outfit", () => Player.PurchaseItem(Outfit()), null },
+        { "overcharged", () => Player.PurchaseItem(new Hat(Outfit().Id, Outfit().Price + 2)), "spending" },
         { "given", () => Player.AddCoins(3), "3 more than was won" },
         { "taken", () => Player.AddCoins(-3), "with nothing bought" },
         { "overdrawn", () => Player.SetCoins(-1), "holds -1" },
@@ -70,6 +72,9 @@ public sealed class MonkeyTests : IDisposable
             Assert.Empty(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1)));
         Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1))));
     }
+
+    static Vantolo.Plumtide.Outfits.InventoryItemAsset Outfit() =>
+        Game.Instance.Inventory.Categories.SelectMany(category => category.Config.Items).First(item => item.Price > 0);
 
     static void Pay(string section) => Player.CollectLevelCoins(GameDriver.SectionOf(section));
 

@@ -22,6 +22,7 @@ public sealed class Hands
             (7, DoubleTap),
             (16, Drag),
             (5, Hold),
+            (3, Mash),
             (4, game => game.Hit(Keys[random.Next(Keys.Length)])),
             (2, game => game.Type(Words[random.Next(Words.Length)])),
             (2, game => game.Wheel(Anywhere(), random.Next(-3, 4))),
@@ -89,6 +90,18 @@ public sealed class Hands
         game.Press(from);
         game.MoveTo(to, random.Next(3, 40));
         game.Release();
+    }
+
+    // Faster than the frames: the window queues them all at once, and the game takes a press or release a frame.
+    void Mash(GameDriver game)
+    {
+        for (var taps = random.Next(2, 7); taps > 0; taps--)
+        {
+            var at = Near(Target(game));
+            game.Deliver(new InputEvent.PointerDown(at));
+            game.Deliver(new InputEvent.PointerUp(at));
+        }
+        game.Step();
     }
 
     void Hold(GameDriver game)

@@ -75,15 +75,18 @@ public sealed class Watch
         var now = Purse.Now();
         if (purse is { } before && now != before)
         {
-            var paid = Game.Instance.Player.CollectedCoins.Skip(before.Payouts).Sum(entry => entry.Coins);
+            var player = Game.Instance.Player;
+            var paid = player.CollectedCoins.Skip(before.Payouts).Sum(entry => entry.Coins);
+            var prices = player.Items.Skip(before.Items).Select(PriceOf).ToList();
             var rise = now.Coins - before.Coins;
-            var bought = now.Items > before.Items;
             if (now.Coins < 0)
                 faults.Add($"The purse holds {now.Coins} coins.");
             if (rise > paid)
                 faults.Add($"Coins rose from {before.Coins} to {now.Coins}, {rise - paid} more than was won.");
-            if (rise < paid && !bought)
+            if (rise < paid && prices is [])
                 faults.Add($"Coins fell from {before.Coins + paid} to {now.Coins} with nothing bought.");
+            if (prices is [_, ..] && prices.All(price => price is not null) && rise != paid - prices.Sum())
+                faults.Add($"Coins went from {before.Coins} to {now.Coins} on winning {paid} and spending {prices.Sum()}.");
             if (now.Items < before.Items || now.Payouts < before.Payouts)
                 faults.Add($"The purse went from {before} to {now}.");
         }
@@ -92,6 +95,10 @@ public sealed class Watch
             faults.Add($"The coins of {twice} were paid more than once.");
         purse = now;
     }
+
+    // Only the outfits are known here; anything else may cost what it likes.
+    static int? PriceOf(string item) => Game.Instance.Inventory.Categories
+        .SelectMany(category => category.Config.Items).FirstOrDefault(outfit => outfit.Id == item)?.Price;
 
     void CheckProgress()
     {
