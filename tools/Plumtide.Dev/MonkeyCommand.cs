@@ -46,11 +46,11 @@ sealed class MonkeyCommand : ICommand
         var faults = counts.Sum(words => int.Parse(words[2], CultureInfo.InvariantCulture)) + runs.Count - counts.Count;
         var scenes = counts.SelectMany(words => words.ElementAtOrDefault(3)?.Split(',') ?? []).Distinct().Order().ToList();
         lines.Where(line => !line.StartsWith(Count + ' ')).ToList().ForEach(Console.WriteLine);
-        Console.WriteLine($"{scenes.Count} scenes seen: {string.Join(", ", scenes)}");
         if (counts.Count < runs.Count)
             Console.WriteLine($"FAULT {runs.Count - counts.Count} runs ended without a count: a worker crashed.");
-        var rate = inputs / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"{inputs} inputs, {faults} faults ({rate:0} inputs a second over {runs.Count} runs)");
+        Console.WriteLine($"{scenes.Count} scenes seen: {string.Join(", ", scenes)}");
+        Console.WriteLine($"{runs.Count} runs, {inputs / clock.Elapsed.TotalSeconds:0} inputs a second");
+        Console.WriteLine($"{inputs} inputs, {faults} faults");
         return faults == 0 ? 0 : 1;
     }
 }

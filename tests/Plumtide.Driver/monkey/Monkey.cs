@@ -15,13 +15,14 @@ public static class Monkey
 {
     static readonly string[] Locales = ["en", "en", "de", "fr", "ja", "ru", "pl", "ko", "zh-Hans"];
 
-    /// <summary>The scenes are those that the child saw.</summary>
+    // Where a run may start, other than on the first screen or in a level.
     static readonly SceneAsset[] Screens =
     [
         HomeScene.Asset, AlbumScene.Asset, WardrobeScenes.Shop, WardrobeScenes.Wardrobe, ParentsScene.Asset, ProfileScene.Asset,
         Vantolo.Plumtide.Updates.NewsScene.Asset,
     ];
 
+    /// <summary>How a run went. The scenes are those that the child saw.</summary>
     public sealed record Outcome(int Inputs, string? Fault, IReadOnlySet<string> Scenes);
 
     /// <summary>Plays one run. At a fault, if given a path, it draws the screen there.</summary>
