@@ -150,9 +150,12 @@ public partial class Headless : IDisposable
             return;
 
         unexpected.Clear();
-        throw new InvalidOperationException($"The game logged an error: {first.Message} {first.Context}\n{first.StackTrace}");
+        throw new LoggedError($"The game logged an error: {first.Message} {first.Context}\n{first.StackTrace}");
     }
 }
+
+/// <summary>The game itself failed, rather than what drove it.</summary>
+public sealed class LoggedError(string message) : InvalidOperationException(message);
 
 /// <summary>A wall clock that moves only when it is stepped or set.</summary>
 public sealed class SteppedClock : TimeProvider

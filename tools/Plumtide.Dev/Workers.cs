@@ -18,10 +18,12 @@ static class Workers
         arguments.Option(Option)?.Split('/') is [var index, var count] ? new(int.Parse(index), int.Parse(count)) : null;
 
     /// <summary>Runs this same command line in each worker, and returns all the lines that they print.</summary>
-    public static List<string> Run(int jobs)
+    // Starting a worker costs about as much as several jobs.
+    public static List<string> Run(int jobs) => RunIn(Math.Clamp(jobs / 10, 1, Environment.ProcessorCount));
+
+    /// <inheritdoc cref="Run"/>
+    public static List<string> RunIn(int count)
     {
-        // Starting a worker costs about as much as several jobs.
-        var count = Math.Clamp(jobs / 10, 1, Environment.ProcessorCount);
         var outputs = Enumerable.Range(0, count).Select(async index =>
         {
             using var worker = Process.Start(Self([.. Environment.GetCommandLineArgs()[1..], Option, $"{index}/{count}"]))!;
