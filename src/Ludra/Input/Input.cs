@@ -9,15 +9,9 @@ public static class Input
     public static Vec2 Pointer => state.Value.Router.Position;
 
     public static Vec2 PointerInWorld => Camera.Main.ScreenToWorld(Pointer);
-    public static bool IsPointerDown => state.Value.Router.IsDown;
 
     /// <summary>True for one frame for every press, however short it was.</summary>
     public static bool PointerWentDown => state.Value.WentDown;
-
-    public static bool PointerWentUp => state.Value.WentUp;
-
-    /// <summary>In the frame of a press, as it was before the press changed anything.</summary>
-    public static bool IsPointerOverUi => PointerWentDown ? state.Value.Router.PressedOnUi : Picker.UiAt(Pointer).Any();
 
     /// <summary>Key presses, with their repeats.</summary>
     public static Observable<Key> Keys => state.Value.Keys;
