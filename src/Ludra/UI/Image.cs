@@ -25,9 +25,6 @@ public sealed class Image : Renderer
 
     public override Rect LocalBounds => this.Box.Rect;
 
-    /// <summary>Gives the box the picture's own size.</summary>
-    public void SetNativeSize() => this.Box.Size = (OverridePicture ?? Picture)?.Size / PixelsPerUnit ?? this.Box.Size;
-
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount == 0)
