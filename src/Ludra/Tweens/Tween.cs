@@ -51,7 +51,7 @@ public abstract class Tween
     /// <summary>False once the tween has ended or was killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
+    bool IsPaused { get; set; }
 
     /// <summary>The seconds played since the delay, over all loops; 0 once the tween is no longer active.</summary>
     public float Elapsed => IsActive ? (float)Math.Max(0, clock - delay) : 0;
