@@ -23,9 +23,6 @@ public static class Input
 
     public static bool KeyWentDown(Key key) => state.Value.KeysThisFrame.Contains(key);
 
-    /// <summary>The blocking UI at a point of the screen, front first.</summary>
-    public static IEnumerable<Node> UiAt(Vec2 point) => Picker.UiAt(point);
-
     /// <summary>What a press at a point of the screen would reach: the front UI, else the front collider.</summary>
     public static Node? NodeAt(Vec2 point) => Picker.At(point).Node;
 
