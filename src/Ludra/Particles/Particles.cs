@@ -88,9 +88,6 @@ public sealed class Particles : Renderer
     /// <summary>Starts a new cycle; particles that are alive go on.</summary>
     public void Play() => (IsPlaying, emitting, burstIsDue, cycleTime, owed) = (true, true, true, 0, 0);
 
-    /// <summary>Emits no more; particles that are alive go on.</summary>
-    public void Stop() => emitting = false;
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();

@@ -27,7 +27,6 @@ public abstract class Tween
     int loops = 1;
     LoopKind loopKind;
     bool unscaled;
-    Action? updated;
     Action? completed;
 
     double clock;
@@ -115,12 +114,6 @@ public abstract class Tween
         return this;
     }
 
-    public Tween OnUpdate(Action action)
-    {
-        updated += action;
-        return this;
-    }
-
     /// <summary>Runs when the tween reaches its end, never when it is killed.</summary>
     public Tween OnComplete(Action action)
     {
@@ -199,7 +192,6 @@ public abstract class Tween
         Fraction = atEnd ? 1 : (float)(played - loop);
         if (loopKind == LoopKind.Yoyo && loop % 2 == 1) Fraction = 1 - Fraction;
         Apply(ease.At(Fraction) + (loopKind == LoopKind.Incremental ? loop : 0));
-        updated?.Invoke();
 
         var arrived = atEnd && !finished;
         finished = atEnd;
