@@ -24,7 +24,7 @@ public sealed class TextField : Selectable, IPointerClick
 
     public string Text { get => text; set => Edit(value, value.Length); }
 
-    public bool IsEditing => keyboard is not null;
+    bool IsEditing => keyboard is not null;
 
     protected override bool IsSelected => IsEditing;
 
@@ -37,7 +37,7 @@ public sealed class TextField : Selectable, IPointerClick
         Edit(text, text.Length);
     }
 
-    public void EndEditing()
+    void EndEditing()
     {
         keyboard?.Dispose();
         keyboard = null;
