@@ -9,9 +9,6 @@ public sealed class AssetHandle<T> : IDisposable
 
     public Task<T> Task { get; }
 
-    /// <summary>False once released.</summary>
-    public bool IsValid => release is not null;
-
     public void Dispose()
     {
         release?.Invoke();

@@ -20,8 +20,6 @@ public static class Assets
 
     public static void RegisterTemplate(string key, Func<Node> template) => Register(key, () => template);
 
-    public static bool Contains(AssetReference reference) => registry.Value.Entries.ContainsKey(reference.Key);
-
     /// <summary>Loads an asset that is not going to be released.</summary>
     public static Task<T> Load<T>(AssetReference reference, CancellationToken token = default) where T : class =>
         Complete(() => Resolve<T>(reference.Key), token);

@@ -6,7 +6,7 @@ public sealed class AudioGroup(string name, float level = 0)
     /// <summary>The level at and below which a group is silent.</summary>
     public const float Off = -80;
 
-    public string Name => name;
+    internal string Name => name;
 
     /// <summary>In decibels.</summary>
     public float Level { get; set; } = level;

@@ -1,15 +1,12 @@
 namespace Ludra;
 
-/// <summary>Keeps a target at one place of the screen.</summary>
+/// <summary>Keeps a target at one place across the screen; the camera keeps its height.</summary>
 public sealed class CameraFraming
 {
     public required Node Target { get; set; }
 
     /// <summary>From 0 at the left edge to 1 at the right.</summary>
     public float ScreenX { get; set; } = 0.5f;
-
-    /// <summary>From 0 at the bottom to 1 at the top; with none the camera keeps its height.</summary>
-    public float? ScreenY { get; set; }
 
     /// <summary>The seconds in which the camera all but catches up.</summary>
     public float Damping { get; set; }
@@ -26,9 +23,8 @@ public sealed class CameraFraming
 
         var target = Target.Position;
         var x = target.X + (0.5f - ScreenX) * viewSize.X;
-        var y = target.Y + (0.5f - ScreenY) * viewSize.Y ?? centre.Y;
         var (left, right) = (MinX + viewSize.X / 2, MaxX - viewSize.X / 2);
-        var goal = new Vec2(left <= right ? Math.Clamp(x, left, right) : (left + right) / 2, y);
+        var goal = new Vec2(left <= right ? Math.Clamp(x, left, right) : (left + right) / 2, centre.Y);
         return snap || Damping <= 0 ? goal : goal + (centre - goal) * MathF.Pow(0.01f, Time.Delta / Damping);
     }
 }

@@ -3,13 +3,10 @@ namespace Ludra;
 /// <summary>A camera's shake. It is still until both gains are raised.</summary>
 public sealed class CameraNoise
 {
+    // The farthest the view strays, in world units, and its swings a second, at full gain.
+    const float Amplitude = 0.15f, Frequency = 6;
+
     float phase;
-
-    /// <summary>The farthest the view strays, in world units.</summary>
-    public float Amplitude { get; init; } = 0.15f;
-
-    /// <summary>Swings a second.</summary>
-    public float Frequency { get; init; } = 6;
 
     public float AmplitudeGain { get; set; }
 

@@ -7,8 +7,6 @@ public sealed class PositionConstraint : Component
 
     public Vec2 Offset { get; set; }
 
-    public bool FollowX { get; init; } = true;
-
     public bool FollowY { get; init; } = true;
 
     protected internal override void OnLateUpdate()
@@ -16,6 +14,6 @@ public sealed class PositionConstraint : Component
         if (!Source.IsAlive()) return;
 
         var (own, source) = (Node.Position, Source.Position);
-        Node.Position = new(FollowX ? source.X + Offset.X : own.X, FollowY ? source.Y + Offset.Y : own.Y, own.Z);
+        Node.Position = new(source.X + Offset.X, FollowY ? source.Y + Offset.Y : own.Y, own.Z);
     }
 }

@@ -33,9 +33,6 @@ public sealed class Camera : Component
     public Vec2 WorldToScreen(Vec3 point) => (point - Node.Position).XY * Zoom + Screen.Size / 2;
     public Vec2 ScreenToWorld(Vec2 point) => (point - Screen.Size / 2) / Zoom + Node.Position.XY;
 
-    /// <summary>The viewport runs from (0, 0) at the bottom left to (1, 1).</summary>
-    public Vec2 WorldToViewport(Vec3 point) => WorldToScreen(point) * (1 / Screen.Width, 1 / Screen.Height);
-
     public Vec2 ViewportToWorld(Vec2 point) => View.At(point);
 
     /// <summary>Where a point in the world space of a node is on the screen, be the node in the world or over it.</summary>

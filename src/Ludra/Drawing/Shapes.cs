@@ -24,17 +24,6 @@ static class Shapes
         easel.Canvas.ClipRoundRect(rounded, antialias: true);
     });
 
-    /// <summary>Clips to the part of a full turn that the amount gives, clockwise from the top.</summary>
-    public static readonly IDrawable SectorClip = new Shape(static (easel, stroke) =>
-    {
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(stroke.Area.Center.X, stroke.Area.Center.Y);
-        builder.ArcTo(stroke.Area.Inflate(stroke.Area.Size.Length).ToSkia(), -90, stroke.Amount * 360, forceMoveTo: false);
-        using var sector = builder.Detach();
-        easel.Canvas.Save();
-        easel.Canvas.ClipPath(sector, antialias: true);
-    });
-
     public static readonly IDrawable Fade = new Shape(static (easel, stroke) =>
         easel.Canvas.SaveLayer(stroke.Area.ToSkia(), easel.Solid(Color.White.WithAlpha(stroke.Amount))));
 

@@ -7,11 +7,10 @@ public sealed class Sprite : Renderer
 {
     public Picture? Picture { get; set; }
     public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
 
     public override Rect LocalBounds => Picture is null ? default : FromPixels(Picture.Bounds.Transform(Flip));
 
-    Matrix3x2 Flip => new(FlipX ? -1 : 1, 0, 0, FlipY ? -1 : 1, 0, 0);
+    Matrix3x2 Flip => new(FlipX ? -1 : 1, 0, 0, 1, 0, 0);
 
     protected internal override void Draw(Painter painter)
     {

@@ -22,7 +22,7 @@ public static class Log
     public static void Warning(string message, object? context = null) => Write(LogType.Warning, message, context);
     public static void Error(string message, object? context = null) => Write(LogType.Error, message, context);
 
-    public static void Write(LogType type, string message, object? context = null) =>
+    static void Write(LogType type, string message, object? context = null) =>
         Publish(new(type, message, type is LogType.Log or LogType.Warning ? "" : Environment.StackTrace, context));
 
     /// <summary>Logs a failure. A cancellation is not one, and is dropped.</summary>

@@ -9,15 +9,9 @@ public static class Input
     public static Vec2 Pointer => state.Value.Router.Position;
 
     public static Vec2 PointerInWorld => Camera.Main.ScreenToWorld(Pointer);
-    public static bool IsPointerDown => state.Value.Router.IsDown;
 
     /// <summary>True for one frame for every press, however short it was.</summary>
     public static bool PointerWentDown => state.Value.WentDown;
-
-    public static bool PointerWentUp => state.Value.WentUp;
-
-    /// <summary>In the frame of a press, as it was before the press changed anything.</summary>
-    public static bool IsPointerOverUi => PointerWentDown ? state.Value.Router.PressedOnUi : Picker.UiAt(Pointer).Any();
 
     /// <summary>Key presses, with their repeats.</summary>
     public static Observable<Key> Keys => state.Value.Keys;
@@ -28,9 +22,6 @@ public static class Input
     public static bool MultiTouchEnabled { get => state.Value.MultiTouchEnabled; set => state.Value.MultiTouchEnabled = value; }
 
     public static bool KeyWentDown(Key key) => state.Value.KeysThisFrame.Contains(key);
-
-    /// <summary>The blocking UI at a point of the screen, front first.</summary>
-    public static IEnumerable<Node> UiAt(Vec2 point) => Picker.UiAt(point);
 
     /// <summary>What a press at a point of the screen would reach: the front UI, else the front collider.</summary>
     public static Node? NodeAt(Vec2 point) => Picker.At(point).Node;

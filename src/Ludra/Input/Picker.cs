@@ -23,9 +23,6 @@ static class Picker
         return new(front?.Node, IsUi: false);
     }
 
-    public static List<Node> UiAt(Vec2 point) =>
-        [.. DrawOrder.Arrange().Where(entry => Catches(entry, point)).Select(entry => entry.Component!.Node).Reverse()];
-
     static int DrawnAt(Renderer? renderer, List<DrawOrder.Entry> order) =>
         renderer is null ? -1 : order.FindIndex(entry => entry.Component == renderer);
 

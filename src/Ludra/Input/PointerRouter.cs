@@ -11,7 +11,6 @@ sealed class PointerRouter
 
     public Vec2 Position { get; set; } = (-1, -1);
     public bool IsDown { get; private set; }
-    public bool PressedOnUi { get; private set; }
 
     /// <summary>Once a frame: follows the pointer to where it is now.</summary>
     public void Track()
@@ -28,7 +27,7 @@ sealed class PointerRouter
     public void Press()
     {
         var hit = Look();
-        (IsDown, PressedOnUi, pointer.PressPosition) = (true, hit.IsUi, Position);
+        (IsDown, pointer.PressPosition) = (true, Position);
         clickable = Nearest<IPointerClick>(hit.Node);
         pressed = Nearest<IPointerDown>(hit.Node) ?? clickable;
         held = hit.IsUi ? null : hit.Node;

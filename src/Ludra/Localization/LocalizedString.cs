@@ -25,7 +25,7 @@ public sealed partial class LocalizedString(string key)
     public LocalizedString Format(params object[] values) =>
         values.Index().Aggregate(this, (text, value) => text.With($"{value.Index}", value.Item));
 
-    public string In(Locale locale) => Placeholder.Replace(StringTable.Get(key, locale), match =>
+    string In(Locale locale) => Placeholder.Replace(StringTable.Get(key, locale), match =>
         arguments.GetValueOrDefault(match.Groups[1].Value) switch
         {
             null => throw new FormatException($"The string '{key}' was given no value for {match.Value}."),

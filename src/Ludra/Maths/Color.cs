@@ -33,13 +33,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Maths.Clamp01(t));
 
-    public static Color LerpUnclamped(Color a, Color b, float t) =>
+    static Color LerpUnclamped(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>"#RRGGBB", as rich text wants it.</summary>
-    public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
+    string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";
 
     public SkiaSharp.SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));
     public override string ToString() => A == 1 ? ToHex() : $"{ToHex()}{Byte(A):X2}";

@@ -9,7 +9,7 @@ public static class Maths
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
     public static float Lerp(float a, float b, float t) => LerpUnclamped(a, b, Clamp01(t));
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static float InverseLerp(float a, float b, float value) => a == b ? 0 : Clamp01((value - a) / (b - a));
 
     public static bool Approximately(float a, float b) =>

@@ -11,15 +11,11 @@ public sealed class Rng(int seed)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => source.Next((1 << 24) + 1) / (float)(1 << 24);
 
-    /// <summary>A point in the circle of radius 1.</summary>
-    public Vec2 InsideUnitCircle => Vec2.FromAngle(Range(0f, 360f)) * MathF.Sqrt(Value);
-
     /// <summary>From <paramref name="from"/> towards, but never reaching, <paramref name="to"/>; equal ends give that value.</summary>
     public int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
 
     /// <summary>Both ends included.</summary>
     public float Range(float from, float to) => from + (to - from) * Value;
 
-    public bool Chance(float probability) => source.NextDouble() < probability;
     public T Pick<T>(IReadOnlyList<T> items) => items[source.Next(items.Count)];
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Ludra;
 
 // Lookups take a class or an interface. Those that go down are depth-first and begin with the node itself.
@@ -17,7 +15,6 @@ public partial class Node
     }
 
     public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
-    public bool TryGet<T>([NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) is not null;
     public T[] GetAll<T>() where T : class => [.. components.OfType<T>()];
 
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();

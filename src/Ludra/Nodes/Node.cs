@@ -96,8 +96,6 @@ public partial class Node(string name = "Node") : Mortal
             Refresh();
     }
 
-    public void BringToFront() => SiblingIndex = int.MaxValue;
-
     /// <summary>Moves out of the scene, so that loading another leaves this node running.</summary>
     public void SurviveSceneLoads() => SetParent(Scenes.Persistent);
 

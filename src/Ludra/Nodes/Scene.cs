@@ -44,15 +44,4 @@ public sealed class Scene
     /// <inheritdoc cref="SpriteExtensions.AddSprite"/>
     public Sprite AddSprite(Picture picture, Vec2 at = default, int order = 0, float scale = 1) =>
         Root.AddSprite(picture, at, order, scale);
-
-    /// <summary>A picture behind everything, scaled to cover what the camera sees now.</summary>
-    public Sprite Backdrop(Picture picture)
-    {
-        var sprite = AddSprite(picture);
-        var (view, bounds) = (Camera.View, sprite.LocalBounds);
-        sprite.Layer = SortingLayer.Background;
-        sprite.Node.Scale = MathF.Max(view.Width / bounds.Width, view.Height / bounds.Height);
-        sprite.Node.Position = view.Center - bounds.Center * sprite.Node.Scale;
-        return sprite;
-    }
 }

@@ -38,9 +38,6 @@ public sealed class Particles : Renderer
     public bool PlayOnEnable { get; set; } = true;
     public ParticlesEnd WhenDone { get; set; }
 
-    /// <summary>Keeps moving while the game is paused.</summary>
-    public bool Unscaled { get; set; }
-
     /// <summary>Leaves particles behind when the node moves, as a trail does.</summary>
     public bool Trails { get; set; }
 
@@ -88,9 +85,6 @@ public sealed class Particles : Renderer
     /// <summary>Starts a new cycle; particles that are alive go on.</summary>
     public void Play() => (IsPlaying, emitting, burstIsDue, cycleTime, owed) = (true, true, true, 0, 0);
 
-    /// <summary>Emits no more; particles that are alive go on.</summary>
-    public void Stop() => emitting = false;
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();
@@ -104,7 +98,7 @@ public sealed class Particles : Renderer
 
     protected internal override void OnAnimate()
     {
-        var seconds = Unscaled ? Time.UnscaledDelta : Time.Delta;
+        var seconds = Time.Delta;
         if (!IsPlaying || seconds == 0) return;
 
         Move(seconds);

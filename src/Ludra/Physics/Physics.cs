@@ -17,15 +17,10 @@ public static class Physics
 
     static readonly PerRun<World> world = new(() => new());
 
-    public static IReadOnlyList<Collider> Colliders => world.Value.Colliders;
-
     public static List<Collider> AllAt(Vec2 point, int layers = AllLayers) => Query(point, layers, other => other.Contains(point));
 
     public static List<Collider> Overlapping(Collider collider, int layers = AllLayers) =>
         Query(collider.Bounds.Center, layers, collider.Overlaps);
-
-    public static List<Collider> InBox(Rect box, int layers = AllLayers) => Query(box.Center, layers, other =>
-        Outlines.Overlap([box.Min, box.At((1, 0)), box.Max, box.At((0, 1))], aIsSolid: true, other.Outline, other.IsSolid));
 
     public static List<Collider> InCircle(Vec2 center, float radius, int layers = AllLayers) => Query(center, layers, other =>
         other.Contains(center) || Outlines.Distance(other.Outline, other.IsSolid, center) <= radius);

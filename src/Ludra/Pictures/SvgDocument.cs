@@ -39,8 +39,6 @@ public sealed class SvgDocument
 
     public static SvgDocument Parse(string key, string text) => Naming(key, () => new SvgDocument(key, XElement.Parse(text)));
 
-    public bool Has(string id) => named.ContainsKey(id);
-
     /// <summary>
     /// One element as a picture, or the whole file for null. An element keeps its place, so its pivot is the SVG's origin;
     /// so is the whole file's, unless its view box starts at 0 0, which puts the pivot in the centre.

@@ -30,17 +30,6 @@ public sealed class TileMap : Renderer
         }
     }
 
-    public bool HasTile(Cell cell) => slots.ContainsKey(cell);
-
-    public Cell CellAt(Vec3 world)
-    {
-        var local = Node.ToLocal(world);
-        return new((int)MathF.Floor(local.X / CellSize.X), (int)MathF.Floor(local.Y / CellSize.Y));
-    }
-
-    /// <summary>In the world.</summary>
-    public Vec3 CenterOf(Cell cell) => Node.ToWorld(CornerOf(cell) + CellSize / 2);
-
     public Color ColorOf(Cell cell) => slots.GetValueOrDefault(cell)?.Color ?? Color.White;
 
     /// <summary>Does nothing to a cell that is empty or locked.</summary>

@@ -8,8 +8,6 @@ public sealed class Animator : Component
 
     public required IReadOnlyDictionary<string, TimelineAsset> Triggers { get; init; }
 
-    public bool IsPlaying => current is { IsPlaying: true };
-
     public void Trigger(string name)
     {
         if (!Triggers.TryGetValue(name, out var timeline))

@@ -7,7 +7,6 @@ public enum Extrapolation
     Hold,
     Loop,
     PingPong,
-    Continue,
 }
 
 [Flags]

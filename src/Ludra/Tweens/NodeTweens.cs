@@ -9,9 +9,6 @@ public static class NodeTweens
 
         public Tween MoveTo(Vec2 to, float seconds) => node.MoveTo(to.WithZ(node.Position.Z), seconds);
 
-        public Tween MoveXTo(float x, float seconds) =>
-            Tween.Float(node, () => node.Position.X, v => node.Position = node.Position with { X = v }, x, seconds);
-
         public Tween MoveYTo(float y, float seconds) =>
             Tween.Float(node, () => node.Position.Y, v => node.Position = node.Position with { Y = v }, y, seconds);
 
@@ -35,12 +32,7 @@ public static class NodeTweens
 
         public Tween ScaleTo(float to, float seconds) => node.ScaleTo(Vec3.All(to), seconds);
 
-        /// <summary>Turns the shortest way to Euler angles in the world.</summary>
-        public Tween RotateTo(Vec3 euler, float seconds) =>
-            new PropertyTween<Vec3>(node, () => node.Euler, v => node.Euler = v, euler, seconds, Nearest);
-
-        public Tween RotateTo(float degrees, float seconds) => node.RotateTo(new Vec3(0, 0, degrees), seconds);
-
+        /// <summary>Turns the shortest way to Euler angles.</summary>
         public Tween LocalRotateTo(Vec3 euler, float seconds) =>
             new PropertyTween<Vec3>(node, () => node.LocalEuler, v => node.LocalEuler = v, euler, seconds, Nearest);
 

@@ -27,7 +27,6 @@ public abstract class Tween
     int loops = 1;
     LoopKind loopKind;
     bool unscaled;
-    Action? updated;
     Action? completed;
 
     double clock;
@@ -51,7 +50,7 @@ public abstract class Tween
     /// <summary>False once the tween has ended or was killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
+    bool IsPaused { get; set; }
 
     /// <summary>The seconds played since the delay, over all loops; 0 once the tween is no longer active.</summary>
     public float Elapsed => IsActive ? (float)Math.Max(0, clock - delay) : 0;
@@ -112,12 +111,6 @@ public abstract class Tween
     public Tween Unscaled()
     {
         unscaled = true;
-        return this;
-    }
-
-    public Tween OnUpdate(Action action)
-    {
-        updated += action;
         return this;
     }
 
@@ -199,7 +192,6 @@ public abstract class Tween
         Fraction = atEnd ? 1 : (float)(played - loop);
         if (loopKind == LoopKind.Yoyo && loop % 2 == 1) Fraction = 1 - Fraction;
         Apply(ease.At(Fraction) + (loopKind == LoopKind.Incremental ? loop : 0));
-        updated?.Invoke();
 
         var arrived = atEnd && !finished;
         finished = atEnd;

@@ -14,9 +14,7 @@ public readonly record struct Anchors(Vec2 Min, Vec2 Max)
     public static Anchors BottomRight => At(1, 0);
     public static Anchors Stretch => new((0, 0), (1, 1));
     public static Anchors TopEdge => new((0, 1), (1, 1));
-    public static Anchors BottomEdge => new((0, 0), (1, 0));
     public static Anchors LeftEdge => new((0, 0), (0, 1));
-    public static Anchors RightEdge => new((1, 0), (1, 1));
 
     public static Anchors At(float x, float y) => new((x, y), (x, y));
 }

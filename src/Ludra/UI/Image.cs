@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ludra;
 
 /// <summary>Fills its <see cref="Box"/> with a picture, sliced if the picture says so, or with plain colour if there is none.</summary>
@@ -18,15 +16,10 @@ public sealed class Image : Renderer
     /// <summary>Rounds a plain fill, in pixels.</summary>
     public float CornerRadius { get; set; }
 
-    /// <summary>How much is shown, from the side that <see cref="FillFrom"/> names.</summary>
+    /// <summary>How much is shown, from the left.</summary>
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
 
-    public FillOrigin FillFrom { get; set; }
-
     public override Rect LocalBounds => this.Box.Rect;
-
-    /// <summary>Gives the box the picture's own size.</summary>
-    public void SetNativeSize() => this.Box.Size = (OverridePicture ?? Picture)?.Size / PixelsPerUnit ?? this.Box.Size;
 
     protected internal override void Draw(Painter painter)
     {
@@ -50,26 +43,8 @@ public sealed class Image : Renderer
             painter.Pop();
     }
 
-    void ClipToFill(Painter painter, Rect area)
-    {
-        var (width, height) = area.Size * FillAmount;
-        if (FillFrom == FillOrigin.Clockwise)
-        {
-            painter.Draw(Shapes.SectorClip, Matrix3x2.Identity, Color.White, area, FillAmount);
-            return;
-        }
-
-        painter.PushClip(FillFrom switch
-        {
-            FillOrigin.Left => area with { Width = width },
-            FillOrigin.Right => area with { X = area.Max.X - width, Width = width },
-            FillOrigin.Top => area with { Height = height },
-            _ => area with { Y = area.Max.Y - height, Height = height },
-        });
-    }
+    void ClipToFill(Painter painter, Rect area) => painter.PushClip(area with { Width = area.Width * FillAmount });
 }
-
-public enum FillOrigin { Left, Right, Bottom, Top, Clockwise }
 
 public static class ImageExtensions
 {

@@ -38,7 +38,7 @@ public sealed class MotionTests : IDisposable
         scene.Spawn(new VirtualCamera { Framing = new() { Target = scroller, ScreenX = 0.25f, MaxX = 40 } });
         scroller.Attach(new PositionConstraint { Source = hero });
         game.Step();
-        Near((0.25f, 0.5f + 3 / 10.8f), scene.Camera.WorldToViewport(hero.Position));
+        Near((0.25f, 0.5f + 3 / 10.8f), scene.Camera.WorldToScreen(hero.Position) * (1 / Screen.Width, 1 / Screen.Height));
 
         hero.Position = (100, 0);
         game.Step();
@@ -135,13 +135,11 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void TilesAreFoundByPlaceAndFadeInToAColourAndOut()
+    public void TilesFadeInToAColourAndOut()
     {
         var map = scene.Spawn(new TileMap { CellSize = (2, 1) }, at: (1, 0));
         Tile grass = new(null);
-        var cell = map.CellAt((0.5f, -0.2f));
-        Assert.Equal(new Cell(-1, -1), cell);
-        Near((0, -0.5f), map.CenterOf(cell));
+        Cell cell = new(-1, -1);
 
         map[(0, 0)] = grass;
         map.SetColor((0, 0), Color.Black);

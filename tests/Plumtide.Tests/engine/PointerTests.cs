@@ -29,7 +29,6 @@ public sealed class PointerTests : IDisposable
         var resume = Scenes.Active.Ui.AddBox("resume", (200, 200)).Attach(new Image()).Node;
         PointerTrigger.On(resume).Down.Subscribe(_ => resume.Active = false);
         game.Press(Middle);
-        Assert.True(Input.IsPointerOverUi);
         game.Release();
         Assert.Empty(calls);
     }

@@ -26,7 +26,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void StartsFromTheValueAfterItsDelayFreezesInAPauseAndEndsExactly()
     {
-        var done = node.MoveXTo(4.1f, 1).Delay(0.5f).Play();
+        var done = node.LocalMoveXTo(4.1f, 1).Delay(0.5f).Play();
         game.Run(0.25f);
         node.Position = (0.1f, 7);
         game.Run(0.75f);
@@ -49,7 +49,7 @@ public sealed class TweenTests : IDisposable
     public void EndedEarlyItStaysWhereItStandsAndReleasesItsWaiter(string how, bool cancelled)
     {
         using var source = new CancellationTokenSource();
-        var tween = node.MoveXTo(2, 1).Ease(Ease.Linear).OnComplete(() => Assert.Fail("completed"));
+        var tween = node.LocalMoveXTo(2, 1).Ease(Ease.Linear).OnComplete(() => Assert.Fail("completed"));
         var done = tween.Play(source.Token);
         game.Run(0.5f);
 
@@ -68,7 +68,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopKind.Incremental, 1.25f, 4)]
     public void Loops(LoopKind kind, float inSecondLoop, float atEnd)
     {
-        var tween = node.MoveXTo(1, 1).Ease(Ease.Linear).Loops(4, kind);
+        var tween = node.LocalMoveXTo(1, 1).Ease(Ease.Linear).Loops(4, kind);
         game.Run(1.25f);
         Assert.Equal(inSecondLoop, X, 0.001f);
 
@@ -90,9 +90,9 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void TheLaterOfTwoTweensWritesLastAndAFailingOneHarmsNoOther()
     {
-        node.MoveXTo(-5, 1);
+        node.LocalMoveXTo(-5, 1);
         var failing = Tween.Float(node, 0, 1, 1, _ => throw new InvalidOperationException("broken")).Play();
-        node.MoveXTo(5, 1);
+        node.LocalMoveXTo(5, 1);
         game.ExpectError("broken", () => game.Run(1));
         Assert.Equal((5, true), (X, failing.IsCompleted));
     }
@@ -101,7 +101,7 @@ public sealed class TweenTests : IDisposable
     public void AnEndlessSequenceStartsEachRoundFromTheFirstValuesAndCallsOnceARound()
     {
         var calls = 0;
-        var sequence = Tween.Sequence(node.ScaleTo(2, 1).Ease(Ease.Linear), node.MoveXTo(4, 1))
+        var sequence = Tween.Sequence(node.ScaleTo(2, 1).Ease(Ease.Linear), node.LocalMoveXTo(4, 1))
             .With(node.ScaleTo(5, 0.5f))
             .Call(() => calls++)
             .Forever();
@@ -159,7 +159,7 @@ public sealed class TweenTests : IDisposable
     public void RunningTweensTimelinesAndParticlesAllocateNothing()
     {
         var before = Allocated();
-        Tween.Sequence(node.ScaleTo(2, 0.1f), node.RotateTo(40, 0.1f)).Forever(LoopKind.Yoyo);
+        Tween.Sequence(node.ScaleTo(2, 0.1f), node.LocalRotateTo(40, 0.1f)).Forever(LoopKind.Yoyo);
         node.ShakePosition(100, 1);
         node.Attach(new Particles { Pictures = ["ui/kit/art/dot"], Rate = 60, Lifetime = 0.2f, Loop = true });
         var timeline = new TimelineAsset().PopIn(node).Fade(node.Attach(new CanvasGroup()), 0, 1, 0.2f).Show(node);

@@ -9,15 +9,13 @@ public sealed record ColorBlock
     public Color Normal { get; init; } = Color.White;
     public Color Highlighted { get; init; } = Color.White;
     public Color Pressed { get; init; } = new(0.8f, 0.8f, 0.8f);
-    public Color Selected { get; init; } = Color.White;
     public Color Disabled { get; init; } = new(0.8f, 0.8f, 0.8f, 0.5f);
     public float Multiplier { get; init; } = 1;
     public float FadeSeconds { get; init; } = 0.1f;
 }
 
 /// <summary>A picture for each state of a control but the normal one.</summary>
-public sealed record SpriteState(
-    Picture? Highlighted = null, Picture? Pressed = null, Picture? Selected = null, Picture? Disabled = null);
+public sealed record SpriteState(Picture? Highlighted = null, Picture? Pressed = null, Picture? Disabled = null);
 
 /// <summary>A control: it follows the pointer, can be locked, and knows which state to show.</summary>
 public class Selectable : Component, IPointerDown, IPointerUp, IPointerHover

@@ -5,7 +5,6 @@ namespace Ludra;
 /// <summary>One line of text to type. A click begins the editing; Enter or a press elsewhere ends it.</summary>
 public sealed class TextField : Selectable, IPointerClick
 {
-    readonly Subject<string> changed = new();
     IDisposable? keyboard;
     string text = "";
     int caret;
@@ -25,9 +24,7 @@ public sealed class TextField : Selectable, IPointerClick
 
     public string Text { get => text; set => Edit(value, value.Length); }
 
-    public Observable<string> Changed => changed;
-
-    public bool IsEditing => keyboard is not null;
+    bool IsEditing => keyboard is not null;
 
     protected override bool IsSelected => IsEditing;
 
@@ -40,7 +37,7 @@ public sealed class TextField : Selectable, IPointerClick
         Edit(text, text.Length);
     }
 
-    public void EndEditing()
+    void EndEditing()
     {
         keyboard?.Dispose();
         keyboard = null;
@@ -97,7 +94,6 @@ public sealed class TextField : Selectable, IPointerClick
 
     void Edit(string edited, int place)
     {
-        var differs = edited != text;
         (text, caret) = (edited, place);
         if (IsAttached)
         {
@@ -106,7 +102,5 @@ public sealed class TextField : Selectable, IPointerClick
             Caret.AnchoredPosition = (Label.Advance(text[..caret]), 0);
             editedAt = Time.UnscaledSinceStart;
         }
-        if (differs)
-            changed.OnNext(text);
     }
 }

@@ -6,7 +6,6 @@ public abstract class LayoutGroup : Layout
     readonly List<Box> items = [];
 
     public float Spacing { get; set; }
-    public float Padding { get; set; }
 
     /// <summary>Where the items gather when there is room to spare, in fractions from the bottom left.</summary>
     public Vec2 Alignment { get; set; } = (0.5f, 0.5f);
@@ -37,9 +36,9 @@ public abstract class LayoutGroup : Layout
 
         var box = this.Box;
         if (FitWidth || FitHeight)
-            box.Size = (FitWidth ? needed.X + 2 * Padding : box.Size.X, FitHeight ? needed.Y + 2 * Padding : box.Size.Y);
+            box.Size = (FitWidth ? needed.X : box.Size.X, FitHeight ? needed.Y : box.Size.Y);
 
-        var room = box.Rect.Inflate(-Padding);
+        var room = box.Rect;
         var top = room.Y + (room.Height - needed.Y) * Alignment.Y + needed.Y;
         for (var first = 0; first < items.Count; first += perRow)
         {

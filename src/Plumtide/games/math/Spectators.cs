@@ -44,7 +44,7 @@ public sealed class Spectators : Component
     {
         foreach (var rig in Rigs)
         {
-            var jump = rig.Play(Track, Rng.Shared.Pick(CreatureMoves.Wins));
+            var jump = rig.Play(Track, CreatureMoves.Wins.TakeRandomItem());
             jump.TimeScale = Rng.Shared.Range(0.85f, 1.15f);
             jump.Completed += _ => rig.State.Stop(Track, 0.15f);
         }

@@ -16,7 +16,7 @@ public sealed class Unicorn : Component
     public async Task SetAnimation(bool correct)
     {
         Reacted?.Invoke(correct);
-        await Rig.Play(0, Rng.Shared.Pick(correct ? WinAnimations : LoseAnimations)).OnCompleteAsync(DestroyToken);
+        await Rig.Play(0, (correct ? WinAnimations : LoseAnimations).TakeRandomItem()).OnCompleteAsync(DestroyToken);
         Rig.Queue(0, IdleAnimation, loop: true);
     }
 }

@@ -89,10 +89,10 @@ public sealed class Character : ReactiveBaseComponent, IPress
     {
         await Wait.Seconds(Rng.Shared.Range(100, 5000) / 1000f, DeactivateCancellationToken);
         if (!gameOver)
-            SkeletonAnimation.Play(0, Rng.Shared.Pick(IdleAnimations), loop: true);
+            SkeletonAnimation.Play(0, IdleAnimations.TakeRandomItem(), loop: true);
     }
 
-    void AddIdleAnimation() => SkeletonAnimation.Queue(0, Rng.Shared.Pick(IdleAnimations), loop: true);
+    void AddIdleAnimation() => SkeletonAnimation.Queue(0, IdleAnimations.TakeRandomItem(), loop: true);
 
     async Task Move(Node parent, Vec3 size, Vec3 endPos)
     {

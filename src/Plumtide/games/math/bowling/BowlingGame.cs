@@ -91,7 +91,7 @@ public sealed class BowlingGame : ReactiveBaseComponent
 
     void SpawnSnowman()
     {
-        var snowman = Rng.Shared.Pick(Snowmen);
+        var snowman = Snowmen.TakeRandomItem();
         (snowman.Node.Position, snowman.Node.Active) = (SpawnPoint, true);
         snowman.SpawnTarget();
     }

@@ -18,7 +18,7 @@ public sealed class BowlingSnowman : Component, ITrigger
     {
         // It may be the one that is still falling, whose last animation would hide it.
         Skeleton.State.Clear();
-        Skeleton.Wear(Rng.Shared.Pick(Skins)).Play(Track, AppearAnimation);
+        Skeleton.Wear(Skins.TakeRandomItem()).Play(Track, AppearAnimation);
         Skeleton.Queue(Track, IdleAnimation, loop: true);
         Skeleton.Pose();
     }

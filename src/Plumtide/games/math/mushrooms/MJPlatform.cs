@@ -82,7 +82,7 @@ public sealed class MJPlatform : ReactiveBaseComponent, IPress
             return;
 
         legs.DisableAll();
-        Rng.Shared.Pick(legs).Active = true;
+        legs.TakeRandomItem().Active = true;
     }
 
     static async Task Wake(MJInhabitant? inhabitant, float delay, CancellationToken token)

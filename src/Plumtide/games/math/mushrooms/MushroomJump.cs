@@ -75,7 +75,7 @@ public static class MushroomJump
         isle.AddSprite("games/math/mushrooms/art/flag", (0.2f, Pond.IsleHeight + 0.15f)).Node.Attach(new Sway { Degrees = 1.5f });
         foreach (var (index, color) in ((CharacterDudeColor[])[CharacterDudeColor.yellow, CharacterDudeColor.blue]).Index())
         {
-            var kind = Rng.Shared.Pick(Enum.GetValues<CharacterDudeType>());
+            var kind = (Enum.GetValues<CharacterDudeType>()).TakeRandomItem();
             isle.Spawn(Cast.Creature(kind, color), (1.1f + index * 1.8f, Pond.IsleHeight - 0.2f)).Node.Scale = 0.72f;
         }
         return Platforms.Finish(isle, landing: (-1.7f, Pond.IsleHeight));

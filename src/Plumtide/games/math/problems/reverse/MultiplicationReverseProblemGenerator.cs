@@ -8,7 +8,7 @@ public sealed class MultiplicationReverseProblemGenerator() : ReverseProblemGene
 
     public override Option GenerateNewOption(int result)
     {
-        var factor = Rng.Shared.Pick(Factors(result));
+        var factor = Factors(result).TakeRandomItem();
         return NewOption(factor, result / factor);
     }
 

@@ -62,7 +62,7 @@ public sealed class InteractionController : ReactiveBaseComponent, ITrigger
 
         await Wait.Seconds(Rng.Shared.Range(2, 5), token);
         if (Character.IsRaceActive)
-            React(Rng.Shared.Pick(LookTopDownAnimations));
+            React(LookTopDownAnimations.TakeRandomItem());
     }
 
     void React(string animation)

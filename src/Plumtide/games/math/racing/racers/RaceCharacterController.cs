@@ -126,7 +126,7 @@ public abstract class RaceCharacterController : ReactiveBaseComponent
             return;
 
         await Wait.Seconds(delay, token);
-        if (!IsRaceActive && SetAnimation(Rng.Shared.Pick(PrepareAnimations), 1, isLoop: false) is { } warmUp)
+        if (!IsRaceActive && SetAnimation(PrepareAnimations.TakeRandomItem(), 1, isLoop: false) is { } warmUp)
             AddAnimation(IdleAnimation, 1, warmUp.Duration, isLoop: true);
     }
 

@@ -58,7 +58,7 @@ public sealed class ArithmeticProblemGenerator : Component
     {
         var problem = CurrenbtProblem = GenerateNewProblem();
         AnswerText.Text = $"{problem.Operator1} {Sign} {problem.Operator2} = ?";
-        rightAnswerOption = Rng.Shared.Pick(AnswerOptions);
+        rightAnswerOption = AnswerOptions.TakeRandomItem();
         foreach (var option in AnswerOptions)
         {
             var number = option == rightAnswerOption ? problem.Answer : GetRandomAnswer(problem.Answer);

@@ -37,5 +37,5 @@ public sealed class RaceCrowd : Component, ITrigger
 
     protected override void OnStart() => PickCheer();
 
-    void PickCheer() => AudioSource.Clip = Rng.Shared.Pick(AudioClips);
+    void PickCheer() => AudioSource.Clip = AudioClips.TakeRandomItem();
 }
