@@ -129,6 +129,16 @@ public sealed class BedroomTests
     }
 
     [Fact]
+    public void ACreaturePutToBedBeforeTheHintAppearsLeavesNoHintToShow()
+    {
+        using var game = InBedroom();
+        var shown = Room.Characters.FirstOrDefault(creature => creature.Activity == BedroomCharacterActivity.OnlyPlaying) ?? Room.Characters[0];
+        game.PutToBed(shown);
+        game.Run(2);
+        Assert.Null(Scenes.Find<HandPointerDynamic>());
+    }
+
+    [Fact]
     public void AWanderingCreatureIsAskedNowAndThenToStopForOneIdle()
     {
         using var game = InBedroom();

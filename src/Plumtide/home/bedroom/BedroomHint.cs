@@ -26,14 +26,19 @@ public sealed class BedroomHint : Component
         {
             return;
         }
-        if (picked || Game.Characters.Count == 0)
+        // A child who has already carried someone needs no hand.
+        if (picked || Game.Characters.Any(creature => creature.IsSleeping || creature.IsDragged))
+            return;
+        // One that plays stays where the hand starts.
+        var pairs = from creature in Game.Characters.OrderBy(creature => creature.Activity != BedroomCharacterActivity.OnlyPlaying)
+                    from place in Game.Beds
+                    where place.IsAvailableFor(creature)
+                    select (creature, place);
+        if (pairs.FirstOrDefault() is not ({ } shown, { } bed))
             return;
 
         foreach (var creature in Game.Characters)
             creature.DragObject.OnBeginDragEvent += OnPickUp;
-        // One that plays stays where the hand starts.
-        var shown = Game.Characters.FirstOrDefault(creature => creature.Activity == BedroomCharacterActivity.OnlyPlaying) ?? Game.Characters[0];
-        var bed = Game.Beds.First(bed => bed.IsAvailableFor(shown));
         var pointer = Scenes.Active.Spawn(new HandPointerDynamic().WithGlove(), shown.Node.Position.XY + (0, 0.5f));
         hand = pointer.Node;
         pointer.DoAction(bed.GetDropPosition(shown.Type) + new Vec3(0, 0.4f, 0));
