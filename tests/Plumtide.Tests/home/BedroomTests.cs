@@ -186,8 +186,8 @@ public sealed class BedroomTests
     {
         using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
         tablet.Open(BedroomScene.Asset);
-        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(0.84f * 0.8f, bed.Node.Scale, 0.001f));
-        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.62f * 0.8f, creature.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(1 * 0.8f, bed.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.8f * 0.8f, creature.Node.Scale, 0.001f));
         Assert.All(GameDriver.Bedroom.Beds, bed => Assert.True(Headless.CanReach(bed.Node)));
     }
 }
