@@ -241,8 +241,12 @@ public static class BedroomScene
         room.Add("props/fairy-lights", (-3.4f, 8.5f));
         room.Add("props/fairy-lights", (3.4f, 8.5f));
 
+        // Nearest of all, half out of the picture in the corners beside the front beds.
+        var corner = scene.Camera.Size * scene.Camera.Aspect;
         var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
-        front.Add("room/teddy", (-2.55f, -2.3f), 0.7f);
+        front.Add("room/plant", (0.45f - corner, -2.55f), 1.15f);
+        front.Add("room/toy-box", (corner - 0.35f, -2.45f), 0.9f);
+        front.Add("room/toy-train", (-2.5f, -2.2f), 0.6f);
         front.Add("room/blocks", (2.6f, -2.15f), 0.65f);
     }
 }
