@@ -94,7 +94,7 @@ public static class BedroomScene
         var body = node.Attach(new CircleCollider { Offset = (0, 0.35f), Radius = 0.6f, Layer = BodyLayer, Senses = 0 });
         var drag = node.Attach(new DragObject2D { DragObjectCollider = grip, DisableSwap = true, LerpTimeForAutoReturn = 0.35f });
         var agent = node.Attach(new NavMeshAgent { Surface = surface });
-        return node.Attach(new BedroomCharacter
+        var creature = node.Attach(new BedroomCharacter
         {
             CharacterController = dude,
             CharacterLayerMask = CharacterLayers,
@@ -118,6 +118,9 @@ public static class BedroomScene
             PickUpSFX = node.Attach(Sfx.PickUp.Source()),
             PutDownSFX = node.Attach(Sfx.Drop.Source()),
         });
+        // A twinkle over the badge says "yes, this bed" the moment it is tucked in.
+        creature.OnPutInBed += () => Kit.Sparkles(14, radius: 140).PlayOnce(creature.AttachedBed!.Node, (0, BadgeHeight));
+        return creature;
     }
 
     /// <summary>A pillow that the creature swings over its head in a pillow fight, with a puff of feathers.</summary>
