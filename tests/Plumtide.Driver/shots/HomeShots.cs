@@ -19,6 +19,12 @@ public sealed class HomeShots : IShotList
         new("bedroom", game => game.Open(BedroomScene.Asset)),
         new("bedroom/tablet", game => game.Open(BedroomScene.Asset)) { ScreenSize = (1440, 1080) },
         new("bedroom/dragged", game => HoldOverItsBed(game)),
+        new("bedroom/tucked", game =>
+        {
+            game.Open(BedroomScene.Asset);
+            game.PutToBed(GameDriver.Bedroom.Characters[0]);
+            game.Run(0.15f);
+        }),
         new("bedroom/asleep", game =>
         {
             game.Open(BedroomScene.Asset);

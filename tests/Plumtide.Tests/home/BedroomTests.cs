@@ -192,12 +192,20 @@ public sealed class BedroomTests
     }
 
     [Fact]
-    public void ASquarerScreenShrinksBedsAndCreatures()
+    public void ASquarerScreenShrinksBedsAndCreaturesButNotBelowAFingersWidth()
     {
         using var tablet = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
         tablet.Open(BedroomScene.Asset);
-        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(0.84f * 0.8f, bed.Node.Scale, 0.001f));
-        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.62f * 0.8f, creature.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Beds, bed => Assert.Equal(1 * 0.8f, bed.Node.Scale, 0.001f));
+        Assert.All(GameDriver.Bedroom.Characters, creature => Assert.Equal(0.8f * 0.8f, creature.Node.Scale, 0.001f));
         Assert.All(GameDriver.Bedroom.Beds, bed => Assert.True(Headless.CanReach(bed.Node)));
+
+        // Even shrunk, what a finger grabs stays at least 120 pixels each way.
+        var pixelsPerUnit = Screen.Height / (2 * Camera.Main.Size);
+        Assert.All(GameDriver.Bedroom.Characters, creature =>
+        {
+            var grip = creature.DragObject.DragObjectCollider.Bounds;
+            Assert.True(MathF.Min(grip.Width, grip.Height) * pixelsPerUnit >= 120, $"{grip.Width * pixelsPerUnit} by {grip.Height * pixelsPerUnit}");
+        });
     }
 }

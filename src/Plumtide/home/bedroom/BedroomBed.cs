@@ -11,7 +11,7 @@ public class BedroomObstacle : Component
 
 public sealed record BedroomBedDropTarget(CharacterDudeType CharacterType, Node DropTarget);
 
-/// <summary>A bed against a side wall. It shows one creature's shape in one colour, and only that creature may sleep in it.</summary>
+/// <summary>A bed of the room. It shows one creature's shape in one colour, and only that creature may sleep in it.</summary>
 public sealed class BedroomBed : BedroomObstacle
 {
     bool isLocked;
@@ -66,7 +66,7 @@ public sealed class BedroomBed : BedroomObstacle
     public Task HighlightOutline(CancellationToken cancellationToken) =>
         CurrentState.ShapeState!.Node.Require<BedroomBedShape>().HighlightOutline(cancellationToken);
 
-    /// <summary>Stands the bed against its wall, however wide the screen.</summary>
+    /// <summary>Keeps the bed at its distance from its own edge of the screen, however wide the screen.</summary>
     protected override void OnCreate()
     {
         var (left, right) = (Camera.Main.ScreenToWorld(Screen.Rect.Min).X, Camera.Main.ScreenToWorld(Screen.Rect.Max).X);

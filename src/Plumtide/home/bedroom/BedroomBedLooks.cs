@@ -1,5 +1,6 @@
 using Vantolo.Ludra.Core.StateManagment;
 using Vantolo.Plumtide.Memory;
+using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.Bedroom;
 
@@ -9,6 +10,9 @@ public sealed class BedroomBedState : Component
     public required BedroomBedTuckedState TuckedState { get; init; }
     public required State State { get; init; }
     public required IReadOnlyList<State> ShapeStates { get; init; }
+
+    /// <summary>The quilt or blanket of this look, drawn in plum and dyed the bed's colour.</summary>
+    public IReadOnlyList<Sprite> Covers { get; init; } = [];
 
     public State? ShapeState { get; private set; }
     public CharacterDudeType? CurrentShape { get; private set; }
@@ -26,6 +30,8 @@ public sealed class BedroomBedState : Component
     public void SetColor(CharacterDudeColor color)
     {
         CurrentColor = color;
+        foreach (var cover in Covers.Where(cover => cover.Picture is not null))
+            cover.Picture = BedroomBedShape.Dyed(cover.Picture!, color);
         if (Node.ActiveInHierarchy)
             ShapeState?.Node.Require<BedroomBedShape>().SetColor(color);
     }
@@ -64,6 +70,24 @@ public sealed class BedroomBedShape : Component
         CharacterDudeColor.yellow => Color.White,
         _ => throw NotSupported.Value(color),
     };
+
+    /// <summary>The colours of a creature's skin, so that a quilt matches whoever sleeps under it.</summary>
+    public static Ramp Skin(CharacterDudeColor color) => color switch
+    {
+        CharacterDudeColor.red => Palette.Red,
+        CharacterDudeColor.green => Palette.Green,
+        CharacterDudeColor.blue => Palette.Blue,
+        CharacterDudeColor.orange => Palette.Orange,
+        CharacterDudeColor.yellow => Palette.Yellow,
+        _ => throw NotSupported.Value(color),
+    };
+
+    public static Picture Dyed(Picture plum, CharacterDudeColor color) => plum.Recolored(new Dictionary<Color, Color>
+    {
+        [Palette.Plum.Light] = Skin(color).Light,
+        [Palette.Plum.Base] = Skin(color).Base,
+        [Palette.Plum.Shade] = Skin(color).Shade,
+    });
 
     public void SetColor(CharacterDudeColor color)
     {

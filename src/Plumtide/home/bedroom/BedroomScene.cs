@@ -21,10 +21,16 @@ public static class BedroomScene
     public const float FloorTop = 2.3f, FloorBottom = -2.35f;
 
     const string Art = "home/bedroom/art/";
-    const string PillowFight = "pillow-fight", TeaseBed = "tease-bed";
-    const float CameraHeight = 3.3f, BedScale = 0.84f, CreatureScale = 0.62f, BedPadding = 1.6f;
+    const string PillowFight = "pillow-fight", TeaseBed = "tease-bed", Sleep = "sleep-tucked";
+    const float CameraHeight = 3.3f, BedScale = 1, CreatureScale = 0.8f;
+    const float BackRow = 1.45f, FrontRow = -2, BadgeHeight = 3.38f;
 
-    static readonly float[] BedRows = [1.35f, -0.2f, -1.75f];
+    /// <summary>
+    /// Four beds along the back wall and one in each front corner, each measured from its own edge of the screen,
+    /// so that the middle of the floor stays open on any screen.
+    /// </summary>
+    static readonly (BedroomBedPosition Side, float Padding, float Y)[] BedPlaces =
+        [(Left, 1.8f, BackRow), (Left, 5.4f, BackRow), (Right, 5.4f, BackRow), (Right, 1.8f, BackRow), (Left, 3, FrontRow), (Right, 3, FrontRow)];
 
     static readonly CharacterDudeType[] Kinds =
         [CharacterDudeType.Cornflake, CharacterDudeType.Star, CharacterDudeType.Triangle, CharacterDudeType.Ghost];
@@ -44,29 +50,25 @@ public static class BedroomScene
         walls.Attach(new BedroomCollisionBounds { ObstacleCollider = edge, PaddingX = 0.15f });
 
         var floor = scene.Add("Floor", (0, -0.1f));
-        var area = floor.Attach(new BoxCollider { Size = (12, 3.5f), Enabled = false });
-        var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 3.2f });
+        var area = floor.Attach(new BoxCollider { Offset = (0, -0.15f), Size = (12, 3.7f), Enabled = false });
+        var bounds = floor.Attach(new BedroomNavMeshBounds { BoxCollider = area, PaddingX = 0.8f });
         var surface = floor.Attach(new NavMeshSurface { Area = () => bounds.Area, ObstacleLayers = ~CharacterLayers });
         floor.Attach(new NavMeshBuildOnStart { NavMeshSurface = surface });
 
-        AddToyBox(scene);
-        List<BedroomBed> beds = [];
-        foreach (var side in new[] { Left, Right })
-        {
-            for (var row = 0; row < BedRows.Length; row++)
-                beds.Add(AddBed(scene, side, BedRows[row], row));
-        }
+        List<BedroomBed> beds = [.. BedPlaces.Select((place, i) => AddBed(scene, place.Side, place.Padding, place.Y, i + 1))];
 
         var holder = scene.Add("Creatures");
         var spawns = scene.Add("Spawns");
-        Vec2[] places = [(-4.5f, 1), (-1.5f, 0.4f), (1.8f, 1.1f), (4.4f, -0.4f), (-3.2f, -1.4f), (1.2f, -1.5f)];
+        // Drawn in closer on a squarer screen, clear of every bed, so that one that stays to play can always be picked up.
+        var spread = MathF.Min(1, scene.Camera.Aspect * 9 / 16);
+        Vec2[] places = [(-4, 0.75f), (0, 0.95f), (4, 0.7f), (-2.2f, -0.9f), (2.2f, -1), (0, -1.7f)];
         var fast = scene.OwnMusic(Tunes.Tiptoe);
         var slow = scene.Spawn(new AudioSource { Clip = Tunes.Lullaby, Group = Mix.Of(MixerGroup.Music), Loop = true, PlayOnEnable = true });
 
         var game = scene.Spawn(new BedroomGame
         {
             CharactersHolder = holder,
-            SpawnPositions = [.. places.Select((at, i) => spawns.Add($"Spawn {i + 1}", at))],
+            SpawnPositions = [.. places.Select((at, i) => spawns.Add($"Spawn {i + 1}", at with { X = at.X * spread }))],
             CharacterPrefabs = [.. Kinds.Select(kind => new BedroomCharacterTemplate(kind, () => Creature(kind, surface)))],
             Beds = beds,
             CharacterActivities = [OnlyPlaying, WalkingAndRunning, OnlyWalking, WalkingAndRunning, OnlyPlaying, OnlyRunning],
@@ -92,7 +94,7 @@ public static class BedroomScene
         var body = node.Attach(new CircleCollider { Offset = (0, 0.35f), Radius = 0.6f, Layer = BodyLayer, Senses = 0 });
         var drag = node.Attach(new DragObject2D { DragObjectCollider = grip, DisableSwap = true, LerpTimeForAutoReturn = 0.35f });
         var agent = node.Attach(new NavMeshAgent { Surface = surface });
-        return node.Attach(new BedroomCharacter
+        var creature = node.Attach(new BedroomCharacter
         {
             CharacterController = dude,
             CharacterLayerMask = CharacterLayers,
@@ -103,18 +105,22 @@ public static class BedroomScene
             MaximumMoveDistance = 5.5f,
             RunSpeed = 2.8f,
             WalkSpeed = 0.7f,
-            CollisionWithOthersRadius = 0.45f,
+            CollisionWithOthersRadius = 0.3f,
             IdleAnimationNames = CreatureMoves.Idles,
             PlayAnimationNames = [.. CreatureMoves.Plays, .. CreatureMoves.Dances, PillowFight, PillowFight],
             RunAnimationNames = [CreatureMoves.Run],
             WalkAnimationName = CreatureMoves.Walk,
             DragAnimationName = CreatureMoves.Dragged,
-            SleepAnimationLeftName = CreatureMoves.SleepLeft,
-            SleepAnimationRightName = CreatureMoves.SleepRight,
+            SleepAnimationLeftName = Sleep,
+            SleepAnimationRightName = Sleep,
+            BedSortingLayerName = nameof(SortingLayer.Default),
             WrongBedAnimationName = TeaseBed,
             PickUpSFX = node.Attach(Sfx.PickUp.Source()),
             PutDownSFX = node.Attach(Sfx.Drop.Source()),
         });
+        // A twinkle over the badge says "yes, this bed" the moment it is tucked in.
+        creature.OnPutInBed += () => Kit.Sparkles(14, radius: 140).PlayOnce(creature.AttachedBed!.Node, (0, BadgeHeight));
+        return creature;
     }
 
     /// <summary>A pillow that the creature swings over its head in a pillow fight, with a puff of feathers.</summary>
@@ -139,11 +145,13 @@ public static class BedroomScene
         node.Attach(new BedroomAnimationEvent { Skeleton = dude.Skeleton, SfxItemEvent = "giggle", Sfx = node.Attach(Sfx.Boing.Source()) });
     }
 
-    /// <summary>Beds nearer the front are drawn over those behind; a sleeper lies between its bed and its blanket.</summary>
-    static BedroomBed AddBed(Scene scene, BedroomBedPosition side, float y, int row)
+    /// <summary>
+    /// A bed is drawn among the creatures, nearer the front over those behind; a sleeper lies between its bed and its blanket.
+    /// </summary>
+    static BedroomBed AddBed(Scene scene, BedroomBedPosition side, float padding, float y, int number)
     {
-        var order = 10 + row * 10;
-        var node = new Node($"Bed {side} {row + 1}");
+        var order = -(int)MathF.Round(y * 20) - 4;
+        var node = new Node($"Bed {number}");
         node.LocalPosition = new Vec3(0, y, 0);
         node.Scale = BedScale;
 
@@ -153,17 +161,20 @@ public static class BedroomScene
         looks.Attach(new StateMachine { InitialState = tucked.State });
         node.Add(looks);
 
-        var glow = Part(node, "glow", order + 3);
+        // Over the beds in front of it, so that the glow is seen whole.
+        var glow = Part(node, "glow", 50);
+        glow.Layer = SortingLayer.Foreground;
         glow.Node.Active = false;
-        var slot = node.Attach(new BoxCollider { Offset = (0, 1.0f), Size = (3.2f, 2) });
+        var slot = node.Attach(new BoxCollider { Offset = (0, 1.5f), Size = (2.8f, 2.8f) });
         var dropObject = node.Attach(new DropObject2D());
-        var beside = node.Add("Beside", (side == Left ? 2.9f : -2.9f, -0.3f));
-        var pillow = node.Add("Pillow", (0.5f, 0.2f));
+        // In front of a bed at the back; on the open side of one at the front.
+        var beside = node.Add("Beside", y > 0 ? (0, -0.8f) : (side == Left ? 2.3f : -2.3f, 0.55f));
+        var pillow = node.Add("Pillow", (0, 0.62f));
 
         var bed = node.Attach(new BedroomBed
         {
             ObstacleCollider = slot,
-            PaddingX = BedPadding,
+            PaddingX = padding,
             Position = side,
             DropTargets = [.. Kinds.Select(kind => new BedroomBedDropTarget(kind, pillow))],
             TuckedState = tucked.State,
@@ -185,17 +196,16 @@ public static class BedroomScene
         Part(node, "shadow", baseOrder);
         Part(node, "frame", baseOrder);
         Part(node, "pillow", baseOrder);
-        Part(node, cover, coverOrder);
+        var covers = Part(node, cover, coverOrder);
 
-        var shapes = node.Add("Shapes", (-1.05f, 1.6f));
+        var shapes = node.Add("Shapes", (0, BadgeHeight));
         List<State> shapeStates = [];
         foreach (var kind in Kinds)
         {
             var shape = shapes.Add(kind.ToString());
-            var sign = shape.AddSprite(Art + "shapes#" + Name(kind, "grey"), order: baseOrder, scale: 1.15f);
-            sign.Layer = SortingLayer.Foreground;
+            var sign = shape.AddSprite(Art + "shapes#" + Name(kind, "grey"), order: baseOrder, scale: 1.3f);
             var ring = Part(shape, "ring", baseOrder);
-            ring.Node.LocalPosition = new Vec3(1.05f, -1.6f, 0);
+            ring.Node.LocalPosition = new Vec3(0, -BadgeHeight, 0);
             ring.Alpha = 0;
             shape.Attach(new BedroomBedShape
             {
@@ -212,47 +222,34 @@ public static class BedroomScene
         shapes.Attach(new StateMachine { InitialState = shapeStates[0] });
 
         var state = node.Attach(new State());
-        return node.Attach(new BedroomBedState { TuckedState = which, State = state, ShapeStates = shapeStates });
+        return node.Attach(new BedroomBedState { TuckedState = which, State = state, ShapeStates = shapeStates, Covers = [covers] });
     }
 
     static string Name(CharacterDudeType kind, string tone) => $"{kind.ToString().ToLowerInvariant()}-{tone}";
 
-    static Sprite Part(Node node, string part, int order)
-    {
-        var sprite = node.AddSprite(Art + "bed#" + part, order: order);
-        sprite.Layer = SortingLayer.Foreground;
-        return sprite;
-    }
-
-    /// <summary>A chest of toys against the back wall, in the way of anyone walking along it.</summary>
-    static void AddToyBox(Scene scene)
-    {
-        var box = scene.Add("Toy box", (1.2f, 1.75f));
-        var picture = box.AddSprite("scenery/art/room/toy-box", order: 0, scale: 0.85f);
-        picture.Order = 30 - (int)MathF.Round(1.75f * 20);
-        var collider = box.Attach(new BoxCollider { Offset = (0, 0.5f), Size = (2.3f, 1) });
-        box.Attach(new BedroomObstacle { ObstacleCollider = collider });
-    }
+    static Sprite Part(Node node, string part, int order) => node.AddSprite(Art + "bed#" + part, order: order);
 
     static void PaintRoom(Scene scene)
     {
         var room = scene.Scenery();
         room.Light = Color.Hex(0xA59DE0);
         room.Room("room/wall-stars", Color.Hex(0x5646AE), y: FloorTop + 0.1f);
-        room.Add("room/window-night", (-2.6f, 6));
-        room.Add("room/bookcase", (5.2f, 2.45f), 0.9f);
-        room.Add("room/clock", (2.2f, 6.9f), 0.9f);
-        room.Add("room/picture", (-6.4f, 5.9f), 0.9f);
-        room.Add("room/floor-lamp", (-5.6f, 2.4f), 0.85f);
-        room.Root.AddSprite(Art + "moonlight", (-1.4f, 1.1f));
-        room.Add("room/rug-round", (0, -0.5f), 1.15f);
+        room.Add("room/window-night", (0, 6.2f), 0.9f);
+        room.Add("room/clock", (4.3f, 6.9f), 0.8f);
+        room.Add("room/picture", (-4.3f, 6.6f), 0.8f);
+        room.Root.AddSprite(Art + "moonlight", (0.9f, 0.6f));
+        room.Add("room/rug-round", (0, -0.6f), 1.05f);
         room.Light = Color.White;
         room.Root.Spawn(Kit.Twinkle((1900, 560)), (0, 6.2f));
         room.Add("props/fairy-lights", (-3.4f, 8.5f));
         room.Add("props/fairy-lights", (3.4f, 8.5f));
 
+        // Nearest of all, half out of the picture in the corners beside the front beds.
+        var corner = scene.Camera.Size * scene.Camera.Aspect;
         var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
-        front.Add("room/teddy", (-3.9f, -2.25f), 0.7f);
-        front.Add("room/blocks", (3.9f, -2.1f), 0.65f);
+        front.Add("room/plant", (0.45f - corner, -2.55f), 1.15f);
+        front.Add("room/toy-box", (corner - 0.35f, -2.45f), 0.9f);
+        front.Add("room/toy-train", (-2.5f, -2.2f), 0.6f);
+        front.Add("room/blocks", (2.6f, -2.15f), 0.65f);
     }
 }
