@@ -10,6 +10,7 @@ public sealed class Easel : IDisposable
 
     readonly SKPaint solid = new();
     readonly SKPaint tinted = new();
+    readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
@@ -25,6 +26,13 @@ public sealed class Easel : IDisposable
         solid.Color = color.ToSkia();
         solid.IsAntialias = smooth;
         return solid;
+    }
+
+    /// <summary>A paint that fills and strokes around a shape, good until the next call.</summary>
+    public SKPaint Outline(Color color, float width)
+    {
+        (outline.Color, outline.StrokeWidth) = (color.ToSkia(), width);
+        return outline;
     }
 
     /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
@@ -50,6 +58,7 @@ public sealed class Easel : IDisposable
         Rasters.Dispose();
         solid.Dispose();
         tinted.Dispose();
+        outline.Dispose();
         ForgetTints();
     }
 
