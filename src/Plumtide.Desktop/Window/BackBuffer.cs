@@ -34,6 +34,38 @@ sealed unsafe class BackBuffer : IDisposable
         return surface!.Canvas;
     }
 
+    /// <summary>
+    /// Draws one of each kind of thing that the stage draws, and shows none of it: a software driver compiles each kind on
+    /// its first use, and the game is still booting on another thread while the window waits.
+    /// </summary>
+    public void Warm(Vec2 size)
+    {
+        var canvas = Begin(size);
+        using var bitmap = new SKBitmap(16, 16);
+        bitmap.Erase(SKColors.White);
+        using var raster = SKImage.FromBitmap(bitmap);
+        using var image = raster.ToTextureImage(Gpu) ?? raster;
+        using var plain = new SKPaint();
+        using var smooth = new SKPaint { IsAntialias = true };
+        using var tinted = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate) };
+        using var font = new SKFont(SKTypeface.Default, 24);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+
+        canvas.Save();
+        canvas.DrawImage(image, SKRect.Create(0, 0, 32, 32), sampling, plain);
+        canvas.DrawImage(image, SKRect.Create(40, 0, 32, 32), sampling, tinted);
+        canvas.RotateDegrees(10);
+        canvas.DrawImage(image, SKRect.Create(80, 0, 32, 32), sampling, smooth);
+        canvas.DrawRoundRect(SKRect.Create(120, 0, 32, 32), 8, 8, smooth);
+        canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(0, 40, 200, 40), 8), antialias: true);
+        canvas.SaveLayer(smooth);
+        canvas.DrawText("Plumtide 123", 0, 70, SKTextAlign.Left, font, smooth);
+        canvas.Restore();
+        canvas.Restore();
+        canvas.Clear(SKColors.Transparent);
+        Gpu.Flush();
+    }
+
     public void End()
     {
         Gpu.Flush();

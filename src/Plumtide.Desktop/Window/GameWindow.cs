@@ -73,6 +73,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             Sdl.Present(window.Window.Handle);
             window.backBuffer = new();
             window.stage = new(window.backBuffer.Gpu);
+            window.backBuffer.Warm(Sdl.WindowSize(window.Window.Handle));
             return window;
         }
         catch (Exception error) when (error is not NoDisplayException)
