@@ -11,6 +11,7 @@ public sealed class Easel : IDisposable
     readonly SKPaint solid = new();
     readonly SKPaint tinted = new();
     readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKRoundRect rounded = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
@@ -33,6 +34,13 @@ public sealed class Easel : IDisposable
     {
         (outline.Color, outline.StrokeWidth) = (color.ToSkia(), width);
         return outline;
+    }
+
+    /// <summary>A rectangle with round corners, good until the next call.</summary>
+    public SKRoundRect Rounded(SKRect rect, float radius)
+    {
+        rounded.SetRect(rect, radius, radius);
+        return rounded;
     }
 
     /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
@@ -59,6 +67,7 @@ public sealed class Easel : IDisposable
         solid.Dispose();
         tinted.Dispose();
         outline.Dispose();
+        rounded.Dispose();
         ForgetTints();
     }
 
