@@ -10,6 +10,8 @@ public sealed class Easel : IDisposable
 
     readonly SKPaint solid = new();
     readonly SKPaint tinted = new();
+    readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    readonly SKRoundRect rounded = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
@@ -25,6 +27,20 @@ public sealed class Easel : IDisposable
         solid.Color = color.ToSkia();
         solid.IsAntialias = smooth;
         return solid;
+    }
+
+    /// <summary>A paint that fills and strokes around a shape, good until the next call.</summary>
+    public SKPaint Outline(Color color, float width)
+    {
+        (outline.Color, outline.StrokeWidth) = (color.ToSkia(), width);
+        return outline;
+    }
+
+    /// <summary>A rectangle with round corners, good until the next call.</summary>
+    public SKRoundRect Rounded(SKRect rect, float radius)
+    {
+        rounded.SetRect(rect, radius, radius);
+        return rounded;
     }
 
     /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
@@ -50,6 +66,8 @@ public sealed class Easel : IDisposable
         Rasters.Dispose();
         solid.Dispose();
         tinted.Dispose();
+        outline.Dispose();
+        rounded.Dispose();
         ForgetTints();
     }
 

@@ -8,6 +8,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 {
     const int LongestSide = 4096;
     const int FramesKeptUnused = 600;
+    const int AtOnce = 8;
 
     // A size that is only passed through, by a pop or a pulse, makes do with the nearest texture there is.
     const int FramesUntilSharp = 10;
@@ -112,17 +113,22 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void MakeMissing()
     {
-        if (missing is [var only])
-            Rasterise(only);
-        else
-            Parallel.ForEach(missing, Rasterise);
-
-        foreach (var raster in missing)
+        // A few at a time, so that the bitmaps of a whole scene are never held at once beside their textures.
+        for (var from = 0; from < missing.Count; from += AtOnce)
         {
-            if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
+            var some = missing.GetRange(from, Math.Min(AtOnce, missing.Count - from));
+            if (some is [var only])
+                Rasterise(only);
+            else
+                Parallel.ForEach(some, Rasterise);
+
+            foreach (var raster in some)
             {
-                raster.Image!.Dispose();
-                raster.Image = texture;
+                if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
+                {
+                    raster.Image!.Dispose();
+                    raster.Image = texture;
+                }
             }
         }
         missing.Clear();

@@ -20,8 +20,7 @@ static class Shapes
             return;
         }
 
-        using var rounded = new SKRoundRect(stroke.Area.ToSkia(), Radius(stroke));
-        easel.Canvas.ClipRoundRect(rounded, antialias: true);
+        easel.Canvas.ClipRoundRect(easel.Rounded(stroke.Area.ToSkia(), Radius(stroke)), antialias: true);
     });
 
     public static readonly IDrawable Fade = new Shape(static (easel, stroke) =>

@@ -19,8 +19,18 @@ public partial class Node
 
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class =>
-        Subtree(includeInactive).SelectMany(node => node.components).OfType<T>().FirstOrDefault();
+    // Walked by hand, as scripts ask this every frame.
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (Get<T>() is { } found)
+            return found;
+        foreach (var child in children)
+        {
+            if ((includeInactive || child.Active) && child.GetInChildren<T>(includeInactive) is { } below)
+                return below;
+        }
+        return null;
+    }
 
     public T[] GetAllInChildren<T>(bool includeInactive = false) where T : class =>
         [.. Subtree(includeInactive).SelectMany(node => node.components).OfType<T>()];

@@ -17,6 +17,8 @@ public sealed class Label : Renderer
     TextSource shapedFrom;
     TextBlock? block;
     TextFormat blockFormat;
+    string? strippedFrom;
+    string stripped = "";
 
     /// <summary>Shows the digits 0 to 9 of every label as ٠ to ٩.</summary>
     public static bool EastArabicDigits { get => eastArabicDigits.Value; set => eastArabicDigits.Value = value; }
@@ -37,7 +39,18 @@ public sealed class Label : Renderer
     public LocalizedString? Localized { get; set => (field, translatedTo) = (value, null); }
 
     /// <summary>What is shown, without its tags.</summary>
-    public string PlainText => RichText ? Markup.Strip(Text) : Text;
+    public string PlainText
+    {
+        get
+        {
+            var shown = Text;
+            if (!RichText)
+                return shown;
+            if (shown != strippedFrom)
+                (strippedFrom, stripped) = (shown, Markup.Strip(shown));
+            return stripped;
+        }
+    }
 
     /// <summary>Reads the tags <c>b</c>, <c>u</c> and <c>color=#RRGGBB</c>. Switch it off for what a user typed.</summary>
     public bool RichText { get; set; } = true;

@@ -50,7 +50,7 @@ sealed class TextBlock : IDrawable
     /// <summary>With an amount, paints an outline that wide in place of the letters.</summary>
     public void Paint(Easel easel, in Stroke stroke)
     {
-        using var outline = stroke.Amount > 0 ? OutlinePaint(stroke) : null;
+        var outline = stroke.Amount > 0 ? easel.Outline(stroke.Tint, stroke.Amount * 2) : null;
         foreach (var (glyphs, color, underline) in pieces)
         {
             var paint = outline ?? easel.Solid(stroke.Tint);
@@ -71,15 +71,6 @@ sealed class TextBlock : IDrawable
             lines = narrower;
         }
     }
-
-    static SKPaint OutlinePaint(in Stroke stroke) => new()
-    {
-        Color = stroke.Tint.ToSkia(),
-        IsAntialias = true,
-        Style = SKPaintStyle.StrokeAndFill,
-        StrokeWidth = stroke.Amount * 2,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
 
     static float Start(float room, float length, int alignment) => (room - length) * alignment / 2 - room / 2;
 

@@ -1,14 +1,22 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Plumtide.Desktop;
 
 /// <summary>Skia on the window's OpenGL context, drawing straight into its back buffer.</summary>
-sealed class BackBuffer : IDisposable
+sealed unsafe class BackBuffer : IDisposable
 {
     const uint Rgba8 = 0x8058;
 
+    // The stage keeps the textures it uses; Skia need only keep its scratch layers and glyphs.
+    const long SkiaCacheBytes = 32 << 20;
+
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
+    Scene? shown;
+
+    public BackBuffer() => Gpu.SetResourceCacheLimit(SkiaCacheBytes);
 
     public GRContext Gpu { get; } = GRContext.CreateGl(GRGlInterface.Create()) ?? throw new NoDisplayException();
 
@@ -26,7 +34,51 @@ sealed class BackBuffer : IDisposable
         return surface!.Canvas;
     }
 
-    public void End() => Gpu.Flush();
+    /// <summary>
+    /// Draws one of each kind of thing that the stage draws, and shows none of it: a software driver compiles each kind on
+    /// its first use, and the game is still booting on another thread while the window waits.
+    /// </summary>
+    public void Warm(Vec2 size)
+    {
+        var canvas = Begin(size);
+        using var bitmap = new SKBitmap(16, 16);
+        bitmap.Erase(SKColors.White);
+        using var raster = SKImage.FromBitmap(bitmap);
+        using var image = raster.ToTextureImage(Gpu) ?? raster;
+        using var plain = new SKPaint();
+        using var smooth = new SKPaint { IsAntialias = true };
+        using var tinted = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.Modulate) };
+        using var font = new SKFont(SKTypeface.Default, 24);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+
+        canvas.Save();
+        canvas.DrawImage(image, SKRect.Create(0, 0, 32, 32), sampling, plain);
+        canvas.DrawImage(image, SKRect.Create(40, 0, 32, 32), sampling, tinted);
+        canvas.RotateDegrees(10);
+        canvas.DrawImage(image, SKRect.Create(80, 0, 32, 32), sampling, smooth);
+        canvas.DrawRoundRect(SKRect.Create(120, 0, 32, 32), 8, 8, smooth);
+        canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(0, 40, 200, 40), 8), antialias: true);
+        canvas.SaveLayer(smooth);
+        canvas.DrawText("Plumtide 123", 0, 70, SKTextAlign.Left, font, smooth);
+        canvas.Restore();
+        canvas.Restore();
+        canvas.Clear(SKColors.Transparent);
+        Gpu.Flush();
+    }
+
+    public void End()
+    {
+        Gpu.Flush();
+        if (shown == Scenes.Active)
+            return;
+
+        // The last scene's textures have just been let go. A software driver keeps them in the heap, which keeps its pages
+        // unless told to give back what is free.
+        shown = Scenes.Active;
+        Gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        if (trim is not null)
+            trim(0);
+    }
 
     public void Dispose()
     {
@@ -39,6 +91,12 @@ sealed class BackBuffer : IDisposable
         surface?.Dispose();
         target?.Dispose();
     }
+
+    // glibc's; other C libraries may have none.
+    static delegate* unmanaged<nuint, int> FindTrim() =>
+        NativeLibrary.TryLoad("libc.so.6", out var libc) && NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)
+            ? (delegate* unmanaged<nuint, int>)trim
+            : null;
 }
 
 sealed class NoDisplayException(Exception? cause = null)

@@ -7,12 +7,17 @@ namespace Plumtide.Desktop;
 /// <summary>What one frame cost.</summary>
 /// <param name="Issued">The update, and telling Skia what to draw.</param>
 /// <param name="Whole">That, and the driver's drawing and presenting; not the sleep until the next frame.</param>
-readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn);
+/// <param name="Stepped">The part of <paramref name="Issued"/> that the engine's step took.</param>
+/// <param name="Recorded">The part that asking the renderers took; the rest is Skia's.</param>
+readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default);
 
 /// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
 sealed class GameWindow : Microsoft.Xna.Framework.Game
 {
     const int Width = 1280, Height = 720, IconSize = 128;
+
+    // After this many frames in a row with nothing new to show, the game is looked at less often until input comes.
+    const int StillFrames = 30, StillFrameMilliseconds = 50;
 
     readonly Engine engine;
     readonly GraphicsDeviceManager graphics;
@@ -22,6 +27,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     Stage stage = null!;
     TimeSpan lastFrame, nextFrame;
     bool invalid = true;
+    int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
 
@@ -67,6 +73,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             Sdl.Present(window.Window.Handle);
             window.backBuffer = new();
             window.stage = new(window.backBuffer.Gpu);
+            window.backBuffer.Warm(Sdl.WindowSize(window.Window.Handle));
             return window;
         }
         catch (Exception error) when (error is not NoDisplayException)
@@ -92,8 +99,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         if (engine.IsSuspended.Value)
             return default;
 
+        var stepping = clock.Elapsed;
         engine.Step(seconds);
+        var recording = clock.Elapsed;
         var draws = stage.Record() || invalid;
+        var recorded = clock.Elapsed;
         if (draws)
             stage.Paint(backBuffer.Begin(size), size);
         var issued = clock.Elapsed - began;
@@ -104,7 +114,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         invalid = false;
-        return new(issued, clock.Elapsed - began, draws);
+        return new(issued, clock.Elapsed - began, draws, recording - stepping, recorded - recording);
     }
 
     /// <summary>For a tool that calls <see cref="Frame"/> in place of <c>Run</c>, which does this itself.</summary>
@@ -128,10 +138,13 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         var cost = Frame((float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
         FrameEnded?.Invoke(cost);
+        unchanged = cost.WasDrawn ? 0 : unchanged + 1;
         if (engine.IsQuitRequested)
             Exit();
         else if (engine.IsSuspended.Value)
             Sdl.WaitForEvent(milliseconds: 500);
+        else if (unchanged >= StillFrames)
+            Sdl.WaitForEvent(StillFrameMilliseconds);
         else
             SleepUntilNextFrame();
     }

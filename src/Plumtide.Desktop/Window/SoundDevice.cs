@@ -11,6 +11,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     const string Library = "openal";
     const int BufferCount = 4;
     const int FramesPerBuffer = 512;
+    const int BufferMilliseconds = FramesPerBuffer * 1000 / IAudioStream.SampleRate;
     const int SourceState = 0x1010, Playing = 0x1012, BuffersProcessed = 0x1016, Stereo16 = 0x1103;
 
     readonly IAudioStream stream = AudioOutput.Connect();
@@ -89,7 +90,9 @@ sealed unsafe partial class SoundDevice : IDisposable
 
             if (state != Playing)
                 alSourcePlay(source);
-            Thread.Sleep(5);
+
+            // Waking once a buffer keeps the others queued, and the processor quiet.
+            Thread.Sleep(BufferMilliseconds);
             awake.Wait();
         }
 

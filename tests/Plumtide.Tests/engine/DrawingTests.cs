@@ -48,6 +48,18 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_first_frame_with_more_new_pictures_than_are_made_at_once_shows_them_all()
+    {
+        var colours = Enumerable.Range(0, 19).Select(i => new SKColor((byte)(i * 13), (byte)(250 - i * 13), 128)).ToList();
+        for (var i = 0; i < colours.Count; i++)
+            Scenes.Active.AddSprite(Svg($"""<rect width="200" height="200" fill="#{colours[i].Red:X2}{colours[i].Green:X2}80"/>""").Part(null), at: (i - 9, 0), scale: 0.5f);
+
+        using var image = Stage.Capture(1920, 1080);
+        using var pixels = image.PeekPixels();
+        Assert.Equal(colours, colours.Select((_, i) => pixels.GetPixelColor(960 + (i - 9) * 100, 540)));
+    }
+
+    [Fact]
     public void A_group_of_an_svg_keeps_its_place_takes_a_recolour_and_gets_its_crescent()
     {
         var document = Svg("""

@@ -24,7 +24,14 @@ sealed class FrameLog
     public double Allocated(double percentile) => At(percentile, frames.Select(frame => (double)frame.Bytes));
 
     public override string ToString() => FormattableString.Invariant(
-        $"  {Scene,-20} issued {Issued(0.5),5:0.00} / {Issued(0.99),5:0.00} ms, whole {Whole(0.5),5:0.0} / {Whole(0.99),5:0.0} ms, {Allocated(0.5)} bytes");
+        $"  {Scene,-20} issued {Issued(0.5),5:0.00} / {Issued(0.99),5:0.00} ms (step {Part(0.5, Step),4:0.00} / {Part(0.99, Step),4:0.00}, record {Part(0.5, Record),4:0.00} / {Part(0.99, Record),4:0.00}), whole {Whole(0.5),5:0.0} / {Whole(0.99),5:0.0} ms, {Allocated(0.5)} bytes, drawn {Drawn:0%}");
+
+    double Drawn => frames.Count(frame => frame.Cost.WasDrawn) / (double)Math.Max(1, frames.Count);
+
+    static double Step(FrameCost cost) => cost.Stepped.TotalMilliseconds;
+    static double Record(FrameCost cost) => cost.Recorded.TotalMilliseconds;
+
+    double Part(double percentile, Func<FrameCost, double> part) => At(percentile, frames.Select(frame => part(frame.Cost)));
 
     double At(double percentile, IEnumerable<double> values) => values.Order().ElementAt((int)(percentile * (frames.Count - 1)));
 }

@@ -45,6 +45,7 @@ static class Probes
         });
         shown.Game.Run(5);
         var frames = new FrameLog("crowd", shown, game => game.Run(10));
+        Console.Error.WriteLine(frames);
         return [new("engine-cpu-ms", frames.Issued(0.5), "ms"), new("engine-alloc-bytes", frames.Allocated(0.5), "bytes")];
 
         static Vec2 Anywhere() => (Rng.Shared.Range(-9f, 9f), Rng.Shared.Range(-5f, 4f));
@@ -102,8 +103,10 @@ static class Probes
         Game.Instance.State.Select(section);
         section.SelectLevel(1);
 
+        // The first frame of the level counts: it is the one that makes the level's textures.
         var clock = Stopwatch.StartNew();
         shown.Game.Await(Game.Instance.Navigation.GoTo(section.Tasks[0], minimalDuration: 0, isRootScene: false));
+        shown.Game.Step();
         var milliseconds = clock.Elapsed.TotalMilliseconds;
         shown.Game.Run(1);
         return milliseconds;
@@ -150,13 +153,24 @@ static class Probes
             Input.Post(new InputEvent.PointerDown(pause));
             Input.Post(new InputEvent.PointerUp(pause));
             await Wait.UnscaledSeconds(4);
+
+            // A frame in which nothing changed should not be drawn again.
+            var (frames, drawn) = (0, 0);
+            void Count(FrameCost cost) => (frames, drawn) = (frames + 1, drawn + (cost.WasDrawn ? 1 : 0));
+            window.FrameEnded += Count;
             var paused = await CpuPercent(Wait.UnscaledSeconds(5));
+            window.FrameEnded -= Count;
 
             // Xvfb has no window manager to minimise with, so the engine is told directly.
             Engine.Current.IsSuspended.Value = true;
             var (engine, until) = (Engine.Current, Stopwatch.GetTimestamp() + 5 * Stopwatch.Frequency);
             window.FrameEnded += _ => engine.IsSuspended.Value = Stopwatch.GetTimestamp() < until;
-            figures = [new("idle-cpu-percent", paused, "% (paused)"), new("minimised-cpu-percent", await CpuPercent(Wait.NextFrame()), "%")];
+            figures =
+            [
+                new("idle-cpu-percent", paused, "% (paused)"),
+                new("paused-frames-drawn", 100.0 * drawn / Math.Max(1, frames), $"% (of {frames})"),
+                new("minimised-cpu-percent", await CpuPercent(Wait.NextFrame()), "%"),
+            ];
         });
         return figures;
 

@@ -56,9 +56,25 @@ public sealed class RigData
 
     public override string ToString() => Key;
 
-    internal BoneData? FindBone(string name) => Bones.Find(bone => bone.Name == name);
+    internal BoneData? FindBone(string name)
+    {
+        foreach (var bone in Bones)
+        {
+            if (bone.Name == name)
+                return bone;
+        }
+        return null;
+    }
 
-    internal SlotData? FindSlot(string name) => Slots.Find(slot => slot.Name == name);
+    internal SlotData? FindSlot(string name)
+    {
+        foreach (var slot in Slots)
+        {
+            if (slot.Name == name)
+                return slot;
+        }
+        return null;
+    }
 
     internal void Add(RigAnimation animation) => animations[animation.Name] = animation;
 

@@ -69,6 +69,8 @@ public sealed class LabelTests : IDisposable
 
         label.Text = "2 < 3 <b>yes</b> <i>";
         Assert.Equal("2 < 3 yes <i>", label.PlainText);
+        label.Text = "<u>no</u>";
+        Assert.Equal("no", label.PlainText);
         label.RichText = false;
         Assert.Equal(label.Text, label.PlainText);
     }
