@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Vantolo.Plumtide;
 
 namespace Plumtide.Desktop;
@@ -12,6 +13,8 @@ static class DesktopGame
     /// <param name="opened">Sees the window before its first frame.</param>
     public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
     {
+        // The system's cipher library takes a while to load, and the boot's first saved ids are encrypted.
+        Task.Run(WarmCipher);
         var settings = SettingsFile.Load(commandLine.SettingsFile);
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
 
@@ -21,6 +24,7 @@ static class DesktopGame
         PreferenceStore.Open(dataFolder);
 
         var platform = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
+        (platform.CrashReporting as LocalCrashReporting)?.FetchInstallIdEarly();
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
         using var window = OpenWhileBooting(engine, () =>
@@ -61,6 +65,12 @@ static class DesktopGame
             open.Set();
             booting.Join();
         }
+    }
+
+    static void WarmCipher()
+    {
+        using var aes = Aes.Create();
+        aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
     }
 
     static void ShowFailure(LogEntry entry)

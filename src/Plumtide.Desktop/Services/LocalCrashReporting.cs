@@ -10,11 +10,18 @@ sealed class LocalCrashReporting(string dataFolder) : ICrashReporting
     readonly BoundedLog errors = new(Path.Combine(dataFolder, "logs", "errors.log"));
     readonly BoundedLog events = new(Path.Combine(dataFolder, "logs", "events.log"));
 
-    public Task<Guid?> GetInstallId()
+    Task<Guid>? early;
+
+    /// <summary>Reads the id, or writes a new one, beside the boot: a new one waits for the disk.</summary>
+    public void FetchInstallIdEarly() => early = Task.Run(ReadOrCreateInstallId);
+
+    public Task<Guid?> GetInstallId() => Task.FromResult<Guid?>(early?.GetAwaiter().GetResult() ?? ReadOrCreateInstallId());
+
+    Guid ReadOrCreateInstallId()
     {
         if (!Guid.TryParse(installId.Read(), out var id))
             installId.Write((id = Guid.NewGuid()).ToString());
-        return Task.FromResult<Guid?>(id);
+        return id;
     }
 
     public void TrackEvent(string name, IDictionary<string, string> properties) =>

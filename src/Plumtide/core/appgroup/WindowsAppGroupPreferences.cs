@@ -1,15 +1,11 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vantolo.Ludra.Core.ApplicationGroup;
 
 /// <summary>The group's store on every desktop: one JSON file, read anew by each call because other apps write it too.</summary>
-public sealed class WindowsAppGroupPreferences(ITextFile file) : IAppGroupPreferences
+public sealed partial class WindowsAppGroupPreferences(ITextFile file) : IAppGroupPreferences
 {
-    static readonly JsonSerializerOptions strict = new()
-    {
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
 
     public string[] GetKeys() => [.. Load().Select(item => item.Key)];
 
@@ -35,7 +31,7 @@ public sealed class WindowsAppGroupPreferences(ITextFile file) : IAppGroupPrefer
     {
         try
         {
-            var state = file.Read() is { } json ? JsonSerializer.Deserialize<State>(json, strict) : null;
+            var state = file.Read() is { } json ? JsonSerializer.Deserialize(json, StrictJson.Default.State) : null;
             return [.. state?.Items.OfType<KeyValue>().DistinctBy(item => item.Key) ?? []];
         }
         catch (JsonException error)
@@ -45,9 +41,14 @@ public sealed class WindowsAppGroupPreferences(ITextFile file) : IAppGroupPrefer
         }
     }
 
-    void Save(List<KeyValue> items) => file.Write(JsonSerializer.Serialize(new State(items)));
+    void Save(List<KeyValue> items) => file.Write(JsonSerializer.Serialize(new State(items), StrictJson.Default.State));
 
     sealed record State(List<KeyValue> Items);
+
+    // Generated at build time: reflecting over these types on first use cost a tenth of a second of the launch.
+    [JsonSourceGenerationOptions(RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true)]
+    [JsonSerializable(typeof(State))]
+    sealed partial class StrictJson : JsonSerializerContext;
 
     sealed record KeyValue(string Key, string Value);
 }
