@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Xml.Linq;
 using Vantolo.Plumtide;
 
 namespace Plumtide.Desktop;
@@ -13,8 +14,8 @@ static class DesktopGame
     /// <param name="opened">Sees the window before its first frame.</param>
     public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
     {
-        // The system's cipher library takes a while to load, and the boot's first saved ids are encrypted.
-        Task.Run(WarmCipher);
+        // First uses that cost the boot tens of milliseconds each and need nothing of it.
+        Task.Run(WarmUp);
         var settings = SettingsFile.Load(commandLine.SettingsFile);
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
 
@@ -67,10 +68,12 @@ static class DesktopGame
         }
     }
 
-    static void WarmCipher()
+    // The system's cipher library, for the first encrypted ids, and the XML reader, for the first picture.
+    static void WarmUp()
     {
         using var aes = Aes.Create();
         aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
+        XElement.Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g id="a"><path d="M0 0h8v8z" fill="#fff"/></g></svg>""");
     }
 
     static void ShowFailure(LogEntry entry)
