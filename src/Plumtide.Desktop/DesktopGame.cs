@@ -68,12 +68,14 @@ static class DesktopGame
         }
     }
 
-    // The system's cipher library, for the first encrypted ids, and the XML reader, for the first picture.
+    // In the order that the boot needs them: the system's cipher library for the first encrypted ids,
+    // the XML reader for the first picture, and the font for the logo.
     static void WarmUp()
     {
         using var aes = Aes.Create();
         aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
         XElement.Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g id="a"><path d="M0 0h8v8z" fill="#fff"/></g></svg>""");
+        Label.CanShow("Plumtide", Locale.English);
     }
 
     static void ShowFailure(LogEntry entry)
