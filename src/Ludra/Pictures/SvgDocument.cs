@@ -10,7 +10,9 @@ namespace Ludra;
 /// </summary>
 public sealed class SvgDocument
 {
-    static readonly Dictionary<string, SvgDocument> loaded = [];
+    // Held weakly: a file stays parsed while any of its pictures is held, by a live scene or anything else, and its trees
+    // and recordings go once the last scene that showed it has ended.
+    static readonly Dictionary<string, WeakReference<SvgDocument>> loaded = [];
 
     readonly XElement root;
     readonly Dictionary<string, XElement> named = [];
@@ -34,8 +36,18 @@ public sealed class SvgDocument
     public Rect ViewBox { get; }
     public IEnumerable<string> Ids => named.Keys;
 
-    public static SvgDocument Load(string key) =>
-        loaded.TryGetValue(key, out var document) ? document : loaded[key] = Parse(key, Content.ReadText(key, ".svg"));
+    public static SvgDocument Load(string key)
+    {
+        if (loaded.TryGetValue(key, out var held) && held.TryGetTarget(out var document))
+            return document;
+
+        document = Parse(key, Content.ReadText(key, ".svg"));
+        if (held is null)
+            loaded[key] = new(document);
+        else
+            held.SetTarget(document);
+        return document;
+    }
 
     public static SvgDocument Parse(string key, string text) => Naming(key, () => new SvgDocument(key, XElement.Parse(text)));
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Plumtide.Tests;
@@ -78,6 +79,23 @@ public sealed class DrawingTests : IDisposable
     [InlineData("""<use href="#nobody"/>""", "nobody")]
     public void What_cannot_be_drawn_is_refused_by_name(string body, string named) =>
         Assert.Contains(named, Assert.Throws<ContentException>(() => Svg(body).Part(null)).Message);
+
+    [Fact]
+    public void A_parsed_file_stays_while_a_picture_of_it_is_held_and_is_let_go_after()
+    {
+        var shown = Scenes.Active.AddSprite("games/logic/painting/art/easel").Picture;
+        var dropped = Dropped("games/logic/painting/art/stool");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Same(shown, Picture.Load("games/logic/painting/art/easel"));
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.Equal("stool", Picture.Load("games/logic/painting/art/stool").Name);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference<SvgDocument> Dropped(string key) => new(SvgDocument.Load(key));
 
     static SvgDocument Svg(string body) => SvgDocument.Parse("test", $"""<svg viewBox="0 0 200 200">{body}</svg>""");
 
