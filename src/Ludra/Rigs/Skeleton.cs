@@ -12,6 +12,7 @@ public sealed class Skeleton
     // What each slot showed last, so that the skin is asked only when an animation swaps something.
     readonly (string? Attachment, Picture? Picture)[] shown;
     readonly Dictionary<string, Picture> pictures = [];
+    readonly SlotSprite?[] sprites;
 
     internal Skeleton(RigData data)
     {
@@ -22,6 +23,7 @@ public sealed class Skeleton
         pose = new float[data.RestPose.Count];
         attachments = new string?[data.Slots.Count];
         shown = new (string?, Picture?)[data.Slots.Count];
+        sprites = new SlotSprite?[data.Slots.Count];
         Pose(null);
         UpdateWorld();
     }
@@ -70,6 +72,10 @@ public sealed class Skeleton
     public string? PartIn(string slot) =>
         PartIn(Data.FindSlot(slot) ?? throw new ContentException($"The rig \"{Data}\" has no slot \"{slot}\"."));
 
+    /// <summary>What code shows in a slot; the slot keeps showing its attachment until the sprite is given a picture.</summary>
+    public SlotSprite Sprite(string slot) =>
+        sprites[(Data.FindSlot(slot) ?? throw new ContentException($"The rig \"{Data}\" has no slot \"{slot}\".")).Index] ??= new();
+
     /// <summary>Places every bone from the local poses.</summary>
     public void UpdateWorld()
     {
@@ -98,7 +104,10 @@ public sealed class Skeleton
         var bone = bones[slot.Bone.Index];
         var tint = pose.AsSpan(slot.Offset);
         var alpha = Math.Clamp(tint[SlotData.Alpha] * bone.Alpha, 0, 1);
-        return (last.Picture, bone.Placement, new(tint[SlotData.Red], tint[SlotData.Green], tint[SlotData.Blue], alpha));
+        var posed = new Color(tint[SlotData.Red], tint[SlotData.Green], tint[SlotData.Blue], alpha);
+        return sprites[slot.Index] is { } sprite
+            ? (sprite.Picture ?? last.Picture, bone.Placement, posed * sprite.Color)
+            : (last.Picture, bone.Placement, posed);
     }
 
     Picture PictureOf(string part) =>

@@ -1,8 +1,12 @@
+using Painter = Vantolo.Logic.Painting.Painter;
+
 namespace Plumtide.Driver;
 
-/// <summary>The moments of the painting that the start of a level does not show.</summary>
+/// <summary>The moments of the painting that the start of a level does not show; <c>painting/stroke@0.3</c> is the stroke 0.3 s in.</summary>
 sealed class PaintingShots : IShotList
 {
+    const string StrokeAt = "painting/stroke@";
+
     public IEnumerable<Shot> Shots =>
     [
         new("painting/asking", game =>
@@ -18,6 +22,7 @@ sealed class PaintingShots : IShotList
             Scenes.Find<Vantolo.Plumtide.Tasks.Hint>(includeInactive: true)!.EnableHint();
             game.Run(2);
         }),
+        new("painting/stroke", game => Stroke(game, 0.66f)),
         new("painting/half", game =>
         {
             game.StartLevel("Logic.Painting.Section2", 6);
@@ -35,4 +40,20 @@ sealed class PaintingShots : IShotList
             game.Run(1.2f);
         }),
     ];
+
+    public Shot? Make(string name) =>
+        name.StartsWith(StrokeAt, StringComparison.Ordinal)
+        && float.TryParse(name[StrokeAt.Length..], System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+            ? new(name, game => Stroke(game, seconds))
+            : null;
+
+    // The painter this far into the stroke after a right pick, the paint on its brush; the dab is at 0.66 s.
+    static void Stroke(GameDriver game, float seconds)
+    {
+        game.StartLevel("Logic.Painting.Section1", 2);
+        game.Tap(PaintingRobot.RightPot(game));
+        var painter = Scenes.Find<Painter>()!.Skeleton!;
+        game.Until(() => painter.State.Current(Painter.Track)?.Name == "painting/paint", seconds: 10);
+        game.Run(seconds);
+    }
 }

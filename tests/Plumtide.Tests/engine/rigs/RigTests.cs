@@ -25,6 +25,27 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void ASlotSpriteStandsInForTheAttachmentOnItsBoneUnderTheSlotsAfterItInItsOwnTint()
+    {
+        var rig = Puppet.Create().Wear("crown");
+        rig.Play(0, "up");
+        game.Show(scene => scene.Spawn(rig, (1, 0))).Camera.Background = Color.White;
+        var sprite = rig.Skeleton.Sprite("arm");
+        sprite.Picture = SvgDocument.Parse("stick", """<svg viewBox="-100 -200 200 200"><rect y="-110" width="100" height="20" fill="#00F"/></svg>""").Part(null);
+        game.Run(0.3f);
+
+        // Turned up with the arm, above the body and below the crown.
+        Assert.Equal([SKColors.Blue, SKColors.Yellow, SKColors.White], Pixels((1060, 360), (1060, 400), (1145, 440)));
+        sprite.Alpha = 0;
+        game.Step();
+        Assert.Equal([SKColors.White], Pixels((1060, 360)));
+        (sprite.Picture, sprite.Alpha) = (null, 1);
+        game.Step();
+        Assert.Equal([SKColors.Red], Pixels((1060, 360)));
+        Assert.Contains("\"hand\"", Assert.Throws<ContentException>(() => rig.Skeleton.Sprite("hand")).Message);
+    }
+
+    [Fact]
     public void ACloneKeepsTheSkinButNotTheTracksAndTakesAnimationsWhileHidden()
     {
         var rig = Puppet.Create().Wear("crown");
@@ -66,6 +87,13 @@ public sealed class RigTests : IDisposable
             scene.Spawn(new BoneOverride { Rig = rig, BoneName = "hand", Weight = 0.5f }, (3, 4));
         });
         Assert.Equal(0, Vec2.Distance((2, 3), rig.WorldPosition(rig.Skeleton.Bone("hand")).XY), 0.001f);
+    }
+
+    static SKColor[] Pixels(params (int X, int Y)[] points)
+    {
+        using var image = Stage.Capture(1920, 1080);
+        using var pixels = SKBitmap.FromImage(image);
+        return [.. points.Select(point => pixels.GetPixel(point.X, point.Y))];
     }
 
     [Fact]

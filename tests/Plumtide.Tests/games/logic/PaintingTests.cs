@@ -1,7 +1,10 @@
 using Vantolo.Logic.Painting;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
+using Oskary.Infrastructure.OsselExtensions;
+using SkiaSharp;
 using static Plumtide.Driver.PaintingRobot;
+using Painter = Vantolo.Logic.Painting.Painter;
 
 namespace Plumtide.Tests;
 
@@ -90,6 +93,46 @@ public sealed class PaintingTests
     }
 
     [Fact]
+    public void The_paint_lies_on_the_bristles_at_their_depth_through_the_stroke_and_leaves_the_brush_for_the_next_part()
+    {
+        using var game = new GameDriver();
+        game.StartLevel(First, 2);
+        var pot = RightPot(game);
+        var picked = pot.Require<PalletteColor>().ColorValue;
+        game.Tap(pot);
+        var (brush, rig) = (Scenes.Find<Brush>()!, Scenes.Find<Painter>()!.Skeleton!);
+        var (tip, stick) = (brush.BrushColorSprite, rig.Skeleton.Sprite("brush"));
+        game.Until(() => rig.State.Current(Painter.Track)?.Name == "painting/paint", seconds: 10);
+        var dab = rig.WaitForEvent(Painter.PaintEvent, default);
+        Assert.Same(brush.BrushColors[(int)picked], tip.Picture);
+
+        // Where the tip's bone is, the paint shows exactly when the bristles under it would, whatever stands in front.
+        var (seen, atDab) = (new List<(bool Paint, bool Bristles)>(), false);
+        for (var time = 0f; time < 1.4f; time += 0.1f)
+        {
+            var at = Camera.Main.WorldToScreen(rig.WorldPosition(rig.Skeleton.Bone("brush-tip")));
+            var painted = PixelAt(at);
+            tip.Alpha = 0;
+            var bare = PixelAt(at);
+            stick.Alpha = 0;
+            var behind = PixelAt(at);
+            (tip.Alpha, stick.Alpha) = (1, 1);
+            seen.Add((painted != bare, bare != behind));
+            if (dab.IsCompleted && !atDab)
+            {
+                atDab = true;
+                Assert.True(Near(painted, Paints.RampOf(picked)), $"{painted} is not {picked}");
+            }
+            game.Run(0.1f);
+        }
+        Assert.True(atDab);
+        Assert.All(seen, moment => Assert.Equal(moment.Bristles, moment.Paint));
+
+        Assert.True(IsAskedAgain(game));
+        Assert.Equal((0, null), (tip.Alpha, tip.Picture));
+    }
+
+    [Fact]
     public void The_hand_points_at_the_right_pot_of_the_first_level_only_until_a_pot_is_tapped()
     {
         using var game = new GameDriver();
@@ -168,6 +211,16 @@ public sealed class PaintingTests
         var failure = Assert.Throws<NotSupportedException>(() => { _ = voice.PlayColor(PaintColors.RED, (ColorVOType)7); });
         Assert.Equal("ColorVOType: 7 is not supported.", failure.Message);
     }
+
+    static SKColor PixelAt(Vec2 at)
+    {
+        using var image = Stage.Capture((int)Screen.Width, (int)Screen.Height);
+        using var pixels = SKBitmap.FromImage(image);
+        return pixels.GetPixel((int)at.X, (int)(Screen.Height - at.Y));
+    }
+
+    static bool Near(SKColor seen, Vantolo.Plumtide.UI.Ramp ramp) => new[] { ramp.Light, ramp.Base, ramp.Shade }.Any(tone =>
+        Math.Abs(seen.Red - tone.R * 255) + Math.Abs(seen.Green - tone.G * 255) + Math.Abs(seen.Blue - tone.B * 255) < 40);
 
     static string Name(PaintColors color) => color.ToString().ToLowerInvariant();
 

@@ -1,9 +1,9 @@
 namespace Vantolo.Logic.Painting;
 
-/// <summary>The tip of the painter's brush, which shows the paint it has taken.</summary>
+/// <summary>The tip of the painter's brush, which shows the paint it has taken. The tip is a slot of the painter's rig.</summary>
 public sealed class Brush : Component
 {
-    public required Sprite BrushColorSprite { get; init; }
+    public required SlotSprite BrushColorSprite { get; init; }
 
     /// <summary>One for each paint, in the order of the values.</summary>
     public required IReadOnlyList<Picture> BrushColors { get; init; }
@@ -12,12 +12,15 @@ public sealed class Brush : Component
     {
         BrushColorSprite.Color = Color.White.WithAlpha(0);
         BrushColorSprite.Picture = BrushColors[(int)color];
-        return BrushColorSprite.FadeTo(1, 0.25f).Play(token);
+        return Fade(1, 0.25f).Play(token);
     }
 
     public async Task Clear(CancellationToken token)
     {
-        await BrushColorSprite.FadeTo(0, 0.15f).Play(token);
+        await Fade(0, 0.15f).Play(token);
         BrushColorSprite.Picture = null;
     }
+
+    Tween Fade(float alpha, float seconds) =>
+        Tween.Float(this, () => BrushColorSprite.Alpha, value => BrushColorSprite.Alpha = Maths.Clamp01(value), alpha, seconds);
 }

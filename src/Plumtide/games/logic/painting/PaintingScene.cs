@@ -10,7 +10,7 @@ namespace Vantolo.Logic.Painting;
 public static class PaintingScene
 {
     const string Art = "games/logic/painting/art";
-    const int PainterOrder = 40, BoardOrder = 50, PotOrder = 55, TipOrder = PainterOrder + 1;
+    const int PainterOrder = 40, BoardOrder = 50, PotOrder = 55;
     const float RestHeight = -6.1f, ShowHeight = -4.25f, PotSpacing = 2.15f;
 
     /// <summary>The middle of the canvas on the easel.</summary>
@@ -69,16 +69,6 @@ public static class PaintingScene
         (rig.Order, rig.Node.Scale) = (PainterOrder, 0.95f);
         rig.Wear("painting/beret");
 
-        // The tip rides on the brush, as the cabin of the tram rides on its springs.
-        var tip = scene.Root.AddSprite($"{Art}/tip", order: TipOrder);
-        tip.Node.Name = "Brush tip";
-        var end = rig.Skeleton.Bone("brush-tip");
-        rig.UpdateCompleted += posed =>
-        {
-            tip.Node.Position = posed.WorldPosition(end);
-            (tip.Node.Angle, tip.Node.Scale) = (end.WorldAngle, posed.Node.Scale);
-        };
-
         var gaze = scene.Add("Gaze", (-5.2f, -1.6f));
         var painter = rig.Node.Attach(new Painter
         {
@@ -90,7 +80,9 @@ public static class PaintingScene
             LookAtControl = gaze,
             GazeBone = "face",
         });
-        return (painter, tip.Node.Attach(new Brush { BrushColorSprite = tip, BrushColors = Paints.InEvery($"{Art}/tip") }));
+        // The paint is part of the rig, so that it lies on the bristles, as deep as the brush and the arm that holds it.
+        var tip = rig.Skeleton.Sprite("brush-tip");
+        return (painter, rig.Node.Attach(new Brush { BrushColorSprite = tip, BrushColors = Paints.InEvery($"{Art}/tip") }));
     }
 
     static (Palette, PalletteColor[]) AddPalette(Scene scene)
