@@ -43,7 +43,7 @@ public sealed class BedroomTests
         var bed = woken.AttachedBed!;
         foreach (var (sleeper, fast) in new[] { (woken, 0f), (Room.Characters[^2], 1f) })
         {
-            game.Drag(Headless.Aim(sleeper.Node), Camera.Main.WorldToScreen(new Vec3(0, -0.5f, 0)));
+            game.Drag(Headless.Aim(sleeper.Node), GameDriver.OpenFloor());
             game.Run(Room.TransitionTime + 0.5f);
             Assert.False(sleeper.IsSleeping);
             Assert.Equal((fast, 1 - fast), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
@@ -118,7 +118,7 @@ public sealed class BedroomTests
         Assert.Null(Scenes.Find<HandPointerDynamic>());
         Assert.All(Room.Beds, other => Assert.Equal(!other.IsAvailableFor(creature), other.IsLocked));
 
-        game.MoveTo(Camera.Main.WorldToScreen(Vec3.Zero), frames: 10);
+        game.MoveTo(GameDriver.OpenFloor(), frames: 10);
         game.Step(2);
         Assert.False(bed.Outline.Node.ActiveInHierarchy);
         game.MoveTo(Headless.Aim(bed.Node), frames: 10);
