@@ -1,4 +1,5 @@
 using Vantolo.Plumtide.Bedroom;
+using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
@@ -189,6 +190,27 @@ public sealed class BedroomTests
         Assert.Contains(Scenes.FindAll<Particles>(), puff => puff.Node.Name == "Puff");
         game.Run(0.8f);
         Assert.False(item.ItemSprite.Node.ActiveInHierarchy);
+    }
+
+    // The sign's grey picture is all but white, so its tint is the colour seen: it must be the quilt's, a little brighter.
+    [Theory]
+    [InlineData(CharacterDudeColor.red)]
+    [InlineData(CharacterDudeColor.green)]
+    [InlineData(CharacterDudeColor.blue)]
+    public void ASignIsTintedInTheColourOfItsQuilt(CharacterDudeColor color)
+    {
+        var (sign, quilt) = (Hsv(BedroomBedShape.Tint(color)), Hsv(BedroomBedShape.Skin(color).Base));
+        var turn = MathF.Abs(sign.Hue - quilt.Hue);
+        Assert.InRange(MathF.Min(turn, 360 - turn), 0, 8);
+        Assert.InRange(sign.Saturation - quilt.Saturation, 0, 0.2f);
+
+        static (float Hue, float Saturation) Hsv(Color c)
+        {
+            var (max, min) = (MathF.Max(c.R, MathF.Max(c.G, c.B)), MathF.Min(c.R, MathF.Min(c.G, c.B)));
+            var span = max - min;
+            var hue = max == c.R ? (c.G - c.B) / span : max == c.G ? 2 + (c.B - c.R) / span : 4 + (c.R - c.G) / span;
+            return ((hue * 60 + 360) % 360, span / max);
+        }
     }
 
     [Fact]
