@@ -31,6 +31,19 @@ public sealed partial class GameDriver
     public static BedroomBed BedOf(BedroomCharacter creature) => Bedroom.Beds.First(bed =>
         !bed.IsTaken && bed.CurrentState.CurrentShape == creature.Type && bed.CurrentState.CurrentColor == creature.Color);
 
+    /// <summary>Where on the screen the floor is furthest from every bed, so that a creature put down there lands on none.</summary>
+    public static Vec2 OpenFloor()
+    {
+        var floor = Scenes.Find<BedroomNavMeshBounds>()!.Area;
+        Rect[] beds = [.. Bedroom.Beds.Select(bed =>
+            bed.DropObject.Node.Get<Collider>()?.Bounds.Union(bed.ObstacleCollider.Bounds) ?? bed.ObstacleCollider.Bounds)];
+        var open = (from column in Enumerable.Range(0, 21)
+                    from row in Enumerable.Range(0, 11)
+                    select floor.At((column / 20f, row / 10f)))
+            .MaxBy(point => beds.Min(bed => Vec2.Distance(bed.Clamp(point), point)));
+        return Camera.Main.WorldToScreen(open);
+    }
+
     /// <summary>Catches the creature wherever it has got to and carries it onto a bed.</summary>
     public void Carry(BedroomCharacter creature, BedroomBed bed)
     {

@@ -41,6 +41,15 @@ public sealed partial class GameDriver
         return Aim(house);
     }
 
+    /// <summary>Drags the town as far as it goes towards one end (-1 for the left, 1 for the right), and lets it settle.</summary>
+    public void ScrollToEnd(int side)
+    {
+        var middle = Screen.Rect.Center;
+        for (var drags = 0; drags < 6; drags++)
+            Drag(middle + (side * 700, 0), middle - (side * 700, 0));
+        Run(1.5f);
+    }
+
     /// <summary>Waits until the levels map is laid out, uncovered and at rest.</summary>
     public LevelsMapNew WaitForLevelsMap()
     {

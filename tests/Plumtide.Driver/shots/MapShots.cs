@@ -13,6 +13,8 @@ public sealed class MapShots : IShotList
            where theme.SectionGroups.Any(house => !house.IsArchived)
            from name in new[] { $"town/{theme.Id}", $"levels/{theme.Id}/{theme.SectionGroups[0].Id}" }
            select Make(name),
+        Make("town/Logic/left")!,
+        Make("town/Logic/right")!,
         Make("town/AdditionTo10Math")!,
         Make("levels/AdditionTo10Math/Bowling")!,
         Sample("themes", _ => { }),
@@ -35,11 +37,16 @@ public sealed class MapShots : IShotList
         }),
     ];
 
-    /// <summary>"town/Logic", "levels/Logic/Cubes" or "levels/DivisionMath/Bowling", each also under "sample/".</summary>
+    /// <summary>"town/Logic", "town/Logic/right" (scrolled to that end), "levels/Logic/Cubes" or "levels/DivisionMath/Bowling", each also under "sample/".</summary>
     public Shot? Make(string name) => name.Split('/') switch
     {
         ["sample", .. var rest] when Make(string.Join('/', rest)) is { } shot => Sample(shot.Name, shot.Arrange),
         ["town", var town] => new(name, game => Enter(game, town)),
+        ["town", var town, var end] when end is "left" or "right" => new(name, game =>
+        {
+            Enter(game, town);
+            game.ScrollToEnd(end == "left" ? -1 : 1);
+        }),
         ["levels", var town, var house] => new(name, game =>
         {
             Enter(game, town);

@@ -34,6 +34,18 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void EveryLanguageIsNamedWithItsLabelOnceAndChineseByItsScript()
+    {
+        var names = LocalizationSetup.Available.ToDictionary(locale => locale.Code, locale => locale.GetDisplayName());
+        Assert.Equal(("Deutsch (de)", "中文（繁體）", "中文（简体）"), (names["de"], names["zh-Hant"], names["zh-Hans"]));
+        Assert.All(LocalizationSetup.Available, locale =>
+        {
+            var label = locale.IsEnglishLocale() ? locale.Code : locale.LocalizedIsoLanaguageCode();
+            Assert.Equal(1, names[locale.Code].Split(label).Length - 1);
+        });
+    }
+
+    [Fact]
     public void AStringFollowsTheLocaleAndNamesWhatIsMissing()
     {
         using var game = new Headless();

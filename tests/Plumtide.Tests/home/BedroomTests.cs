@@ -1,4 +1,5 @@
 using Vantolo.Plumtide.Bedroom;
+using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
@@ -43,7 +44,7 @@ public sealed class BedroomTests
         var bed = woken.AttachedBed!;
         foreach (var (sleeper, fast) in new[] { (woken, 0f), (Room.Characters[^2], 1f) })
         {
-            game.Drag(Headless.Aim(sleeper.Node), Camera.Main.WorldToScreen(new Vec3(0, -0.5f, 0)));
+            game.Drag(Headless.Aim(sleeper.Node), GameDriver.OpenFloor());
             game.Run(Room.TransitionTime + 0.5f);
             Assert.False(sleeper.IsSleeping);
             Assert.Equal((fast, 1 - fast), (Room.BgMusicFast.Volume, Room.BgMusicSlow.Volume));
@@ -118,7 +119,7 @@ public sealed class BedroomTests
         Assert.Null(Scenes.Find<HandPointerDynamic>());
         Assert.All(Room.Beds, other => Assert.Equal(!other.IsAvailableFor(creature), other.IsLocked));
 
-        game.MoveTo(Camera.Main.WorldToScreen(Vec3.Zero), frames: 10);
+        game.MoveTo(GameDriver.OpenFloor(), frames: 10);
         game.Step(2);
         Assert.False(bed.Outline.Node.ActiveInHierarchy);
         game.MoveTo(Headless.Aim(bed.Node), frames: 10);
@@ -189,6 +190,27 @@ public sealed class BedroomTests
         Assert.Contains(Scenes.FindAll<Particles>(), puff => puff.Node.Name == "Puff");
         game.Run(0.8f);
         Assert.False(item.ItemSprite.Node.ActiveInHierarchy);
+    }
+
+    // The sign's grey picture is all but white, so its tint is the colour seen: it must be the quilt's, a little brighter.
+    [Theory]
+    [InlineData(CharacterDudeColor.red)]
+    [InlineData(CharacterDudeColor.green)]
+    [InlineData(CharacterDudeColor.blue)]
+    public void ASignIsTintedInTheColourOfItsQuilt(CharacterDudeColor color)
+    {
+        var (sign, quilt) = (Hsv(BedroomBedShape.Tint(color)), Hsv(BedroomBedShape.Skin(color).Base));
+        var turn = MathF.Abs(sign.Hue - quilt.Hue);
+        Assert.InRange(MathF.Min(turn, 360 - turn), 0, 8);
+        Assert.InRange(sign.Saturation - quilt.Saturation, 0, 0.2f);
+
+        static (float Hue, float Saturation) Hsv(Color c)
+        {
+            var (max, min) = (MathF.Max(c.R, MathF.Max(c.G, c.B)), MathF.Min(c.R, MathF.Min(c.G, c.B)));
+            var span = max - min;
+            var hue = max == c.R ? (c.G - c.B) / span : max == c.G ? 2 + (c.B - c.R) / span : 4 + (c.R - c.G) / span;
+            return ((hue * 60 + 360) % 360, span / max);
+        }
     }
 
     [Fact]

@@ -21,8 +21,12 @@ public sealed class KitTests
         {
             Locales.Selected = locale;
             misfits.AddRange(labels.Where(label => label.Overflows).Select(label => $"{locale}: '{label.Text}' on {label.Node}"));
+            misfits.AddRange(labels.Where(label => label.Node.Parent?.Name == "Banner" && IsWrapped(label))
+                .Select(label => $"{locale}: '{label.Text}' breaks on its banner"));
         }
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+
+        static bool IsWrapped(Label label) => label.TextSize.Y > 1.5f * label.ChosenFontSize * label.LineSpacing;
     }
 
     [Theory]

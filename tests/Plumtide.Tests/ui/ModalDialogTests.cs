@@ -95,6 +95,29 @@ public sealed class ModalDialogTests : IDisposable
         Assert.Equal(passes, game.Await(challenge));
     }
 
+    [Fact]
+    public void AScreensTitleGivesWayWhileADialogShowsAndComesBackAfter()
+    {
+        var title = Scenes.Active.Ui.Spawn(Kit.ScreenTitle("themes.invitation", 76, (900, 110))).Node;
+        static Node Question()
+        {
+            var frame = new DialogFrame("Question", (900, 600), "themes.invitation");
+            frame.AddAnswer(Kit.AnswerButton("Ok").WithSound(null), DialogResult.Ok);
+            return frame.ToModal();
+        }
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            var run = ModalDialog.InstantiateDialogAndShow(Question);
+            game.Run(1);
+            Assert.Equal(0, title.Require<CanvasGroup>().Alpha);
+            game.Tap("Ok");
+            game.Await(run);
+            game.Run(0.5f);
+            Assert.Equal(1, title.Require<CanvasGroup>().Alpha);
+        }
+    }
+
     static Node Template()
     {
         var root = Canvas.Create("Dialog");

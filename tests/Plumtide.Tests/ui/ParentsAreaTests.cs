@@ -32,7 +32,7 @@ public class ParentsAreaTests
         var picker = game.WaitFor<Dropdown>();
         Assert.Equal((16, "English (en-US)"), (picker.Options.Count, picker.Caption.Text));
         Assert.Contains("Русский (ru)", picker.Options);
-        Assert.Contains(picker.Options, option => option.EndsWith("(繁體)"));
+        Assert.Contains("中文（繁體）", picker.Options);
         Assert.All(picker.Options, option => Assert.True(Label.CanShow(option, Locale.English), option));
 
         game.TapInTurn("Dropdown", "Deutsch (de)");

@@ -111,4 +111,32 @@ public sealed class TownTests
         Assert.Equal(viewStays, MathF.Abs(View.X - before.X) < 0.1f);
         Assert.Equal(viewStays, before.Contains(Walker.Target.Position.XY));
     }
+
+    [Theory]
+    [InlineData("Logic", 1920)]
+    [InlineData("Logic", 1440)]
+    [InlineData("Logic", 2400)]
+    [InlineData("AdditionTo10Math", 1920)]
+    [InlineData("AdditionTo10Math", 1440)]
+    public void AtEitherEndNoNameplateIsCutUnderTheBackButton(string town, int width)
+    {
+        var sample = town != "Logic";
+        using var game = new GameDriver(new GameSetup { Themes = sample ? SampleCatalogue.Themes : null, ScreenSize = (width, 1080) });
+        if (sample)
+            game.EnterTown("Mathematics", town);
+        else
+            game.EnterTown(town);
+        var back = ((Box)game.WaitFor<Button>(button => button.Node.Name == "back").Node).WorldRect;
+
+        foreach (var side in new[] { 1, -1 })
+        {
+            game.ScrollToEnd(side);
+            foreach (var plate in Scenes.FindAll<SectionGroupDescription>())
+            {
+                var world = plate.Node.GetInChildren<Sprite>()!.Bounds;
+                var onScreen = Rect.FromCorners(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
+                Assert.False(onScreen.Overlaps(back), $"{plate.Title.Text} at {onScreen}, the back button at {back}");
+            }
+        }
+    }
 }

@@ -4,15 +4,15 @@ namespace Vantolo.App.Localization;
 
 public static partial class LocaleExtensions
 {
-    /// <summary>The language's name for itself, with a short label: "Deutsch (de)".</summary>
+    /// <summary>The language's name for itself, with a short label unless the name holds it: "Deutsch (de)", "中文（繁體）".</summary>
     public static string GetDisplayName(this Locale locale)
     {
         if (locale.IsEnglishLocale())
             return locale.Identifier == BritishEnglish ? "English (en-GB)" : "English (en-US)";
 
-        // Arabic stays as it is: a label joins and orders its letters by itself.
+        // Arabic stays as it is: a label joins and orders its letters by itself. Chinese names carry their script already.
         var (name, label) = (locale.Culture.TextInfo.ToTitleCase(locale.NativeName()), locale.LocalizedIsoLanaguageCode());
-        return $"{(label == "he" ? ReverseString(name) : name)} ({label})";
+        return name.Contains(label, StringComparison.Ordinal) ? name : $"{(label == "he" ? ReverseString(name) : name)} ({label})";
     }
 
     public static string ToDropDownOption(this Locale locale) => locale.GetDisplayName();

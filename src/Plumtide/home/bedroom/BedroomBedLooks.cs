@@ -64,7 +64,7 @@ public sealed class BedroomBedShape : Component
     public static Color Tint(CharacterDudeColor color) => color switch
     {
         CharacterDudeColor.red => Color.Hex(0xFD3150),
-        CharacterDudeColor.green => Color.Hex(0xD9F638),
+        CharacterDudeColor.green => Color.Hex(0x50D068),
         CharacterDudeColor.blue => Color.Hex(0x39A4FB),
         CharacterDudeColor.orange => Color.Hex(0xFDA12A),
         CharacterDudeColor.yellow => Color.White,

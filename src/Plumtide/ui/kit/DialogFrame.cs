@@ -24,6 +24,7 @@ public sealed class DialogFrame
         Dimmer = Content.Add(Box.Fill("Dimmer"));
         Dimmer.Attach(new Image { Color = Palette.Ink.WithAlpha(0.6f) });
         var dimming = Dimmer.Attach(new CanvasGroup());
+        Dimmer.Attach(new DialogDimmer { Group = dimming });
 
         Panel = Content.Add(Kit.Panel(size, paper, radius: 72));
         if (title is not null) Panel.Add(Kit.Banner(title, MathF.Min(size.X - 280, 860), banner), (0, -4), Anchors.Top);
@@ -99,4 +100,30 @@ public sealed class DialogFrame
 
     TimelinePlayer Timeline(string name, TimelineAsset timeline) =>
         Root.Add(name).Attach(new TimelinePlayer { Timeline = timeline, Unscaled = true });
+}
+
+/// <summary>A dialog's dimmer, known while it is on the screen.</summary>
+sealed class DialogDimmer : Component
+{
+    static readonly PerRun<List<CanvasGroup>> shown = new(() => []);
+
+    public required CanvasGroup Group { get; init; }
+
+    /// <summary>From 0 with no dialog on the screen to 1 once one has faded fully in.</summary>
+    public static float Dimming => shown.Value.Count == 0 ? 0 : shown.Value.Max(group => group.Alpha);
+
+    protected override void OnEnable() => shown.Value.Add(Group);
+    protected override void OnDisable() => shown.Value.Remove(Group);
+}
+
+/// <summary>
+/// Fades as a dialog dims the screen. A screen's title sits where a dialog's banner reaches, and half of it showing above the
+/// banner looks like a fault.
+/// </summary>
+public sealed class GivesWayToDialogs : Component
+{
+    CanvasGroup group = null!;
+
+    protected override void OnCreate() => group = Node.Get<CanvasGroup>() ?? Node.Attach(new CanvasGroup { BlocksPointer = false });
+    protected override void OnLateUpdate() => group.Alpha = 1 - DialogDimmer.Dimming;
 }

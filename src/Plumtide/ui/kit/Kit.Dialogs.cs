@@ -43,7 +43,9 @@ public static partial class Kit
     {
         var banner = new Box("Banner", (width, 140));
         var slab = banner.Attach(Raised(banner.Size, ramp ?? Palette.Plum, Pill, rim: 9));
-        AddLettering(slab, "", 68, (width - 120, 104)).Localized = title;
+        // A pill holds one line: a long title shrinks rather than break into two cramped ones.
+        var lettering = AddLettering(slab, "", 68, (width - 120, 104));
+        (lettering.Localized, lettering.Wrap) = (title, false);
         return banner;
     }
 }

@@ -25,6 +25,14 @@ public static partial class Kit
         return label;
     }
 
+    /// <summary>A <see cref="Title"/> across the top of a screen. It gives way to a dialog, whose banner then stands in its place.</summary>
+    public static Label ScreenTitle(LocalizedString text, float fontSize, Vec2 area)
+    {
+        var label = Title(text, fontSize, area);
+        label.Node.Attach(new GivesWayToDialogs());
+        return label;
+    }
+
     /// <summary>A card with a white rim, cream unless a colour is given. It stops presses.</summary>
     public static Box Panel(Vec2 size, Ramp? ramp = null, float radius = 56) => new Box("Panel", size)
         .Attach(new Slab { Ramp = ramp ?? Paper, Radius = radius, Rim = 13, ShadowDrop = 13, BlocksPointer = true }).Box;

@@ -48,7 +48,7 @@ public static class ParentsScene
             scene.Ui.Add(Kit.Panel((1720, 246)), (0, -386))
                 .Add(Kit.Row(spacing: 1660f / links.Count - links[0].Box.Size.X, links));
 
-        scene.Ui.Spawn(Kit.Title("parents.title", 76, (1100, 110)), (0, -80), Anchors.Top);
+        scene.Ui.Spawn(Kit.ScreenTitle("parents.title", 76, (1100, 110)), (0, -80), Anchors.Top);
         scene.Ui.Spawn(Kit.BackButton()).Node.Attach(new RevertXScaleInRTLLocale());
         AddVersion(scene.Ui);
     }

@@ -138,7 +138,8 @@ static class Band
 
         Node Reward(Picture picture, float size)
         {
-            var reward = face.AddImage(picture, (0, 60 + size / 2.4f), (size, size));
+            // Perched on the rim, above the number rather than over its top.
+            var reward = face.AddImage(picture, (0, 66 + size / 2), (size, size));
             reward.PreserveAspect = true;
             reward.Node.Attach(new Sway { Degrees = 6, Rise = 4, Seconds = 2 });
             return reward.Node;

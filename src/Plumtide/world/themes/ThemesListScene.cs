@@ -46,7 +46,7 @@ public static class ThemesListScene
         }
 
         scene.Ui.Spawn(HomeScene.Entrance(), (770, -350));
-        scene.Ui.Spawn(Kit.Title("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
+        scene.Ui.Spawn(Kit.ScreenTitle("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
         scene.Ui.Spawn(ParentsScene.Button(), (-104, -102), Anchors.TopRight);
         scene.Ui.Spawn(DevelopmentMenu.Button(), Kit.Corner, Anchors.TopLeft);
         scene.Root.Attach(new SetTargetFramerate());

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide.Places;
+using Vantolo.Plumtide.UI;
 
 namespace Vantolo.Plumtide.World;
 
@@ -14,9 +15,27 @@ sealed class TownPlan(int houses, Rect view)
     // With plots this wide the third house shows at the edge of the first view, which tells that there is more.
     const float Plot = 6.6f;
 
-    public Rect Bounds => view with { Width = MathF.Max(view.Width, HouseX(houses - 1) + Plot * 0.8f - view.X) };
+    // Half the width of a nameplate, and the strip at the left of the view that the back button takes.
+    const float Nameplate = 1.96f;
+    static readonly float Hud = (Kit.Corner.X + Kit.ButtonSize / 2) / Camera.PixelsPerUnit;
+
+    public Rect Bounds => view with { Width = MathF.Max(view.Width, RightEnd() - view.X) };
 
     public float HouseX(int index) => (houses == 1 ? 0 : -3.4f) + index * Plot;
+
+    // At the right end the view's left edge must not cut a nameplate under the back button: the town then goes on until
+    // that plate has gone by. Each push moves the edge right, so the houses are looked at from the left.
+    float RightEnd()
+    {
+        var right = HouseX(houses - 1) + Plot * 0.8f;
+        for (var house = 0; house < houses; house++)
+        {
+            var (x, left) = (HouseX(house), right - view.Width);
+            if (x + Nameplate > left && x - Nameplate < left + Hud)
+                right = x + Nameplate + view.Width;
+        }
+        return right;
+    }
 
     public void Paint(Scene scene, Landscape landscape)
     {

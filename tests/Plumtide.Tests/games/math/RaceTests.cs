@@ -30,7 +30,8 @@ public sealed class RaceTests
         using var game = new GameDriver();
         var section = Start(game, house);
         var panel = game.WaitFor<RaceGameBase>(race => race.TaskPanel.Active).TaskPanel;
-        var hand = new Rng(7);
+        var (hand, reached) = (new Rng(7), -1f);
+        Race.Enemy.FinishRace += () => reached = Race.Player.DistancePercentage;
         while (panel.Active)
         {
             game.Tap(Headless.Aim(hand.Pick(panel.GetAllInChildren<Button>()).Node));
@@ -38,7 +39,7 @@ public sealed class RaceTests
         }
 
         game.WaitForResult();
-        Assert.InRange(Race.Player.DistancePercentage, 0, 80);
+        Assert.InRange(reached, 0, 80);
         Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
@@ -49,9 +50,13 @@ public sealed class RaceTests
     {
         using var game = new GameDriver();
         Start(game, house, level: 10);
+        game.Until(() => !Race.TaskPanel.Active, seconds: 120);
+        Assert.InRange(Race.Player.DistancePercentage, 0, 1);
+
+        // The player's racer, left at the start, comes in behind the winner.
         game.WaitForResult();
-        Assert.Equal(0, Race.Player.Node.Position.X);
-        Assert.True(Camera.Main.View.Contains(Race.Enemy.Node.Position.XY));
+        Assert.All([Race.Enemy, Race.Player], racer => Assert.True(Camera.Main.View.Contains(racer.Node.Position.XY)));
+        Assert.Equal(0, Race.Player.CurrentSpeed);
         Assert.Equal(pauseStaysOn, game.Find("pause")!.Require<Button>().Interactable);
         Assert.Equal(("Failed", "0", "0"), Report(game));
 
@@ -67,11 +72,14 @@ public sealed class RaceTests
         game.WaitFor<ProblemDisplay>();
         Array.ForEach([false, true, false, .. Enumerable.Repeat(true, 8)], game.ChooseAnswer);
         game.Until(() => !Race.TaskPanel.Active);
-        var rivalAt = Race.Enemy.Node.Position;
+        var playerAt = Race.Player.Node.Position;
 
+        // The rival comes in, and then stays beside the winner.
         game.WaitForResult();
+        var rivalAt = Race.Enemy.Node.Position;
         game.Run(5);
-        Assert.Equal((rivalAt, 0.5f), (Race.Enemy.Node.Position, Race.BgMusic.Volume));
+        Assert.Equal((playerAt, rivalAt, 0.5f), (Race.Player.Node.Position, Race.Enemy.Node.Position, Race.BgMusic.Volume));
+        Assert.True(Camera.Main.View.Contains(rivalAt.XY));
         Assert.Equal(("Completed", "9", "2"), Report(game));
     }
 
@@ -117,7 +125,7 @@ public sealed class RaceTests
         List<string> played = [];
         Race.Enemy.Skeleton.State.Started += entry => played.Add(entry.Name);
         new RaceRobot().Race(game, thinking: 3);
-        string[] story = ["somersault", "run", "look-back", "overtaken", "idle"];
+        string[] story = ["somersault", "run", "look-back", "overtaken", "idle", "run"];
         Assert.Equal(story, played.Where(story.Contains));
         Assert.Contains(played[played.IndexOf("overtaken")..], name => name is "look-up" or "look-down");
         game.Run(0.5f);

@@ -79,7 +79,8 @@ static class Platforms
     static MJPlatform Platform(
         Node node, MJPlatformType type, Sprite label, Vec2 top, Node? stems = null, MJWorm? worm = null, MJTurtle? turtle = null)
     {
-        var text = label.Node.Spawn(new Label { FontSize = 92, Area = (330, 116), Wrap = false, Order = 1 });
+        // Clear of the plate's round ends, where a long equation would touch the rim.
+        var text = label.Node.Spawn(new Label { FontSize = 92, Area = (296, 108), Wrap = false, Order = 1 });
         label.Alpha = text.Alpha = 0;
         return node.Attach(new MJPlatform
         {

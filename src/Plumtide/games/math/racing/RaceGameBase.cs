@@ -46,7 +46,8 @@ public abstract class RaceGameBase : ReactiveBaseComponent
         foreach (var racer in (RaceCharacterController[])[Player, Enemy])
         {
             racer.SetRaceFinish(RaceParameters.RaceDistance);
-            racer.FinishRace += OnFinishRace;
+            var other = racer == Player ? Enemy : Player;
+            racer.FinishRace += () => OnFinishRace(other);
             racer.FinishLevel += OnFinishLevel;
         }
         return Task.CompletedTask;
@@ -61,13 +62,16 @@ public abstract class RaceGameBase : ReactiveBaseComponent
         Player.OnAnswered(isCorrect);
     }
 
-    void OnFinishRace()
+    void OnFinishRace(RaceCharacterController loser)
     {
         BgMusic.Volume *= 0.5f;
         FinishMusic.Play();
         TaskPanel.Active = false;
         Player.StopRace();
         Enemy.StopRace();
+
+        // A child looks for both racers at the finish, however far behind the other one was.
+        loser.ComeIn(behind: Camera.Main.View.Width / 2);
     }
 
     void OnFinishLevel(bool isPlayerWin, CancellationToken token)

@@ -8,9 +8,14 @@ public abstract class RaceCharacterController : ReactiveBaseComponent
 
     const float SpeedSmoothDuration = 0.5f;
 
+    // Coming in after the race: the seconds it takes, and how far short of the winner's rest it stops.
+    const float ComingInSeconds = 1.4f;
+    const float ComingInGap = 1.1f;
+
     TrackEntry? currentAnimation;
     float prevSpeed;
     float speedSmoothTime;
+    bool comingIn;
 
     public event Action? RaceStart;
 
@@ -62,6 +67,20 @@ public abstract class RaceCharacterController : ReactiveBaseComponent
         SetAnimation(IdleAnimation, 1, isLoop: true);
     }
 
+    /// <summary>
+    /// After the other racer has won: runs on from out of view, or from where it is if nearer, and stops just short of where
+    /// the winner rests. Nothing of the race is done on the way.
+    /// </summary>
+    public void ComeIn(float behind)
+    {
+        if (Node.Position.X < FinishPosition.X - behind)
+            Node.Position = Node.Position with { X = FinishPosition.X - behind };
+        CurrentSpeed = MathF.Max(0, FinishPosition.X - ComingInGap - Node.Position.X) / ComingInSeconds;
+        comingIn = CurrentSpeed > 0;
+        if (comingIn)
+            SetAnimation(MoveAnimations[Math.Min(2, MoveAnimations.Count - 1)], BaseAnimationScale, isLoop: true);
+    }
+
     /// <summary>Plays an animation. If it is the current one already, only its pace changes and there is no entry.</summary>
     public TrackEntry? SetAnimation(string name, float scale, bool isLoop) =>
         MakeCurrent(IsCurrent(name) ? null : Skeleton.Play(MainTrack, name, isLoop), scale);
@@ -100,6 +119,8 @@ public abstract class RaceCharacterController : ReactiveBaseComponent
 
     protected override void OnUpdate()
     {
+        if (comingIn)
+            ComeOn();
         if (!IsRaceActive)
             return;
 
@@ -140,6 +161,18 @@ public abstract class RaceCharacterController : ReactiveBaseComponent
             FinishLevel?.Invoke(IsPlayer, token);
         else if (SetAnimation(WinAnimation, 1, isLoop: false) is { } win)
             win.Completed += _ => FinishLevel?.Invoke(IsPlayer, token);
+    }
+
+    void ComeOn()
+    {
+        var goal = FinishPosition with { X = FinishPosition.X - ComingInGap };
+        Node.Position = Vec3.MoveTowards(Node.Position, goal, CurrentSpeed * Time.Delta);
+        DistancePercentage = Node.Position.X / FinishPosition.X * 100;
+        if (Node.Position.X < goal.X)
+            return;
+
+        (CurrentSpeed, comingIn) = (0, false);
+        SetAnimation(IdleAnimation, 1, isLoop: true);
     }
 
     void SmoothSpeed()
