@@ -98,8 +98,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     /// </summary>
     static void CompileAheadWhatTheLastRunCompiled()
     {
-        var cache = Environment.GetFolderPath(Environment.SpecialFolder.InternetCache, Environment.SpecialFolderOption.DoNotVerify);
-        if (jitProfileStarted || cache == "")
+        var cache = CacheFolder;
+        if (jitProfileStarted || !Path.IsPathRooted(cache))
             return;
         jitProfileStarted = true;
         try
@@ -113,6 +113,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             // Without a cache the game is only slower at first.
         }
     }
+
+    // Where the system keeps what a program can make again.
+    static string CacheFolder => OperatingSystem.IsLinux()
+        ? Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen
+            ? chosen
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
+        : Environment.GetFolderPath(
+            OperatingSystem.IsMacOS() ? Environment.SpecialFolder.InternetCache : Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>One frame, at once. <c>Run</c> calls this on the clock; a tool may call it at its own pace.</summary>
     public FrameCost Frame(float seconds)
