@@ -104,7 +104,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         jitProfileStarted = true;
         try
         {
-            var folder = Directory.CreateDirectory(Path.Combine(cache, "Plumtide")).FullName;
+            var folder = Directory.CreateDirectory(cache).FullName;
             ProfileOptimization.SetProfileRoot(folder);
             ProfileOptimization.StartProfile($"{Assembly.GetEntryAssembly()?.GetName().Name}.jit");
         }
@@ -114,14 +114,14 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
     }
 
-    // Where the system keeps what a program can make again.
+    // Where the system keeps what a program can make again; Windows has no such folder of its own.
     static string CacheFolder => OperatingSystem.IsLinux()
-        ? Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen
+        ? Path.Combine(Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen
             ? chosen
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-        : Environment.GetFolderPath(
-            OperatingSystem.IsMacOS() ? Environment.SpecialFolder.InternetCache : Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify);
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"), "Plumtide")
+        : OperatingSystem.IsMacOS()
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.InternetCache, Environment.SpecialFolderOption.DoNotVerify), "Plumtide")
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Plumtide", "Cache");
 
     /// <summary>One frame, at once. <c>Run</c> calls this on the clock; a tool may call it at its own pace.</summary>
     public FrameCost Frame(float seconds)
