@@ -11,9 +11,34 @@ sealed class SoftwareMixer : IAudioStream
     readonly List<Voice> voices = [];
     readonly SampleCache cache = new();
     readonly SynchronizationContext? gameThread = SynchronizationContext.Current;
+    readonly ManualResetEventSlim changed = new();
     float[] sum = [];
+    volatile bool paused;
 
-    public volatile bool Paused;
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            paused = value;
+            changed.Set();
+        }
+    }
+
+    public bool IsSilent
+    {
+        get
+        {
+            if (!arrivals.IsEmpty)
+                return false;
+            foreach (var voice in voices)
+            {
+                if (!voice.IsHeld(paused))
+                    return false;
+            }
+            return true;
+        }
+    }
 
     public void Add(Playback playback)
     {
@@ -21,6 +46,21 @@ sealed class SoftwareMixer : IAudioStream
         // A device that has stopped pulling must not make us hoard.
         if (arrivals.Count > MaxVoices * 4)
             arrivals.TryDequeue(out _);
+        changed.Set();
+    }
+
+    public void WaitUntilAudible(CancellationToken token)
+    {
+        // Reset before looking, so that a sound which comes in between still wakes the wait.
+        changed.Reset();
+        if (!IsSilent)
+            return;
+        try
+        {
+            changed.Wait(token);
+        }
+        catch (OperationCanceledException)
+        { }
     }
 
     public void Read(Span<short> samples)
@@ -52,7 +92,7 @@ sealed class SoftwareMixer : IAudioStream
     {
         try
         {
-            return voice.MixInto(sum, Paused);
+            return voice.MixInto(sum, paused);
         }
         catch (Exception error)
         {

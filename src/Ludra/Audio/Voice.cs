@@ -12,6 +12,9 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
 
     public Playback Playback => playback;
 
+    /// <summary>Whether the pause holds it, and it has already faded out.</summary>
+    public bool IsHeld(bool paused) => paused && !playback.Channel.IgnoresPause && !playback.Stopped && lastGain == 0;
+
     /// <summary>Adds the next stretch of the clip to the stereo sum. False once there is no more.</summary>
     public bool MixInto(Span<float> sum, bool paused)
     {

@@ -10,11 +10,18 @@ sealed class Face
 {
     const int UnitsPerEm = 2048;
 
+    // Per letter spacing. Past this many the words are shaped afresh: a long text must not make the game hoard.
+    const int KeptWords = 4096;
+
     static readonly ConcurrentDictionary<(string Family, int Weight), Face> Opened = [];
     static readonly ConcurrentDictionary<Font, Face?> Installed = [];
     static readonly ConcurrentDictionary<(Font Font, int Character, string Locale), Face> Chosen = [];
 
     readonly HarfBuzzSharp.Font shaper;
+
+    // Most text is the same few words again and again: digits, answers, the captions of every level. Shaping them takes a
+    // HarfBuzz buffer and tens of microseconds each, and a label that changes shapes all its words again.
+    readonly Dictionary<float, Dictionary<string, (ushort[] Glyphs, SKPoint[] Places, float Width)>> shaped = [];
 
     Face(SKTypeface typeface)
     {
@@ -36,6 +43,20 @@ sealed class Face
 
     /// <summary>The glyphs of a run from left to right, measured in ems.</summary>
     public (ushort[] Glyphs, SKPoint[] Places, float Width) Shape(ReadOnlySpan<char> text, float letterSpacing)
+    {
+        lock (shaped)
+        {
+            if (!shaped.TryGetValue(letterSpacing, out var words))
+                shaped[letterSpacing] = words = [];
+            if (words.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out var known))
+                return known;
+            if (words.Count == KeptWords)
+                words.Clear();
+            return words[text.ToString()] = ShapeAfresh(text, letterSpacing);
+        }
+    }
+
+    (ushort[] Glyphs, SKPoint[] Places, float Width) ShapeAfresh(ReadOnlySpan<char> text, float letterSpacing)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(text);

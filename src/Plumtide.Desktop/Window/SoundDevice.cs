@@ -17,6 +17,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly short[] samples = new short[FramesPerBuffer * 2];
     readonly ManualResetEventSlim awake = new(true);
+    readonly CancellationTokenSource closed = new();
     readonly IDisposable suspension;
     readonly Thread thread;
     volatile bool closing;
@@ -33,6 +34,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     {
         suspension.Dispose();
         closing = true;
+        closed.Cancel();
         awake.Set();
         // A sound server that hangs must not keep the game from quitting.
         thread.Join(TimeSpan.FromSeconds(1));
@@ -72,10 +74,12 @@ sealed unsafe partial class SoundDevice : IDisposable
     void Stream()
     {
         var buffers = stackalloc uint[BufferCount];
+        var free = stackalloc uint[BufferCount];
         alGenBuffers(BufferCount, buffers);
         alGenSources(1, out var source);
-        for (var i = 0; i < BufferCount; i++)
-            Enqueue(source, buffers[i]);
+        var freeCount = 0;
+        for (; freeCount < BufferCount; freeCount++)
+            free[freeCount] = buffers[freeCount];
 
         while (!closing)
         {
@@ -85,14 +89,23 @@ sealed unsafe partial class SoundDevice : IDisposable
             for (; played > 0; played--)
             {
                 alSourceUnqueueBuffers(source, 1, out var buffer);
-                Enqueue(source, buffer);
+                free[freeCount++] = buffer;
             }
 
-            if (state != Playing)
-                alSourcePlay(source);
+            // Silence is not queued: under the pause the source runs dry and stops, and the thread sleeps until a sound comes.
+            while (freeCount > 0 && !stream.IsSilent)
+                Enqueue(source, free[--freeCount]);
 
-            // Waking once a buffer keeps the others queued, and the processor quiet.
-            Thread.Sleep(BufferMilliseconds);
+            if (freeCount == BufferCount)
+                stream.WaitUntilAudible(closed.Token);
+            else
+            {
+                if (state != Playing)
+                    alSourcePlay(source);
+
+                // Waking once a buffer keeps the others queued, and the processor quiet.
+                Thread.Sleep(BufferMilliseconds);
+            }
             awake.Wait();
         }
 

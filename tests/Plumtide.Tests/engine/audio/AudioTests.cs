@@ -42,6 +42,44 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void UnderThePauseTheMixerFallsSilentUntilASoundOrTheEndOfThePause()
+    {
+        var output = AudioOutput.Connect();
+        source.Play();
+        Assert.False(output.IsSilent);
+        AudioOutput.Paused = true;
+        Peak(output, 0.1f);
+        Assert.True(output.IsSilent);
+
+        var waiting = Wait(CancellationToken.None);
+        Assert.False(waiting.Join(100));
+        Sfx.Tap.Play();
+        Assert.True(waiting.Join(5000));
+        Assert.False(output.IsSilent);
+
+        Peak(output, 1);
+        Assert.True(output.IsSilent);
+        waiting = Wait(CancellationToken.None);
+        AudioOutput.Paused = false;
+        Assert.True(waiting.Join(5000));
+        Assert.False(output.IsSilent);
+
+        using var closing = new CancellationTokenSource();
+        AudioOutput.Paused = true;
+        Peak(output, 0.1f);
+        waiting = Wait(closing.Token);
+        closing.Cancel();
+        Assert.True(waiting.Join(5000));
+
+        Thread Wait(CancellationToken token)
+        {
+            var thread = new Thread(() => output.WaitUntilAudible(token));
+            thread.Start();
+            return thread;
+        }
+    }
+
+    [Fact]
     public void GroupsAreInDecibelsAndOffIsSilent()
     {
         var output = AudioOutput.Connect();

@@ -12,7 +12,7 @@ public sealed class ProblemPlate : Component
     const float HollowMargin = 17;
     const float Eagerness = 18;
 
-    (string Problem, string Shown) laidOut = ("", "");
+    (string Problem, string Whole) laidOut = ("", "");
     float width;
 
     public required ProblemDisplay Display { get; init; }
@@ -27,18 +27,19 @@ public sealed class ProblemPlate : Component
 
     protected override void OnLateUpdate()
     {
-        var now = (Display.ProblemValue, Line.PlainText);
+        // While a problem is typed its letters change but not its measure, which takes shaping the text again.
+        var (problem, shown) = (Display.ProblemValue, Line.PlainText);
+        (string Problem, string Whole) now = (problem, shown.Length > problem.Length ? shown : problem);
         if (now != laidOut)
-            LayOut((laidOut = now).Problem, now.PlainText);
+            LayOut((laidOut = now).Problem, now.Whole);
 
         var size = this.Box.Size;
         if (width > 0 && MathF.Abs(width - size.X) > 0.5f)
             this.Box.Size = (float.Lerp(size.X, width, MathF.Min(1, Eagerness * Time.UnscaledDelta)), size.Y);
     }
 
-    void LayOut(string problem, string shown)
+    void LayOut(string problem, string whole)
     {
-        var whole = shown.Length > problem.Length ? shown : problem;
         var question = problem.TrimEnd();
         var asksResult = question.EndsWith('=');
         var isAwaited = asksResult && whole.TrimEnd() == question;
