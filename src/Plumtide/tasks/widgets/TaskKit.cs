@@ -21,12 +21,29 @@ public static class TaskKit
         SceneCover.Reveal(scene);
     }
 
+    const string PromptName = "Prompt";
+
     /// <summary>The task in a few words, at the top of the screen.</summary>
-    public static CaptionPlate AddPrompt(this Scene scene, LocalizedString text) => scene.Ui.Spawn(Kit.Caption(text), (0, -96), Anchors.Top);
+    public static CaptionPlate AddPrompt(this Scene scene, LocalizedString text) => Prompt(scene, text, y: -96);
 
     /// <summary>A star for each step of the way at the top of the screen, and the task in a few words below them.</summary>
     public static (PipRow Stars, CaptionPlate Prompt) AddStarsAndPrompt(this Scene scene, int steps, LocalizedString text) =>
-        (scene.Ui.Spawn(Kit.Stars(steps), (0, -64), Anchors.Top), scene.Ui.Spawn(Kit.Caption(text), (0, -188), Anchors.Top));
+        (scene.Ui.Spawn(Kit.Stars(steps), (0, -64), Anchors.Top), Prompt(scene, text, y: -188));
+
+    static CaptionPlate Prompt(Scene scene, LocalizedString text, float y)
+    {
+        var plate = scene.Ui.Spawn(Kit.Caption(text), (0, y), Anchors.Top);
+        plate.Node.Name = PromptName;
+        return plate;
+    }
+
+    /// <summary>Shrinks the prompt away once play is over: a question would only hang over the celebration and the result.</summary>
+    public static void HidePrompt(this Scene scene)
+    {
+        if (scene.Ui.Find(PromptName) is not { Active: true } prompt)
+            return;
+        prompt.ScaleTo(0, 0.25f).Ease(Ease.InBack).OnComplete(() => prompt.Active = false);
+    }
 
     /// <summary>Has the camera keep someone at a share of the screen's width, and show nothing beyond two ends.</summary>
     public static void Follow(this Scene scene, Node target, float screenX, float minX, float maxX)
