@@ -42,7 +42,7 @@ public static class TaskKit
     {
         if (scene.Ui.Find(PromptName) is not { Active: true } prompt)
             return;
-        prompt.ScaleTo(0, 0.25f).Ease(Ease.InBack).OnComplete(() => prompt.Active = false);
+        prompt.ScaleTo(0, 0.25f).Ease(Ease.InBack).Unscaled().OnComplete(() => prompt.Active = false);
     }
 
     /// <summary>Has the camera keep someone at a share of the screen's width, and show nothing beyond two ends.</summary>
