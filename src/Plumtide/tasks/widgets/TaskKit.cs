@@ -9,13 +9,23 @@ public static class TaskKit
     /// <summary>Over everything else in the world.</summary>
     const int HandOrder = 600;
 
+    /// <summary>
+    /// How much smaller the world of a level is drawn on a screen squarer than 16:9, where it still shows its whole width, so that
+    /// nothing at the sides is cut off. A wider screen shows more at the sides instead.
+    /// </summary>
+    public static float WorldZoom => MathF.Min(1, Screen.Width / Screen.Height * 9 / 16);
+
     /// <summary>Whether this is the house's first level at the child's age: the one in which a hand shows how.</summary>
     public static bool IsFirstLevel => Game.Instance.State.SelectedSection is { ActiveLevelId.CurrentValue: 1 } section
         && section.Equals(section.Group.ActiveSections[0]);
 
-    /// <summary>What every level has: its clock, the pause button with its menu, and the fade from the loading screen.</summary>
+    /// <summary>
+    /// What every level has: its clock, the pause button with its menu, the fade from the loading screen, and a camera that shows the
+    /// world's whole width.
+    /// </summary>
     public static void BeginTask(this Scene scene)
     {
+        scene.Camera.Size /= WorldZoom;
         scene.Spawn(new TaskStartedEvent());
         scene.Ui.Add(Kit.Pause());
         SceneCover.Reveal(scene);
