@@ -93,13 +93,16 @@ public static class TaskKit
     /// <summary>The template of a keypad that stands at the right, and leaves what is to be counted in plain view.</summary>
     public static Node DigitInput(int maxNumberOfDigits)
     {
-        var frame = new DialogFrame("DigitInput", (560, 860));
+        // At the world's scale, so that where a squarer screen draws the world smaller the keypad still clears what is counted.
+        var zoom = WorldZoom;
+        var frame = new DialogFrame("DigitInput", new Vec2(560, 860) * zoom);
         frame.Content.Find("Dimmer")!.Require<Image>().Alpha = 0.1f;
-        (frame.Panel.Anchors, frame.Panel.AnchoredPosition) = (Anchors.Right, (-330, 30));
+        (frame.Panel.Anchors, frame.Panel.AnchoredPosition) = (Anchors.Right, (-50 - 280 * zoom, 30));
 
-        var display = frame.Panel.Add(Kit.Well((340, 140)), (0, 318)).Spawn(Kit.PlainText("", 110, (300, 140)));
-        var keypad = frame.Panel.Spawn(Kit.Keypad(keySize: (140, 122)), (0, -52));
-        frame.AddAnswer(Kit.IconButton(Icons.Tick, Palette.Green, 160), DialogResult.Ok);
+        var display = frame.Panel.Add(Kit.Well(new Vec2(340, 140) * zoom), new Vec2(0, 318) * zoom)
+            .Spawn(Kit.PlainText("", 110 * zoom, new Vec2(300, 140) * zoom));
+        var keypad = frame.Panel.Spawn(Kit.Keypad(keySize: new Vec2(140, 122) * zoom), new Vec2(0, -52) * zoom);
+        frame.AddAnswer(Kit.IconButton(Icons.Tick, Palette.Green, 160 * zoom), DialogResult.Ok);
         frame.AddClose();
         return frame.Finish(new DigitInputDialog
         {
