@@ -2,7 +2,7 @@ namespace Plumtide.Dev;
 
 sealed class ShotCommand : ICommand
 {
-    public string Usage => "shot <name>... | --all [--locale xx] [--age From5To6] [--seed N] [--after SECONDS] [--width PIXELS] --out DIR";
+    public string Usage => "shot <name>... | --all [--locale xx] [--age From5To6] [--seed N] [--after SECONDS] [--width PIXELS] [--screen WIDTHxHEIGHT] --out DIR";
     public string Summary => "Draws screens, dialogs or levels (<section id>/<level>) to PNG with no window. With no name, lists them.";
 
     public int Run(Arguments arguments)
@@ -14,6 +14,7 @@ sealed class ShotCommand : ICommand
             Age = arguments.Choice<Vantolo.Plumtide.AgeRange>("--age")?.ToString() ?? setup.Age,
             Seed = arguments.Number("--seed") ?? setup.Seed,
         };
+        var screen = ScreenSize(arguments.Option("--screen"));
         var after = arguments.Number("--after") ?? 0;
         var width = arguments.Number("--width");
         var folder = arguments.Option("--out");
@@ -25,19 +26,26 @@ sealed class ShotCommand : ICommand
         }
 
         _ = folder ?? throw new UsageException("--out is needed.");
-        return shots.Count(shot => !Take(shot, setup, after, width, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
+        return shots.Count(shot => !Take(shot, setup, screen, after, width, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
     }
+
+    // Another shape of screen, such as 1440x1080 for a tablet; --width only sizes the picture.
+    static Vec2? ScreenSize(string? text) => text is null ? null
+        : text.Split('x') is [var w, var h] && int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0
+            ? new Vec2(width, height)
+            : throw new UsageException($"--screen takes WIDTHxHEIGHT, such as 1440x1080, not '{text}'.");
 
     static Shot Named(string name) => Shot.Find(name) ?? throw new UsageException($"There is no shot '{name}'.");
 
-    static bool Take(Shot shot, GameSetup setup, int after, int? width, string path)
+    static bool Take(Shot shot, GameSetup setup, Vec2? screen, int after, int? width, string path)
     {
         try
         {
-            using var game = new GameDriver(shot.Adjust(setup));
+            var adjusted = shot.Adjust(setup);
+            using var game = new GameDriver(screen is { } size ? adjusted with { ScreenSize = size } : adjusted);
             shot.Arrange(game);
             game.Run(after);
-            game.Save(path, width ?? (int)(shot.ScreenSize?.X ?? 1280));
+            game.Save(path, width ?? (int)(screen is { } shape ? shape.X * 2 / 3 : shot.ScreenSize?.X ?? 1280));
             Console.WriteLine(path);
             return true;
         }

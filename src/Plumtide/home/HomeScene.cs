@@ -41,8 +41,9 @@ public static class HomeScene
         AddFriend(inside, CharacterDudeType.Star, CharacterDudeColor.yellow, (0, 126), 0.56f, CreatureMoves.SleepLeft);
 
         AddWay(things, "Album", (-345, -420), (320, 410), Palette.Blue, "home.album", out inside).LeadsTo(AlbumScene.Asset);
-        inside.AddSprite(Art + "album-stand");
-        inside.Spawn(Kit.Twinkle((300, 260)), (0, 270));
+        // Set back on the floor, so that its feet and shadow stand clear above the ribbon, and no taller for it.
+        inside.AddSprite(Art + "album-stand", (0, 26), scale: 0.94f);
+        inside.Spawn(Kit.Twinkle((280, 245)), (0, 280));
 
         AddWay(things, "Shop", (700, -400), (420, 560), Palette.Teal, "home.shop", out inside).LeadsTo(WardrobeScenes.Shop);
         inside.AddSprite(Art + "stall-back");

@@ -11,6 +11,10 @@ public sealed class TaskManager
 
     public void OnTaskStarted() => taskStartedTime = Time.UtcNow;
 
-    /// <summary>Play is over: locks the pause button while the result is shown.</summary>
-    public void OnTaskCompleted() => PauseGameButton.Instance?.SetInteractable(false);
+    /// <summary>Play is over: locks the pause button while the result is shown, and takes the prompt away.</summary>
+    public void OnTaskCompleted()
+    {
+        PauseGameButton.Instance?.SetInteractable(false);
+        Scenes.Active.HidePrompt();
+    }
 }

@@ -11,7 +11,7 @@ sealed class StartUpShots : IShotList
         .. Enumerable.Range(1, LoadingPictures.All.Count).Select(number =>
             new Shot($"loading-{number}", game =>
                 ShowLoading(game, number - 1, () => Scenes.Active.Add(LoadingScreens.Cover())))),
-        new("launch-failed", _ => StartUpFailure.Show(new AssetNotFoundException("Theme", typeof(ThemeAsset))).Forget()),
+        new("launch-failed", _ => StartUpFailure.Show().Forget()),
         // Run until the dialog has popped in, so that its footer has been laid out.
         new("privacy-policy", game =>
         {

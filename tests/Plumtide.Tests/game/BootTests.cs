@@ -65,6 +65,9 @@ public sealed class BootTests
         game.ExpectError("'one'", game.Launch);
         game.WaitFor<Label>(label => label.Text.Contains("could not start"));
         game.Run(1);
+        // What went wrong is for the log; the screen tells a parent what to do.
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.Text.Contains("reinstall"));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text.Contains("'one'"));
         game.Tap("tick");
         game.Until(() => game.Engine.IsQuitRequested, seconds: 2);
     }

@@ -30,7 +30,7 @@ public sealed class StartUp : ReactiveBaseComponent
         catch (Exception error) when (error is not OperationCanceledException)
         {
             Log.Exception(error);
-            await StartUpFailure.Show(error);
+            await StartUpFailure.Show();
         }
     }
 

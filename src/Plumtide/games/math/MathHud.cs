@@ -9,6 +9,7 @@ namespace Vantolo.PT.Maths;
 public static class MathHud
 {
     const int Lives = 3;
+    const float KeysMargin = 36;
 
     /// <summary>A problem above and four answers below. The controller's node is the panel to show and hide.</summary>
     public static ProblemController ChoicePanel(bool showAnswer, float plateTop = 156)
@@ -24,6 +25,9 @@ public static class MathHud
     {
         var panel = Panel(plateTop, out var display);
         var keys = panel.Spawn(Kit.Keypad(columns: 11, keySize: (142, 156)), at: (0, 116), Anchors.Bottom);
+
+        // Eleven keys are wider than a squarer screen: there they shrink to fit, rather than lose the keys at the ends.
+        keys.Box.Scale = MathF.Min(1, (Screen.Width - 2 * KeysMargin) / keys.Box.Size.X);
 
         // They are locked for a moment after every answer, which would make them flicker.
         foreach (var key in keys.Node.Children)

@@ -25,6 +25,8 @@ public static class CompletedTask
         string completedUnsuccessfullyDialogName,
         IReadOnlyDictionary<string, string>? additionalInfo = null)
     {
+        Scenes.Active.HidePrompt();
+
         // Read first: recording a win moves the selection on.
         var game = Game.Instance;
         var section = game.State.SelectedSection;

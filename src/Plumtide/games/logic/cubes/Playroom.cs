@@ -17,9 +17,10 @@ public sealed record Playroom(string Wallpaper, Color Wall, string Window)
         room.Add("props/bunting", (-6.4f, 5.3f));
         room.Add("props/bunting", (6.4f, 5.3f));
         room.Add("room/plant", (-9, -1.6f));
-        room.Root.AddSprite("games/logic/cubes/art/crane", (7.7f, -1.9f));
-        room.Root.AddSprite("games/logic/cubes/art/hook", (5.1f, 3.05f)).Node.Attach(new Sway { Degrees = 4, Seconds = 4 });
+        // The crane and the truck stand where the keypad covers them whole, so that no piece of them peeks out beside it.
+        room.Root.AddSprite("games/logic/cubes/art/crane", (7.3f, -1.9f));
+        room.Root.AddSprite("games/logic/cubes/art/hook", (4.7f, 3.05f)).Node.Attach(new Sway { Degrees = 4, Seconds = 4 });
         room.Root.AddSprite("games/logic/cubes/art/mat", (0, -2));
-        room.Root.AddSprite("games/logic/cubes/art/truck", (7.2f, -4.3f));
+        room.Root.AddSprite("games/logic/cubes/art/truck", (7, -3.85f));
     }
 }

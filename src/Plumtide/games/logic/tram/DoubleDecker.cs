@@ -9,12 +9,15 @@ public static class DoubleDecker
 {
     public const int SeatsPerDeck = 5, Seats = 2 * SeatsPerDeck;
 
+    /// <summary>Low enough that its roof and pole pass under the prompt; the wire is drawn at the same scale to meet the pole.</summary>
+    public const float Scale = 0.93f;
+
     // The passengers sit between the inside and the shell.
     const int InsideOrder = 10, DriverOrder = 15, ShellOrder = 30;
 
     public static Tram Create()
     {
-        var node = new Node("Tram");
+        var node = new Node("Tram") { Scale = Scale };
         var shell = node.Attach(new Rig("games/logic/tram/tram") { Order = ShellOrder });
         shell.Play(Performer.Track, "drive", loop: true);
 

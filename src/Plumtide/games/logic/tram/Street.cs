@@ -19,12 +19,12 @@ public sealed record Street(Landscape Landscape, string Tree, string Lamp)
         street.Add(Tree, (-7.3f, -1.45f), scale: 0.6f);
         street.Add(Tree, (7.3f, -1.45f), scale: 0.7f);
         Lay("track", Rails);
-        Lay("wire", Rails);
+        Lay("wire", Rails).Node.Scale = DoubleDecker.Scale;
         street.Add(Lamp, (9.1f, -3.3f), scale: 1.1f);
         street.Root.AddSprite("games/logic/tram/art/stop", (-7.95f, -3.75f)).Color = street.Light;
         street.Root.AddSprite("games/logic/tram/art/planter", (-8.4f, -5.25f)).Color = street.Light;
 
-        void Lay(string strip, float y) =>
+        Strip Lay(string strip, float y) =>
             street.Root.Spawn(new Strip { Picture = $"games/logic/tram/art/{strip}", Color = street.Light }, (0, y));
     }
 }

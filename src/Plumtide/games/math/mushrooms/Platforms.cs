@@ -6,7 +6,8 @@ namespace Vantolo.PT.Maths;
 /// <summary>The templates of what there is to jump onto. Each has its origin on the waterline.</summary>
 static class Platforms
 {
-    static readonly Vec2 LabelPlace = (0, 1.26f), Top = (0, 2.18f);
+    // The worm's hole is on the cap's dome, above the plate's corner rather than on it.
+    static readonly Vec2 LabelPlace = (0, 1.26f), Top = (0, 2.18f), WormHole = (1.15f, 2.08f);
     static readonly SoundEffect Peep = new("games/math/mushrooms/sounds/peep"), Yawn = new("games/math/mushrooms/sounds/yawn");
 
     public static Func<MJPlatform>[] FarMushrooms { get; } =
@@ -55,7 +56,7 @@ static class Platforms
         stems.AddSprite("games/math/mushrooms/art/stem-frill");
         stems.AddSprite("games/math/mushrooms/art/stem-sprout");
         node.AddSprite(cap);
-        return Labelled(node, MJPlatformType.MUSHROOM, stems, hasWorm ? node.Spawn(Worm(), (1.5f, 1.85f)) : null);
+        return Labelled(node, MJPlatformType.MUSHROOM, stems, hasWorm ? node.Spawn(Worm(), WormHole) : null);
     }
 
     static MJWorm Worm()

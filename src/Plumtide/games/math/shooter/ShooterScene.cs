@@ -34,8 +34,11 @@ public static class ShooterScene
         var panel = scene.Add("TaskPanel");
         Target[] targets = [.. flyers.Zip(TargetColors, (flyer, color) => AddTarget(panel, flyer, color))];
         var signs = panel.Add(Canvas.Create("Signs", order: -1));
-        var display = signs.Spawn(ProblemPlate.Create(fontSize: 112), at: (Booth.X * 100 - 60, -114), Anchors.Top);
-        signs.Spawn(Kit.Caption("shooter.find-all", maxWidth: 1180, fontSize: 50), at: (Booth.X * 100, 82), Anchors.Bottom);
+        // The signs belong to the booth, so they follow it where a squarer screen draws it smaller, and clear the scoreboard.
+        var zoom = TaskKit.WorldZoom;
+        var display = signs.Spawn(ProblemPlate.Create(fontSize: 112), at: ((Booth.X * 100 - 60) * zoom, -114), Anchors.Top);
+        var caption = signs.Spawn(Kit.Caption("shooter.find-all", maxWidth: 1180, fontSize: 50), at: (Booth.X * 100 * zoom, 82), Anchors.Bottom);
+        display.Box.Scale = caption.Box.Scale = zoom;
         var controller = scene.Spawn(new ReverseProblemController { ProblemDisplay = display, AnswerOptions = targets });
         if (level.Number == 1)
         {

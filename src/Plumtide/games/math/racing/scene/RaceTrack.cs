@@ -89,7 +89,8 @@ public sealed class RaceTrack(Scene scene, Venue venue, float distance)
         Vec2 foot = (5.6f, FenceY - 0.1f);
         scene.Root.AddSprite("games/math/racing/art/podium", foot, scale: 0.62f);
         var rig = scene.Add("Referee", foot + (0, 0.42f)).Attach(new Rig("games/math/racing/referee"));
-        rig.Node.Scale = 0.63f;
+        // Small enough that the popper he raises to start stays under the problem card, which shows as he fires.
+        rig.Node.Scale = 0.56f;
         var (machine, _, right) = Facing.AddTo(rig, startsLeft: true);
         AddZone(rig.Node, width: 2, PlayerLayer, RivalLayer).Enabled = false;
 

@@ -1,0 +1,41 @@
+using Oskary.PracticeMode;
+using Vantolo.Plumtide.UI;
+
+namespace Plumtide.Tests;
+
+public sealed class TaskScreenTests
+{
+    // Whether a game locks its pause button at the end or not, its question must not hang over the celebration or the result.
+    [Theory]
+    [InlineData("Logic.Painting.Section1")]
+    [InlineData("Logic.TramStop.Section1")]
+    [InlineData("Logic.Cubes.Section1")]
+    [InlineData("Logic.Sequence.Section1")]
+    [InlineData("Mathematics.AdditionTo10Math.Bridges.Section1")]
+    [InlineData("Mathematics.AdditionTo10Math.MushroomJump.Section1")]
+    public void A_won_level_takes_its_prompt_away(string section)
+    {
+        using var game = new GameDriver();
+        game.StartLevel(section);
+        Assert.Contains(Scenes.FindAll<CaptionPlate>(), plate => plate.Node.Name == "Prompt");
+        game.WinLevel();
+        game.Run(0.5f);
+        Assert.DoesNotContain(Scenes.FindAll<CaptionPlate>(), plate => plate.Node.Name == "Prompt");
+    }
+
+    // A squarer screen draws the world smaller rather than cut off its sides; a wider one shows more at the sides.
+    [Theory]
+    [InlineData(1440, 19.2f)]
+    [InlineData(1920, 19.2f)]
+    [InlineData(2560, 25.6f)]
+    public void A_level_shows_its_whole_width_and_every_key_on_any_screen(float width, float shown)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+        game.StartLevel("Mathematics.AdditionTo10Math.CarRace.Section1");
+        game.Run(7);
+        Assert.Equal(shown, Camera.Main.View.Width, 0.01f);
+        var keys = Scenes.FindAll<DigitButton>().Select(key => ((Box)key.Node).WorldRect).ToList();
+        Assert.Equal(10, keys.Count);
+        Assert.All(keys, key => Assert.True(key.X >= 0 && key.X + key.Width <= width, $"A key reaches {key.X} to {key.X + key.Width}."));
+    }
+}
