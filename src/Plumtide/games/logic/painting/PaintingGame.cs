@@ -158,6 +158,7 @@ public sealed class PaintingGame : ReactiveBaseComponent
         currentPart++;
         if (isLast)
         {
+            Scenes.Active.HidePrompt();
             await Painter.Win(token);
             GameOver(token).Forget();
             return;

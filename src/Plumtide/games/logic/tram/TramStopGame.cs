@@ -170,6 +170,7 @@ public sealed class TramStopGame : ReactiveBaseComponent
     async Task Depart(CancellationToken token)
     {
         win = true;
+        Scenes.Active.HidePrompt();
         VoiceOver.StopPlayClip();
         Tram.HighlightCorrectNumber(token).Forget();
         Tram.Driver.Win();
