@@ -59,11 +59,17 @@ public sealed class AudioClip
 
     internal VorbisReader Open() => new(Content.Open(Key, Extension));
 
-    internal float[] Decode()
+    /// <summary>The whole clip as 16-bit samples: half the memory of the decoder's floats, and as much as the ear can tell.</summary>
+    internal short[] Decode()
     {
         using var reader = Open();
-        var samples = new float[frames * Channels];
-        reader.ReadSamples(samples);
+        var samples = new short[frames * Channels];
+        var block = new float[2048 * Channels];
+        for (int done = 0, read; done < samples.Length && (read = reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - done))) > 0; done += read)
+        {
+            for (var i = 0; i < read; i++)
+                samples[done + i] = (short)(Math.Clamp(block[i], -1, 1) * short.MaxValue);
+        }
         return samples;
     }
 }

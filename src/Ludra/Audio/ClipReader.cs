@@ -10,13 +10,14 @@ sealed class ClipReader : IDisposable
 
     readonly AudioClip clip;
     readonly float[] block;
+    readonly short[]? decoded;
     VorbisReader? stream;
     int position, count;
 
     /// <summary>Streams the clip, holding one block of it at a time.</summary>
     public ClipReader(AudioClip clip) => (this.clip, block, stream) = (clip, new float[BlockFrames * clip.Channels], clip.Open());
 
-    public ClipReader(AudioClip clip, float[] samples) => (this.clip, block, count) = (clip, samples, samples.Length);
+    public ClipReader(AudioClip clip, short[] samples) => (this.clip, block, decoded, count) = (clip, [], samples, samples.Length);
 
     public bool TryRead(bool loop, out Vector2 frame)
     {
@@ -26,7 +27,9 @@ sealed class ClipReader : IDisposable
             return false;
         }
 
-        frame = new(block[position], block[position + clip.Channels - 1]);
+        var last = position + clip.Channels - 1;
+        // Dividing gives back exactly the sample that was kept, where multiplying by the inverse is a step off now and then.
+        frame = decoded is null ? new(block[position], block[last]) : new Vector2(decoded[position], decoded[last]) / short.MaxValue;
         position += clip.Channels;
         return true;
     }

@@ -6,7 +6,7 @@ sealed class SampleCache
     const float LongestKeptSeconds = 2;
     const int BudgetSamples = 2_000_000;
 
-    readonly OrderedDictionary<string, float[]> leastRecentFirst = [];
+    readonly OrderedDictionary<string, short[]> leastRecentFirst = [];
     int keptSamples;
 
     public ClipReader Open(AudioClip clip)
