@@ -132,7 +132,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
             foreach (var raster in some)
             {
-                if (raster.Shares && Place(raster))
+                if (raster.Shares && Place(raster, raster.Image!.Width, raster.Image.Height))
                 {
                     raster.Page!.Write(raster.Image!, raster.Cell);
                     raster.Image!.Dispose();
@@ -150,9 +150,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             page.Publish();
     }
 
-    bool Place(Raster raster)
+    bool Place(Raster raster, int width, int height)
     {
-        var (width, height) = (raster.Image!.Width, raster.Image.Height);
         foreach (var page in pages)
         {
             if (page.TryPlace(width, height, out var cell))
@@ -185,7 +184,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
                 if (raster.Page is not { } from)
                     continue;
                 var cell = raster.Cell;
-                if (Place(raster))
+                if (Place(raster, cell.Width, cell.Height))
                     raster.Page.Copy(from, cell, raster.Cell);
             }
         }
