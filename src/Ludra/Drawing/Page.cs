@@ -8,7 +8,7 @@ namespace Ludra;
 /// </summary>
 sealed class Page : IDisposable
 {
-    public const int Side = 2048;
+    public const int Side = 1024;
 
     /// <summary>Clear texels on each side of a raster: one that a quad reaches into, and one more for the filter's reach.</summary>
     public const int Gutter = 2;
