@@ -121,6 +121,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void MakeMissing()
     {
+        var written = false;
         // A few at a time, so that the bitmaps of a whole scene are never held at once beside their textures.
         for (var from = 0; from < missing.Count; from += AtOnce)
         {
@@ -134,9 +135,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             {
                 if (raster.Shares && Place(raster, raster.Image!.Width, raster.Image.Height))
                 {
-                    raster.Page!.Write(raster.Image!, raster.Cell);
-                    raster.Image!.Dispose();
-                    raster.Image = null;
+                    WriteToPage(raster);
+                    written = true;
                 }
                 else if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
                 {
@@ -148,6 +148,24 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         missing.Clear();
         foreach (var page in pages)
             page.Publish();
+
+        // The uploads are only passed through; Skia's cache would keep them, up to its limit, long after.
+        if (written && gpu is not null)
+        {
+            gpu.Flush();
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    void WriteToPage(Raster raster)
+    {
+        // Uploaded by hand: Skia would keep an upload of its own under the bitmap's name, which lingers once the bitmap goes.
+        var bitmap = raster.Image!;
+        var upload = gpu is null ? null : bitmap.ToTextureImage(gpu);
+        raster.Page!.Write(upload ?? bitmap, raster.Cell);
+        upload?.Dispose();
+        bitmap.Dispose();
+        raster.Image = null;
     }
 
     bool Place(Raster raster, int width, int height)
