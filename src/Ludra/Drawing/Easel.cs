@@ -13,6 +13,7 @@ public sealed class Easel : IDisposable
     readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
     readonly SKRoundRect rounded = new();
     readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    readonly PageRun run = new();
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
 
@@ -74,8 +75,21 @@ public sealed class Easel : IDisposable
     internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, float zoom)
     {
         Canvas = canvas;
+        run.Clear();
         Rasters.Prepare(strokes, zoom);
     }
+
+    /// <summary>Adds a picture to the run of those on one page, if its raster is on a page; the run is drawn by <see cref="EndRun"/>.</summary>
+    internal bool Runs(in Stroke stroke, in Matrix3x2 toSurface)
+    {
+        if (stroke.What is not Picture picture || Rasters.Get(picture, stroke.Matrix) is not { Page: { } page } raster)
+            return false;
+        run.Add(Canvas, page, raster.Cell, stroke, toSurface);
+        return true;
+    }
+
+    /// <summary>Draws the run so far, before anything else is drawn over it.</summary>
+    internal void EndRun() => run.Draw(Canvas);
 
     internal void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 

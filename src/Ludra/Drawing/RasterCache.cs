@@ -3,10 +3,14 @@ using SkiaSharp;
 
 namespace Ludra;
 
-/// <summary>Pictures as textures, which draw about seven times faster than their vectors.</summary>
+/// <summary>
+/// Pictures as textures, which draw about seven times faster than their vectors. Small ones share pages, so that a run of
+/// them draws at once; large ones, and those that must meet their neighbours without a seam, have a texture each.
+/// </summary>
 sealed class RasterCache(GRContext? gpu) : IDisposable
 {
     const int LongestSide = 4096;
+    const int LongestShared = 512;
     const int FramesKeptUnused = 600;
     const int AtOnce = 8;
 
@@ -15,6 +19,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     readonly List<Raster> missing = [];
+    readonly List<Page> pages = [];
     Scene? scene;
     float zoom;
     long frame;
@@ -38,7 +43,10 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         // Before the new textures are made, so that two scenes are never held at once.
         if (scene != Scenes.Active)
+        {
             Evict(usedBefore: frame);
+            MoveToNewPages();
+        }
         else if (frame % 60 == 0)
             Evict(usedBefore: frame - FramesKeptUnused);
         scene = Scenes.Active;
@@ -47,8 +55,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             MakeMissing();
     }
 
-    /// <summary>The texture for a stroke of the prepared frame.</summary>
-    public SKImage Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!.Image!;
+    /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
+    public Raster Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!;
 
     public void Dispose() => Evict(usedBefore: long.MaxValue);
 
@@ -113,6 +121,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void MakeMissing()
     {
+        var written = false;
         // A few at a time, so that the bitmaps of a whole scene are never held at once beside their textures.
         for (var from = 0; from < missing.Count; from += AtOnce)
         {
@@ -124,7 +133,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
             foreach (var raster in some)
             {
-                if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
+                if (raster.Shares && Place(raster, raster.Image!.Width, raster.Image.Height))
+                {
+                    WriteToPage(raster);
+                    written = true;
+                }
+                else if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
                 {
                     raster.Image!.Dispose();
                     raster.Image = texture;
@@ -132,14 +146,106 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
         missing.Clear();
+        foreach (var page in pages)
+            page.Publish();
+
+        // The uploads are only passed through; Skia's cache would keep them, up to its limit, long after.
+        if (written && gpu is not null)
+        {
+            gpu.Flush();
+            gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+    }
+
+    void WriteToPage(Raster raster)
+    {
+        // Uploaded by hand: Skia would keep an upload of its own under the bitmap's name, which lingers once the bitmap goes.
+        var bitmap = raster.Image!;
+        var upload = gpu is null ? null : bitmap.ToTextureImage(gpu);
+        raster.Page!.Write(upload ?? bitmap, raster.Cell);
+        upload?.Dispose();
+        bitmap.Dispose();
+        raster.Image = null;
+    }
+
+    bool Place(Raster raster, int width, int height)
+    {
+        foreach (var page in pages)
+        {
+            if (page.TryPlace(width, height, out var cell))
+            {
+                (raster.Page, raster.Cell) = (page, cell);
+                return true;
+            }
+        }
+
+        var fresh = Page.Create(gpu);
+        pages.Add(fresh);
+        if (!fresh.TryPlace(width, height, out var first))
+            return false;
+        (raster.Page, raster.Cell) = (fresh, first);
+        return true;
+    }
+
+    // What a new scene keeps of the last is copied onto pages of its own, so that the old pages, mostly the old scene's, go.
+    void MoveToNewPages()
+    {
+        if (pages.Count == 0)
+            return;
+
+        var old = pages.ToArray();
+        pages.Clear();
+        foreach (var sizes in rasters.Values)
+        {
+            foreach (var raster in sizes)
+            {
+                if (raster.Page is not { } from)
+                    continue;
+                var cell = raster.Cell;
+                if (Place(raster, cell.Width, cell.Height))
+                    raster.Page.Copy(from, cell, raster.Cell);
+            }
+        }
+        foreach (var page in pages)
+            page.Publish();
+        foreach (var page in old)
+            page.Dispose();
     }
 
     void Rasterise(Raster raster)
     {
         var size = raster.Picture.Size * (MathF.Pow(2, raster.Step / 2f) * zoom);
-        raster.Image = raster.Picture.Rasterise(Pixels(size.X), Pixels(size.Y));
+        var image = raster.Picture.Rasterise(Pixels(size.X), Pixels(size.Y));
+        raster.Image = image;
+
+        // A nine-patch needs the whole texture to itself.
+        raster.Shares = raster.Picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
 
         static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LongestSide);
+    }
+
+    /// <summary>
+    /// Whether a quarter of one side is opaque: a background, or a tile that meets its neighbours, which would show a seam
+    /// on a page, whose clear gutter fades every edge. A shape that only touches the edge here and there may share.
+    /// </summary>
+    static bool IsSolidAtAnEdge(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        var texels = pixmap.GetPixelSpan<uint>();
+        var (width, height, stride) = (image.Width, image.Height, pixmap.RowBytes / 4);
+        return Solid(texels, 0, 1, width) || Solid(texels, (height - 1) * stride, 1, width)
+            || Solid(texels, 0, stride, height) || Solid(texels, width - 1, stride, height);
+
+        static bool Solid(ReadOnlySpan<uint> texels, int from, int step, int count)
+        {
+            var opaque = 0;
+            for (var i = 0; i < count; i++)
+            {
+                if (texels[from + i * step] >> 24 >= 0xE0)
+                    opaque++;
+            }
+            return opaque * 4 >= count;
+        }
     }
 
     void Evict(long usedBefore)
@@ -153,22 +259,36 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
                     continue;
                 freed |= sizes[i].IsOrdered;
                 sizes[i].Image?.Dispose();
+                sizes[i].Page?.Release(sizes[i].Cell);
                 sizes.RemoveAt(i);
             }
             if (sizes.Count == 0)
                 rasters.Remove(picture);
         }
+        for (var i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].IsEmpty)
+            {
+                pages[i].Dispose();
+                pages.RemoveAt(i);
+            }
+        }
         if (freed)
             gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
-    /// <summary>A picture at one size: wanted, ordered, and then made.</summary>
-    sealed class Raster(Picture picture, int step)
+    /// <summary>A picture at one size: wanted, ordered, and then made, on a page or as a texture of its own.</summary>
+    internal sealed class Raster(Picture picture, int step)
     {
         public Picture Picture => picture;
         public int Step => step;
         public bool IsOrdered { get; set; }
         public SKImage? Image { get; set; }
+        public bool Shares { get; set; }
+        public Page? Page { get; set; }
+
+        /// <summary>Where on the page, in texels, without the gutter.</summary>
+        public SKRectI Cell { get; set; }
         public long WantedSince { get; set; }
         public long LastUsed { get; set; } = long.MinValue;
     }

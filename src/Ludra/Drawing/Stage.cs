@@ -81,9 +81,14 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), zoom);
         foreach (ref var stroke in CollectionsMarshal.AsSpan(painter.Strokes))
         {
-            easel.SetMatrix(stroke.Matrix * toSurface);
+            var matrix = stroke.Matrix * toSurface;
+            if (easel.Runs(stroke, matrix))
+                continue;
+            easel.EndRun();
+            easel.SetMatrix(matrix);
             stroke.What.Paint(easel, stroke);
         }
+        easel.EndRun();
         canvas.RestoreToCount(saved);
     }
 

@@ -74,7 +74,7 @@ public sealed class Picture : IDrawable
 
     void IDrawable.Paint(Easel easel, in Stroke stroke)
     {
-        var image = easel.Rasters.Get(this, stroke.Matrix);
+        var image = easel.Rasters.Get(this, stroke.Matrix).Image!;
         if (Slices is not { } middle || stroke.Area == Bounds)
         {
             // A whole file may be drawn right up to its edge, which shows once it is turned; upright, tiles must meet without a seam.

@@ -51,6 +51,19 @@ sealed unsafe class BackBuffer : IDisposable
         using var font = new SKFont(SKTypeface.Default, 24);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
 
+        // The stage's runs of pictures on a shared page: textured triangles tinted by their colours, on a page made by copying.
+        using var page = SKSurface.Create(Gpu, budgeted: false, new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        page.Canvas.Clear(SKColors.Transparent);
+        page.Canvas.DrawImage(image, 2, 2, new SKSamplingOptions(SKFilterMode.Nearest));
+        using var pageImage = page.Snapshot();
+        page.Canvas.DrawImage(pageImage, SKRect.Create(2, 2, 16, 16), SKRect.Create(24, 2, 16, 16), new SKSamplingOptions(SKFilterMode.Nearest));
+        using var texels = pageImage.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
+        using var shaded = new SKPaint { Shader = texels };
+        SKPoint[] corners = [new(160, 0), new(192, 0), new(192, 32), new(160, 32)];
+        SKPoint[] texture = [new(1, 1), new(19, 1), new(19, 19), new(1, 19)];
+        SKColor[] tints = [SKColors.Red, SKColors.Red, SKColors.Red, SKColors.Red];
+        canvas.DrawVertices(SKVertexMode.Triangles, corners, texture, tints, SKBlendMode.Modulate, [0, 1, 2, 0, 2, 3], shaded);
+
         canvas.Save();
         canvas.DrawImage(image, SKRect.Create(0, 0, 32, 32), sampling, plain);
         canvas.DrawImage(image, SKRect.Create(40, 0, 32, 32), sampling, tinted);

@@ -6,7 +6,9 @@ namespace Plumtide.Tests;
 public sealed class DrawingTests : IDisposable
 {
     static readonly Picture Square = Svg("""<rect width="200" height="200" fill="#FFF"/>""").Part(null);
-    static readonly Color Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF);
+    static readonly Picture Disc = Svg("""<circle cx="100" cy="100" r="90" fill="#FFF"/>""").Part(null);
+    static readonly Picture Halves = Svg("""<rect x="20" y="20" width="80" height="160" fill="#F00"/><rect x="100" y="20" width="80" height="160" fill="#00F"/>""").Part(null);
+    static readonly Color Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF), Green = Color.Hex(0x00FF00);
 
     readonly Headless game = new();
 
@@ -70,6 +72,58 @@ public sealed class DrawingTests : IDisposable
             """);
         Scenes.Active.AddSprite(document.Part("part", new Dictionary<Color, Color> { [Red] = Blue }));
         Assert.Equal([Blue.ToSkia(), SKColors.Black], [PixelAt(1070, 550), PixelAt(1150, 630)]);
+    }
+
+    [Fact]
+    public void Pictures_that_share_a_page_keep_their_tint_their_mirror_and_their_place_among_other_drawing()
+    {
+        Scenes.Active.AddSprite(Disc, at: (-3, 0)).Color = Red.WithAlpha(0.5f);
+        Scenes.Active.AddSprite(Halves, at: (3, 0)).FlipX = true;
+        Scenes.Active.AddSprite(Disc, order: 0).Color = Red;
+        Scenes.Active.AddSprite(Square, order: 1).Color = Blue;
+        Scenes.Active.AddSprite(Disc, order: 2, scale: 0.3f).Color = Green;
+
+        var halfRed = Color.Lerp(Camera.Main.Background, Red, 0.5f).ToSkia();
+        using var image = Stage.Capture(1920, 1080);
+        using var pixels = image.PeekPixels();
+        var tinted = pixels.GetPixelColor(660, 540);
+        Assert.InRange(tinted.Red - halfRed.Red + (tinted.Green - halfRed.Green) + (tinted.Blue - halfRed.Blue), -6, 6);
+        Assert.Equal(
+            [Blue.ToSkia(), Red.ToSkia(), Green.ToSkia(), Blue.ToSkia()],
+            [pixels.GetPixelColor(1220, 540), pixels.GetPixelColor(1300, 540), pixels.GetPixelColor(960, 540), pixels.GetPixelColor(1040, 540)]);
+    }
+
+    [Fact]
+    public void Pictures_that_are_solid_to_their_edge_meet_without_a_seam()
+    {
+        // Half a pixel off, so that the edge between them falls within a pixel.
+        Scenes.Active.AddSprite(Square, at: (0.005f, 0));
+        Scenes.Active.AddSprite(Square, at: (2.005f, 0));
+        Assert.Equal(SKColors.White, PixelAt(1060, 540));
+    }
+
+    [Fact]
+    public void What_a_new_scene_keeps_of_the_last_one_still_shows()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        Scenes.Persistent.AddSprite(Disc).Color = Green;
+        Scenes.Active.AddSprite(Halves, at: (3, 0));
+        Paint();
+
+        game.Show(scene => scene.AddSprite(Disc, at: (-3, 0), scale: 0.5f).Color = Blue);
+        Paint();
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        Assert.Equal(
+            [Green.ToSkia(), Blue.ToSkia(), Camera.Main.Background.ToSkia()],
+            [pixels.GetPixelColor(960, 540), pixels.GetPixelColor(660, 540), pixels.GetPixelColor(1220, 540)]);
+
+        void Paint()
+        {
+            stage.Record();
+            stage.Paint(surface.Canvas, (1920, 1080));
+        }
     }
 
     [Theory]

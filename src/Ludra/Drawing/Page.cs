@@ -1,0 +1,173 @@
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>
+/// One texture that many small rasters share, so that a run of them draws in one call. Each lies in a slot with a border of
+/// clear texels, so that filtering never reads a neighbour and a turned picture fades out at its edge.
+/// </summary>
+sealed class Page : IDisposable
+{
+    public const int Side = 1024;
+
+    /// <summary>Clear texels on each side of a raster: one that a quad reaches into, and one more for the filter's reach.</summary>
+    public const int Gutter = 2;
+
+    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    // Texel for texel.
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    readonly SKSurface surface;
+    readonly List<Shelf> shelves = [];
+    readonly List<SKRectI> free = [];
+    SKImage? image;
+    SKShader? shader;
+    int live;
+
+    Page(SKSurface surface)
+    {
+        this.surface = surface;
+        surface.Canvas.Clear(SKColors.Transparent);
+    }
+
+    /// <summary>Has the page's texture as its shader, whose coordinates are the page's texels.</summary>
+    public SKPaint Paint { get; } = new();
+
+    public bool IsEmpty => live == 0;
+
+    public static Page Create(GRContext? gpu)
+    {
+        var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        // Not budgeted: a page that is let go gives its memory back at once, rather than waiting in Skia's cache.
+        var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
+        return new(surface ?? throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page."));
+    }
+
+    /// <summary>Finds room for a raster of the given size, and tells where it goes, without its gutter.</summary>
+    public bool TryPlace(int width, int height, out SKRectI cell)
+    {
+        var (w, h) = (width + 2 * Gutter, height + 2 * Gutter);
+        if (TryReuse(w, h, out var slot) || TryShelve(w, h, out slot))
+        {
+            live++;
+            cell = SKRectI.Inflate(slot, -Gutter, -Gutter);
+            return true;
+        }
+        cell = default;
+        return false;
+    }
+
+    /// <summary>Writes a raster into a cell that <see cref="TryPlace"/> gave. Drawing shows it after <see cref="Publish"/>.</summary>
+    public void Write(SKImage raster, SKRectI cell)
+    {
+        Unpublish();
+        Clear(cell);
+        surface.Canvas.DrawImage(raster, cell.Left, cell.Top, Exact);
+    }
+
+    /// <summary>Copies a cell of another page into a cell of this one.</summary>
+    public void Copy(Page from, SKRectI fromCell, SKRectI cell)
+    {
+        Unpublish();
+        Clear(cell);
+        surface.Canvas.DrawImage(from.image!, fromCell, cell, Exact);
+    }
+
+    /// <summary>Takes what was written since the last time into the texture that drawing uses.</summary>
+    public void Publish()
+    {
+        if (image is not null)
+            return;
+        image = surface.Snapshot();
+        shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+        Paint.Shader = shader;
+    }
+
+    public void Release(SKRectI cell)
+    {
+        live--;
+        free.Add(SKRectI.Inflate(cell, Gutter, Gutter));
+    }
+
+    public void Dispose()
+    {
+        Unpublish();
+        Paint.Dispose();
+        surface.Dispose();
+    }
+
+    // Drawing into the surface while a snapshot of it is held would copy the whole page first.
+    void Unpublish()
+    {
+        if (image is null)
+            return;
+        Paint.Shader = null;
+        shader!.Dispose();
+        image.Dispose();
+        (shader, image) = (null, null);
+    }
+
+    void Clear(SKRectI cell)
+    {
+        var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRectI.Inflate(cell, Gutter, Gutter));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Restore();
+    }
+
+    // A slot that was let go, if it is not much larger than what is wanted.
+    bool TryReuse(int width, int height, out SKRectI slot)
+    {
+        var best = -1;
+        for (var i = 0; i < free.Count; i++)
+        {
+            var room = free[i];
+            if (room.Width >= width && room.Height >= height && room.Width * room.Height <= 2 * width * height
+                && (best < 0 || room.Width * room.Height < free[best].Width * free[best].Height))
+                best = i;
+        }
+        if (best < 0)
+        {
+            slot = default;
+            return false;
+        }
+        slot = SKRectI.Create(free[best].Left, free[best].Top, width, height);
+        free.RemoveAt(best);
+        return true;
+    }
+
+    // The lowest shelf that the raster fills well enough, or a new one under the others.
+    bool TryShelve(int width, int height, out SKRectI slot)
+    {
+        var best = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height >= height && shelf.Height * 3 <= height * 4 && shelf.Used + width <= Side
+                && (best < 0 || shelf.Height < shelves[best].Height))
+                best = i;
+        }
+
+        var bottom = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
+        if (best < 0 && bottom + height <= Side && width <= Side)
+        {
+            shelves.Add(new(bottom, height, 0));
+            best = shelves.Count - 1;
+        }
+        if (best < 0)
+        {
+            slot = default;
+            return false;
+        }
+
+        var chosen = shelves[best];
+        slot = SKRectI.Create(chosen.Used, chosen.Top, width, height);
+        shelves[best] = chosen with { Used = chosen.Used + width };
+        return true;
+    }
+
+    readonly record struct Shelf(int Top, int Height, int Used);
+}
