@@ -85,6 +85,23 @@ public sealed class Particles : Renderer
     /// <summary>Starts a new cycle; particles that are alive go on.</summary>
     public void Play() => (IsPlaying, emitting, burstIsDue, cycleTime, owed) = (true, true, true, 0, 0);
 
+    /// <summary>Puts it under a parent, asleep until <see cref="PlayAgain"/>, and asleep again when it is done: an effect made once for many plays.</summary>
+    public Particles Keep(Node parent, Vec2? at = null)
+    {
+        parent.Spawn(this, at);
+        (WhenDone, Node.Active) = (ParticlesEnd.Deactivate, false);
+        return this;
+    }
+
+    /// <summary>Plays a kept effect, waking it if it sleeps.</summary>
+    public void PlayAgain()
+    {
+        if (Node.Active)
+            Play();
+        else
+            Node.Active = true;
+    }
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();

@@ -49,8 +49,10 @@ public abstract class Collider : Component
     public bool Contains(Vec2 point) => IsPresent && IsSolid && Outlines.Contains(Outline, point);
 
     public bool Overlaps(Collider other) =>
-        other != this && IsPresent && other.IsPresent && Bounds.Overlaps(other.Bounds)
-        && Outlines.Overlap(Outline, IsSolid, other.Outline, other.IsSolid);
+        other != this && IsPresent && other.IsPresent && Bounds.Overlaps(other.Bounds) && OutlineOverlaps(other);
+
+    /// <summary>The exact test alone, for a caller that has already compared the bounds.</summary>
+    internal bool OutlineOverlaps(Collider other) => Outlines.Overlap(Outline, IsSolid, other.Outline, other.IsSolid);
 
     protected internal override void OnEnable() => Physics.Add(this);
     protected internal override void OnDisable() => Physics.Remove(this);

@@ -60,11 +60,14 @@ public static class Physics
             touching.Clear();
             foreach (var own in Colliders)
             {
-                if (own.Node.Get<ITrigger>() is null)
+                if (own.Node.Get<ITrigger>() is null || !own.IsPresent)
                     continue;
+
+                // Its outline is worked out once, not again for every collider that it is tried against.
+                var bounds = own.Bounds;
                 foreach (var other in Colliders)
                 {
-                    if (other.Node != own.Node && IsOn(other, own.Senses) && own.Overlaps(other))
+                    if (other.Node != own.Node && IsOn(other, own.Senses) && bounds.Overlaps(other.Bounds) && own.OutlineOverlaps(other))
                         touching.Add((own, other));
                 }
             }

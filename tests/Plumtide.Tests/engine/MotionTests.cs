@@ -98,6 +98,28 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void AKeptEffectSleepsUntilPlayedAgainAndAReplayAddsABurstToTheOneStillAlive()
+    {
+        var parent = scene.Add("Racer", (3, 0));
+        var effect = new Particles { Pictures = ["ui/kit/art/dot"], Burst = 5, Duration = 0.1f, Lifetime = 0.5f }.Keep(parent, (1, 2));
+        game.Step();
+        Assert.Equal((false, 0, parent), (effect.Node.Active, effect.Live.Count, effect.Node.Parent));
+        Near((4, 2), effect.Node.Position);
+
+        effect.PlayAgain();
+        game.Run(0.2f);
+        effect.PlayAgain();
+        game.Step();
+        Assert.Equal(10, effect.Live.Count);
+
+        game.Until(() => !effect.Node.Active, seconds: 1);
+        Assert.True(effect.Node.IsAlive());
+        effect.PlayAgain();
+        game.Step();
+        Assert.Equal(5, effect.Live.Count);
+    }
+
+    [Fact]
     public void AHeldBallIsThrownInAnArcAndComesToRestOnItsFloor()
     {
         var ball = scene.Spawn(new Body { IsKinematic = true, Floor = -2 });

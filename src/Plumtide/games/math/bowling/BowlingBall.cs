@@ -18,11 +18,13 @@ public sealed class BowlingBall : Component
     /// <summary>The light on the ball, which does not roll with it.</summary>
     public required Node Gloss { get; init; }
 
+    Particles? puff;
+
     public void HoldBall()
     {
         if (!Ball.IsKinematic)
         {
-            Kit.Puff().PlayOnce(Node.Parent!, Node.LocalPosition.XY);
+            PlayPuff();
             Node.Scale = 0.2f;
             Node.ScaleTo(1, 0.25f).Ease(Ease.OutBack);
         }
@@ -42,5 +44,14 @@ public sealed class BowlingBall : Component
         Ball.AngularVelocity = -float.RadiansToDegrees(Ball.Velocity.X / Radius) / 2;
     }
 
+    // Made with the level and played again at every return: a new effect at each answer made the tap's frame the slowest.
+    protected override void OnStart() => puff = Kit.Puff().Keep(Node.Parent!);
+
     protected override void OnLateUpdate() => Gloss.Angle = -Node.Angle;
+
+    void PlayPuff()
+    {
+        puff!.Node.LocalPosition = Node.LocalPosition with { Z = 0 };
+        puff.PlayAgain();
+    }
 }

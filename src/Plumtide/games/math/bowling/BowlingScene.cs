@@ -32,7 +32,7 @@ public static class BowlingScene
         var spectators = scene.Spawn(
             Spectators.Row(level.Stage(3, 4, 5, 5, 6), gap: 1.15f, scale: 0.5f, level.Number, order: 0), IceRink.Bench);
         var hats = Hats[..level.Stage(3, 3, 4, 4, 5)];
-        BowlingSnowman[] snowmen = [.. Enumerable.Range(0, 4).Select(_ => AddSnowman(scene, hats, spectators))];
+        BowlingSnowman[] snowmen = [.. Enumerable.Range(0, 4).Select(_ => AddSnowman(scene, hats))];
         var player = AddBowler(scene);
 
         var sums = scene.Ui.Spawn(MathHud.ChoicePanel(showAnswer: true));
@@ -67,7 +67,27 @@ public static class BowlingScene
                 AutoPlay = false,
             }),
         });
+        foreach (var snowman in snowmen)
+            CelebrateHits(scene, snowman, spectators);
         scene.BeginTask();
+    }
+
+    // The effects are made with the level, last so as to be drawn over the rest, and only played again at each hit.
+    static void CelebrateHits(Scene scene, BowlingSnowman snowman, Spectators spectators)
+    {
+        var (burst, sparkles) = (SnowBurst().Keep(scene.Root), Kit.Sparkles(radius: 260).Keep(scene.Root));
+        snowman.HitTarget += () =>
+        {
+            spectators.Cheer();
+            PlayAt(burst, snowman.Node.Position.XY + (0, 1.2f));
+            PlayAt(sparkles, snowman.Node.Position.XY + (0, 1.8f));
+        };
+    }
+
+    static void PlayAt(Particles effect, Vec2 at)
+    {
+        effect.Node.LocalPosition = (at.X, at.Y, 0);
+        effect.PlayAgain();
     }
 
     static BowlingPlayer AddBowler(Scene scene)
@@ -104,7 +124,7 @@ public static class BowlingScene
         });
     }
 
-    static BowlingSnowman AddSnowman(Scene scene, string[] hats, Spectators spectators)
+    static BowlingSnowman AddSnowman(Scene scene, string[] hats)
     {
         var node = new Node("Snowman") { Active = false };
 
@@ -119,12 +139,6 @@ public static class BowlingScene
             DestroyAnimation = "destroy",
             PrepareAnimation = "prepare",
         }));
-        snowman.HitTarget += () =>
-        {
-            spectators.Cheer();
-            SnowBurst().PlayOnce(scene.Root, node.Position.XY + (0, 1.2f));
-            Kit.Sparkles(radius: 260).PlayOnce(scene.Root, node.Position.XY + (0, 1.8f));
-        };
         return snowman;
     }
 

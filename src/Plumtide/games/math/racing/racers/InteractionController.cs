@@ -60,7 +60,9 @@ public sealed class InteractionController : ReactiveBaseComponent, ITrigger
         if (!Character.IsRaceActive)
             return;
 
-        await Wait.Seconds(Rng.Shared.Range(2, 5), token);
+        // Cancelled at every meeting of the racers, so it ends quietly rather than by a throw.
+        if (await Wait.Seconds(Rng.Shared.Range(2, 5), token).WasCancelled())
+            return;
         if (Character.IsRaceActive)
             React(LookTopDownAnimations.TakeRandomItem());
     }

@@ -88,13 +88,16 @@ public sealed class RacePlayerController : RaceCharacterController
 
     protected override void OnDestroy() => boostTimerCancellation.Cancel();
 
+    // Every answer cancels the last timer, which ends quietly: a thrown cancellation made each tap slow.
     async Task BoostTimer(CancellationToken token)
     {
-        await Wait.Seconds(BoostTime, token);
+        if (await Wait.Seconds(BoostTime, token).WasCancelled())
+            return;
         while (TargetSpeed >= BoostFactor)
         {
             TargetSpeed *= BoostFactor;
-            await Wait.Seconds(SlowdownDelay, token);
+            if (await Wait.Seconds(SlowdownDelay, token).WasCancelled())
+                return;
         }
         TargetSpeed = 0;
     }

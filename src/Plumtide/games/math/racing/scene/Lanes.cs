@@ -65,6 +65,8 @@ public sealed class Lanes(Scene scene, float distance)
             FadeOut = 0.7f,
         }, dustAt);
         racer.Node.Attach(new Dust { Racer = racer, Puffs = puffs });
+        if (racer is RacePlayerController player)
+            AnswerEffects.Of(player);
 
         var zone = racer.Node.Add("Interaction");
         RaceTrack.AddZone(zone, width: 7, racer is RacePlayerController ? RaceTrack.RivalLayer : RaceTrack.PlayerLayer);
@@ -80,10 +82,8 @@ public sealed class Lanes(Scene scene, float distance)
     /// <summary>Shows on the racer itself what an answer did, for a child whose eyes are on the track.</summary>
     public static void ShowAnswer(RacePlayerController player, bool isCorrect, SoundEffect boost, SoundEffect mistake)
     {
-        if (isCorrect)
-            Kit.Sparkles(radius: 260).PlayOnce(player.Skeleton.Node, (0, 2.2f));
-        else
-            Kit.Puff().PlayOnce(player.Skeleton.Node, (-1.2f, 0.5f));
+        var effects = AnswerEffects.Of(player);
+        (isCorrect ? effects.Right : effects.Wrong).PlayAgain();
         (isCorrect ? boost : mistake).Play(volume: 0.7f);
     }
 
@@ -94,5 +94,18 @@ public sealed class Lanes(Scene scene, float distance)
         racer.Spawn(rig, lane);
         (rig.Node.Scale, rig.Order) = (scale, order);
         return racer;
+    }
+
+    // Made with the level and played again at every answer: a new effect at each tap made its frame slow.
+    sealed class AnswerEffects : Component
+    {
+        public required Particles Right { get; init; }
+        public required Particles Wrong { get; init; }
+
+        public static AnswerEffects Of(RacePlayerController player) => player.Node.Get<AnswerEffects>() ?? player.Node.Attach(new AnswerEffects
+        {
+            Right = Kit.Sparkles(radius: 260).Keep(player.Skeleton.Node, (0, 2.2f)),
+            Wrong = Kit.Puff().Keep(player.Skeleton.Node, (-1.2f, 0.5f)),
+        });
     }
 }
