@@ -85,6 +85,16 @@ sealed class Page : IDisposable
         Paint.Shader = shader;
     }
 
+    /// <summary>Empties the page for other rasters, keeping its texture.</summary>
+    public void Reset()
+    {
+        Unpublish();
+        surface.Canvas.Clear(SKColors.Transparent);
+        shelves.Clear();
+        free.Clear();
+        live = 0;
+    }
+
     public void Release(SKRectI cell)
     {
         live--;

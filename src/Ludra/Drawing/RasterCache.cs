@@ -13,6 +13,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     const int LongestShared = 512;
     const int FramesKeptUnused = 600;
     const int AtOnce = 8;
+    const int SparePages = 2;
 
     // A size that is only passed through, by a pop or a pulse, makes do with the nearest texture there is.
     const int FramesUntilSharp = 10;
@@ -20,6 +21,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     readonly List<Raster> missing = [];
     readonly List<Page> pages = [];
+
+    // Emptied pages, kept for the next scene: a software driver does not give back all that a texture made and let go took.
+    readonly Stack<Page> spare = [];
     Scene? scene;
     float zoom;
     long frame;
@@ -58,7 +62,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
     public Raster Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!;
 
-    public void Dispose() => Evict(usedBefore: long.MaxValue);
+    public void Dispose()
+    {
+        Evict(usedBefore: long.MaxValue);
+        while (spare.TryPop(out var page))
+            page.Dispose();
+    }
 
     // Sizes go in steps of √2 from the picture's own, with some slack upwards.
     static int StepOf(in Matrix3x2 m) =>
@@ -179,7 +188,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
 
-        var fresh = Page.Create(gpu);
+        var fresh = spare.TryPop(out var kept) ? kept : Page.Create(gpu);
         pages.Add(fresh);
         if (!fresh.TryPlace(width, height, out var first))
             return false;
@@ -209,6 +218,17 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         foreach (var page in pages)
             page.Publish();
         foreach (var page in old)
+            Retire(page);
+    }
+
+    void Retire(Page page)
+    {
+        if (spare.Count < SparePages)
+        {
+            page.Reset();
+            spare.Push(page);
+        }
+        else
             page.Dispose();
     }
 
@@ -269,7 +289,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             if (pages[i].IsEmpty)
             {
-                pages[i].Dispose();
+                Retire(pages[i]);
                 pages.RemoveAt(i);
             }
         }
