@@ -66,8 +66,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         }
 
         // Before the new textures are made, so that two scenes are never held at once.
-        var starts = sceneStarts;
-        if (starts)
+        if (sceneStarts)
         {
             Evict(usedBefore: frame);
             LayOutAgain(strokes);
@@ -77,11 +76,11 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         scene = Scenes.Active;
 
         if (missing.Count > 0)
-            MakeMissing(starts);
+            MakeMissing();
         TakeWhatWasMadeAhead();
-        if (!starts)
+        if (!sceneStarts)
             MakeAhead(soon);
-        if (!starts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
+        if (!sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
             LayOutAgain(strokes);
     }
 
@@ -177,7 +176,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         (raster.IsOrdered, raster.WantedSince, raster.LastUsed) = (true, frame, frame);
     }
 
-    void MakeMissing(bool sceneStarts)
+    void MakeMissing()
     {
         var written = false;
         // A few at a time, so that the bitmaps of a whole scene are never held at once beside their textures.
