@@ -72,11 +72,11 @@ public sealed class Easel : IDisposable
         ForgetTints();
     }
 
-    internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, float zoom)
+    internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float zoom)
     {
         Canvas = canvas;
         run.Clear();
-        Rasters.Prepare(strokes, zoom);
+        Rasters.Prepare(strokes, soon, zoom);
     }
 
     /// <summary>Adds a picture to the run of those on one page, if its raster is on a page; the run is drawn by <see cref="EndRun"/>.</summary>

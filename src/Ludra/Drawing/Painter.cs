@@ -16,10 +16,13 @@ public readonly record struct Stroke(IDrawable What, Matrix3x2 Matrix, Color Tin
 public sealed class Painter
 {
     Matrix3x2 toScreen;
-    Rect screen;
+    Rect screen, near;
     float alpha;
 
     internal List<Stroke> Strokes { get; set; } = [];
+
+    /// <summary>Pictures just off the screen, not drawn, whose textures are made ahead of their coming into view.</summary>
+    internal List<Stroke> Soon { get; } = [];
 
     /// <inheritdoc cref="Renderer.PixelsPerUnit"/>
     public float PixelsPerUnit { get; private set; }
@@ -59,16 +62,25 @@ public sealed class Painter
 
     public void Pop() => Strokes.Add(new() { What = Shapes.Restore });
 
+    /// <summary>Tells of a picture that may soon be drawn with about this matrix, so that its texture is made ahead.</summary>
+    public void Expect(Picture picture, in Matrix3x2 matrix) => Soon.Add(new(picture, matrix * toScreen, Color.White, picture.Bounds, 0));
+
     internal void Begin(Node node, in Matrix3x2 view, float pixelsPerUnit, float opacity, Rect screenRect)
     {
         toScreen = Matrix3x2.CreateScale(1 / pixelsPerUnit, -1 / pixelsPerUnit) * node.FlatMatrix * view;
         (PixelsPerUnit, alpha, screen) = (pixelsPerUnit, opacity, screenRect);
+        near = screenRect.Inflate(screenRect.Height / 2);
     }
 
     void DrawIfSeen(IDrawable what, in Matrix3x2 matrix, Color tint, Rect area, float amount = 0)
     {
         var full = matrix * toScreen;
-        if (tint.A * alpha > 0 && MathF.Abs(full.GetDeterminant()) > Maths.Epsilon && area.Transform(full).Overlaps(screen))
+        if (tint.A * alpha <= 0 || MathF.Abs(full.GetDeterminant()) <= Maths.Epsilon)
+            return;
+        var shown = area.Transform(full);
+        if (shown.Overlaps(screen))
             Strokes.Add(new(what, full, tint with { A = tint.A * alpha }, area, amount));
+        else if (what is Picture && shown.Overlaps(near))
+            Soon.Add(new(what, full, tint, area, amount));
     }
 }

@@ -18,38 +18,58 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     // A size that is only passed through, by a pop or a pulse, makes do with the nearest texture there is.
     const int FramesUntilSharp = 10;
 
+    // A frame whose strokes hop from page to page this often more than its pages require is worth laying them out again for,
+    // though not more often than this: a call a hop, against copying every raster once.
+    const int HopsAllowed = 10;
+    const int FramesBetweenLayouts = 300;
+
+    // Made on other threads while play goes on: a few, so that the software driver's own threads keep theirs.
+    const int MostAhead = 2;
+
     readonly Dictionary<Picture, List<Raster>> rasters = [];
     readonly List<Raster> missing = [];
+    readonly List<Raster> ahead = [];
     readonly List<Page> pages = [];
 
     // Emptied pages, kept for the next scene: a software driver does not give back all that a texture made and let go took.
     readonly Stack<Page> spare = [];
     Scene? scene;
+    bool sceneStarts, uploadsLinger;
     float zoom;
-    long frame;
+    long frame, laidOut;
 
     /// <summary>Whether the last frame made do with a texture of the wrong size, and so is worth painting again.</summary>
     public bool IsSettling { get; private set; }
 
-    /// <summary>Makes the textures that a frame lacks, side by side: a new scene needs dozens at once.</summary>
-    public void Prepare(ReadOnlySpan<Stroke> strokes, float surfaceZoom)
+    /// <summary>
+    /// Makes the textures that a frame lacks, side by side: a new scene needs dozens at once. Those of pictures soon on the
+    /// screen are made on other threads meanwhile, so that a scene that scrolls does not wait for them.
+    /// </summary>
+    public void Prepare(ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float surfaceZoom)
     {
+        // The last frame's flush is done, so what went through last frame's uploads can go now.
+        if (uploadsLinger)
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        uploadsLinger = false;
+
         if (surfaceZoom != zoom)
             Dispose();
         (zoom, IsSettling) = (surfaceZoom, false);
         frame++;
 
+        sceneStarts = scene != Scenes.Active;
+        Page? before = null;
         foreach (ref readonly var stroke in strokes)
         {
             if (stroke.What is Picture picture)
-                Want(picture, StepOf(stroke.Matrix));
+                before = Want(picture, StepOf(stroke.Matrix), before);
         }
 
         // Before the new textures are made, so that two scenes are never held at once.
-        if (scene != Scenes.Active)
+        if (sceneStarts)
         {
             Evict(usedBefore: frame);
-            MoveToNewPages();
+            LayOutAgain(strokes);
         }
         else if (frame % 60 == 0)
             Evict(usedBefore: frame - FramesKeptUnused);
@@ -57,6 +77,11 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         if (missing.Count > 0)
             MakeMissing();
+        TakeWhatWasMadeAhead();
+        if (!sceneStarts)
+            MakeAhead(soon);
+        if (!sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
+            LayOutAgain(strokes);
     }
 
     /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
@@ -64,6 +89,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public void Dispose()
     {
+        foreach (var raster in ahead)
+            raster.Ahead?.Result.Dispose();
+        ahead.Clear();
         Evict(usedBefore: long.MaxValue);
         while (spare.TryPop(out var page))
             page.Dispose();
@@ -85,29 +113,46 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return best;
     }
 
-    void Want(Picture picture, int step)
+    /// <summary>Orders what a stroke lacks, to go beside the stroke before it, and tells on which page the stroke will be.</summary>
+    Page? Want(Picture picture, int step, Page? beside)
     {
         if (!rasters.TryGetValue(picture, out var sizes))
             rasters[picture] = sizes = [];
 
         var nearest = Nearest(sizes, step);
-        if (nearest is null || nearest.Step < step - 1)
+        if (nearest is null)
         {
-            // What outgrows its texture this fast is popping in, most likely to its own size.
-            Order(Size(nearest is null ? step : Math.Max(step, 0)));
-            return;
+            Order(Size(step), beside);
+            return beside;
         }
 
+        // What outgrows its texture this fast is popping in, most likely to its own size.
+        var wanted = nearest.Step < step - 1 ? Size(Math.Max(step, 0)) : null;
         nearest.LastUsed = frame;
-        if (nearest.Step == step || nearest.Step == step + 1)
-            return;
+        if (wanted is null && (nearest.Step == step || nearest.Step == step + 1))
+            return nearest.Page;
 
-        var exact = Size(step);
-        (exact.WantedSince, exact.LastUsed) = (exact.LastUsed < frame - 1 ? frame : exact.WantedSince, frame);
-        if (frame - exact.WantedSince >= FramesUntilSharp || nearest.WantedSince == frame)
-            Order(exact);
-        else
-            IsSettling = true;
+        if (wanted is null)
+        {
+            wanted = Size(step);
+            (wanted.WantedSince, wanted.LastUsed) = (wanted.LastUsed < frame - 1 ? frame : wanted.WantedSince, frame);
+            if (frame - wanted.WantedSince < FramesUntilSharp && nearest.WantedSince != frame)
+            {
+                IsSettling = true;
+                return nearest.Page;
+            }
+        }
+
+        // A new scene waits for what it shows; in play, the nearest texture will do until the right one is made.
+        if (sceneStarts)
+        {
+            Order(wanted, beside);
+            return beside;
+        }
+        wanted.LastUsed = frame;
+        MakeAhead(wanted);
+        IsSettling = true;
+        return nearest.Page;
 
         Raster Size(int wanted)
         {
@@ -121,10 +166,13 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         }
     }
 
-    void Order(Raster raster)
+    void Order(Raster raster, Page? beside)
     {
         if (!raster.IsOrdered)
+        {
             missing.Add(raster);
+            raster.Beside = beside;
+        }
         (raster.IsOrdered, raster.WantedSince, raster.LastUsed) = (true, frame, frame);
     }
 
@@ -142,28 +190,40 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
             foreach (var raster in some)
             {
-                if (raster.Shares && Place(raster, raster.Image!.Width, raster.Image.Height))
-                {
-                    WriteToPage(raster);
-                    written = true;
-                }
-                else if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
-                {
-                    raster.Image!.Dispose();
-                    raster.Image = texture;
-                }
+                var beside = raster.Beside;
+                raster.Beside = null;
+                written |= Store(raster, beside, inOrder: sceneStarts);
             }
         }
         missing.Clear();
         foreach (var page in pages)
             page.Publish();
 
-        // The uploads are only passed through; Skia's cache would keep them, up to its limit, long after.
-        if (written && gpu is not null)
+        // The uploads are only passed through; Skia's cache would keep them, up to its limit, long after. A new scene's
+        // go at once; in play, flushing for a few would cost half a millisecond, and they can wait for the frame's own flush.
+        if (written && gpu is not null && sceneStarts)
         {
             gpu.Flush();
             gpu.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
+        else
+            uploadsLinger |= written;
+    }
+
+    /// <summary>Puts a bitmap just made on a page, or makes it a texture of its own; tells whether it went on a page.</summary>
+    bool Store(Raster raster, Page? beside, bool inOrder)
+    {
+        if (raster.Shares && Place(raster, raster.Image!.Width, raster.Image.Height, beside, inOrder))
+        {
+            WriteToPage(raster);
+            return true;
+        }
+        if (gpu is not null && raster.Image!.ToTextureImage(gpu) is { } texture)
+        {
+            raster.Image!.Dispose();
+            raster.Image = texture;
+        }
+        return false;
     }
 
     void WriteToPage(Raster raster)
@@ -177,13 +237,22 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         raster.Image = null;
     }
 
-    bool Place(Raster raster, int width, int height)
+    /// <summary>
+    /// Finds room beside the raster drawn before, or else on the newest page. Rasters placed in the order they are drawn
+    /// stay in that order if older pages are not filled in between.
+    /// </summary>
+    bool Place(Raster raster, int width, int height, Page? beside, bool inOrder)
     {
-        foreach (var page in pages)
+        if (beside is not null && pages.Contains(beside) && beside.TryPlace(width, height, out var near))
         {
-            if (page.TryPlace(width, height, out var cell))
+            (raster.Page, raster.Cell) = (beside, near);
+            return true;
+        }
+        for (var i = pages.Count - 1; i >= (inOrder ? Math.Max(0, pages.Count - 1) : 0); i--)
+        {
+            if (pages[i].TryPlace(width, height, out var cell))
             {
-                (raster.Page, raster.Cell) = (page, cell);
+                (raster.Page, raster.Cell) = (pages[i], cell);
                 return true;
             }
         }
@@ -196,29 +265,55 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return true;
     }
 
-    // What a new scene keeps of the last is copied onto pages of its own, so that the old pages, mostly the old scene's, go.
-    void MoveToNewPages()
+    /// <summary>
+    /// Copies the rasters on pages onto new ones, in the order in which the frame draws them and then the rest, so that
+    /// its runs are long. A new scene does this with what it keeps of the last, so that the old pages, mostly the old scene's, go.
+    /// </summary>
+    void LayOutAgain(ReadOnlySpan<Stroke> strokes)
     {
+        laidOut = frame;
         if (pages.Count == 0)
             return;
 
         var old = pages.ToArray();
         pages.Clear();
+        foreach (ref readonly var stroke in strokes)
+        {
+            if (stroke.What is Picture picture && Nearest(rasters[picture], StepOf(stroke.Matrix)) is { } raster)
+                MoveOff(raster, old);
+        }
         foreach (var sizes in rasters.Values)
         {
             foreach (var raster in sizes)
-            {
-                if (raster.Page is not { } from)
-                    continue;
-                var cell = raster.Cell;
-                if (Place(raster, cell.Width, cell.Height))
-                    raster.Page.Copy(from, cell, raster.Cell);
-            }
+                MoveOff(raster, old);
         }
         foreach (var page in pages)
             page.Publish();
         foreach (var page in old)
             Retire(page);
+
+        void MoveOff(Raster raster, Page[] old)
+        {
+            if (raster.Page is not { } from || Array.IndexOf(old, from) < 0)
+                return;
+            var cell = raster.Cell;
+            if (Place(raster, cell.Width, cell.Height, beside: null, inOrder: true))
+                raster.Page!.Copy(from, cell, raster.Cell);
+        }
+    }
+
+    /// <summary>How often the frame's strokes go from one page to another, beyond the one hop from each page to the next.</summary>
+    int Hops(ReadOnlySpan<Stroke> strokes)
+    {
+        var (hops, last) = (0, (Page?)null);
+        foreach (ref readonly var stroke in strokes)
+        {
+            var page = stroke.What is Picture picture ? Get(picture, stroke.Matrix).Page : null;
+            if (page is not null && last is not null && page != last)
+                hops++;
+            last = page;
+        }
+        return hops - (pages.Count - 1);
     }
 
     void Retire(Page page)
@@ -232,16 +327,79 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             page.Dispose();
     }
 
-    void Rasterise(Raster raster)
+    // Only pictures with no texture yet: the rest are sharpened when they show.
+    void MakeAhead(ReadOnlySpan<Stroke> soon)
+    {
+        foreach (ref readonly var stroke in soon)
+        {
+            var picture = (Picture)stroke.What;
+            if (!rasters.TryGetValue(picture, out var sizes))
+                rasters[picture] = sizes = [];
+            if (sizes.Count == 0 && ahead.Count < MostAhead)
+            {
+                sizes.Add(new(picture, StepOf(stroke.Matrix)) { LastUsed = frame });
+                MakeAhead(sizes[0]);
+            }
+        }
+    }
+
+    void MakeAhead(Raster raster)
+    {
+        if (raster.IsOrdered || raster.Ahead is not null || ahead.Count == MostAhead)
+            return;
+        var (picture, (width, height)) = (raster.Picture, PixelsOf(raster));
+        raster.Ahead = Task.Run(() => picture.Rasterise(width, height));
+        ahead.Add(raster);
+    }
+
+    // Kept if its picture still has it; one that came into view meanwhile was waited for, and is made already.
+    void TakeWhatWasMadeAhead()
+    {
+        var placed = false;
+        for (var i = ahead.Count - 1; i >= 0; i--)
+        {
+            var raster = ahead[i];
+            if (raster.Ahead is { IsCompleted: false })
+                continue;
+            ahead.RemoveAt(i);
+            if (raster.Ahead is null)
+                continue;
+            if (rasters.TryGetValue(raster.Picture, out var sizes) && sizes.Contains(raster))
+            {
+                (raster.IsOrdered, raster.WantedSince, raster.LastUsed) = (true, frame, frame);
+                Rasterise(raster);
+                placed |= Store(raster, beside: sizes.Find(size => size.Page is not null)?.Page, inOrder: false);
+            }
+            else
+            {
+                raster.Ahead.Result.Dispose();
+                raster.Ahead = null;
+            }
+        }
+        if (!placed)
+            return;
+        foreach (var page in pages)
+            page.Publish();
+        uploadsLinger = true;
+    }
+
+    (int Width, int Height) PixelsOf(Raster raster)
     {
         var size = raster.Picture.Size * (MathF.Pow(2, raster.Step / 2f) * zoom);
-        var image = raster.Picture.Rasterise(Pixels(size.X), Pixels(size.Y));
+        return (Pixels(size.X), Pixels(size.Y));
+
+        static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LongestSide);
+    }
+
+    void Rasterise(Raster raster)
+    {
+        var (width, height) = PixelsOf(raster);
+        var image = raster.Ahead is { } made ? made.Result : raster.Picture.Rasterise(width, height);
+        raster.Ahead = null;
         raster.Image = image;
 
         // A nine-patch needs the whole texture to itself.
         raster.Shares = raster.Picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
-
-        static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LongestSide);
     }
 
     /// <summary>
@@ -306,6 +464,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         public SKImage? Image { get; set; }
         public bool Shares { get; set; }
         public Page? Page { get; set; }
+
+        /// <summary>The page of the raster drawn before this one when it was ordered, where it would best go.</summary>
+        public Page? Beside { get; set; }
+
+        /// <summary>The bitmap being made on another thread, before anything drew the picture.</summary>
+        public Task<SKImage>? Ahead { get; set; }
 
         /// <summary>Where on the page, in texels, without the gutter.</summary>
         public SKRectI Cell { get; set; }

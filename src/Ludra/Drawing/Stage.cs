@@ -37,6 +37,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     {
         (previous, painter.Strokes) = (painter.Strokes, previous);
         painter.Strokes.Clear();
+        painter.Soon.Clear();
 
         var screen = Screen.Rect;
         var overlay = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
@@ -78,7 +79,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         }
         canvas.Clear(background.ToSkia());
 
-        easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), zoom);
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
         foreach (ref var stroke in CollectionsMarshal.AsSpan(painter.Strokes))
         {
             var matrix = stroke.Matrix * toSurface;

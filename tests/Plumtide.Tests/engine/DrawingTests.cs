@@ -126,6 +126,71 @@ public sealed class DrawingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Pictures_made_ahead_just_off_the_screen_show_when_they_come_into_view_soon_or_later()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        var soon = Scenes.Active.AddSprite(Svg("""<rect width="200" height="200" fill="#F00"/>""").Part(null), at: (11, 0));
+        var later = Scenes.Active.AddSprite(Svg("""<rect width="200" height="200" fill="#00F"/>""").Part(null), at: (-11, 0));
+
+        // The first frame of a scene makes only what it shows.
+        Paint();
+        Paint();
+        soon.Node.Position = (-3, 0);
+        Paint();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Thread.Sleep(5);
+            Paint();
+        }
+        later.Node.Position = (3, 0);
+        Paint();
+
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        Assert.Equal([Red.ToSkia(), Blue.ToSkia()], [pixels.GetPixelColor(660, 540), pixels.GetPixelColor(1260, 540)]);
+
+        void Paint()
+        {
+            stage.Record();
+            stage.Paint(surface.Canvas, (1920, 1080));
+        }
+    }
+
+    [Fact]
+    public void Pictures_laid_out_again_in_the_order_they_are_drawn_keep_their_places()
+    {
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+
+        // Enough pictures for several pages, then drawn in an order that hops from page to page at every one. Until the
+        // last frame they are drawn into one pixel only, which is quicker.
+        var colours = Enumerable.Range(0, 40).Select(i => new SKColor((byte)(i * 6), (byte)(250 - i * 6), 0x40)).ToList();
+        var sprites = colours.Select((colour, i) => Scenes.Active.AddSprite(
+                Svg($"""<circle cx="100" cy="100" r="90" fill="#{colour.Red:X2}{colour.Green:X2}40"/>""").Part(null),
+                at: (i % 8 * 2.2f - 8, i / 8 * 2f - 4), scale: 1.9f))
+            .ToList();
+        surface.Canvas.Save();
+        surface.Canvas.ClipRect(new SKRect(0, 0, 1, 1));
+        for (var frame = 0; frame < 340; frame++)
+        {
+            if (frame == 1)
+            {
+                for (var i = 0; i < sprites.Count; i++)
+                    sprites[i].Order = i % 7 * 100 + i;
+            }
+            stage.Record();
+            stage.Paint(surface.Canvas, (1920, 1080));
+        }
+        surface.Canvas.Restore();
+        stage.Paint(surface.Canvas, (1920, 1080));
+
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        Assert.Equal(colours, colours.Select((_, i) => pixels.GetPixelColor(960 + (int)((i % 8 * 2.2f - 8) * 100), 540 - (i / 8 * 2 - 4) * 100)));
+    }
+
     [Theory]
     [InlineData("<text>Hello</text>", "<text>")]
     [InlineData("""<rect width="9" height="9" fill="salmon"/>""", "salmon")]
