@@ -105,64 +105,42 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void What_a_new_scene_keeps_of_the_last_one_still_shows()
     {
-        using var stage = new Stage();
-        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        using var window = new Window();
         Scenes.Persistent.AddSprite(Disc).Color = Green;
         Scenes.Active.AddSprite(Halves, at: (3, 0));
-        Paint();
+        window.Paint();
 
         game.Show(scene => scene.AddSprite(Disc, at: (-3, 0), scale: 0.5f).Color = Blue);
-        Paint();
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        Assert.Equal(
-            [Green.ToSkia(), Blue.ToSkia(), Camera.Main.Background.ToSkia()],
-            [pixels.GetPixelColor(960, 540), pixels.GetPixelColor(660, 540), pixels.GetPixelColor(1220, 540)]);
-
-        void Paint()
-        {
-            stage.Record();
-            stage.Paint(surface.Canvas, (1920, 1080));
-        }
+        window.Paint();
+        Assert.Equal([Green.ToSkia(), Blue.ToSkia(), Camera.Main.Background.ToSkia()], window.PixelsAt((960, 540), (660, 540), (1220, 540)));
     }
 
     [Fact]
     public void Pictures_made_ahead_just_off_the_screen_show_when_they_come_into_view_soon_or_later()
     {
-        using var stage = new Stage();
-        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        using var window = new Window();
         var soon = Scenes.Active.AddSprite(Svg("""<rect width="200" height="200" fill="#F00"/>""").Part(null), at: (11, 0));
         var later = Scenes.Active.AddSprite(Svg("""<rect width="200" height="200" fill="#00F"/>""").Part(null), at: (-11, 0));
 
         // The first frame of a scene makes only what it shows.
-        Paint();
-        Paint();
+        window.Paint();
+        window.Paint();
         soon.Node.Position = (-3, 0);
-        Paint();
+        window.Paint();
         for (var frame = 0; frame < 20; frame++)
         {
             Thread.Sleep(5);
-            Paint();
+            window.Paint();
         }
         later.Node.Position = (3, 0);
-        Paint();
-
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        Assert.Equal([Red.ToSkia(), Blue.ToSkia()], [pixels.GetPixelColor(660, 540), pixels.GetPixelColor(1260, 540)]);
-
-        void Paint()
-        {
-            stage.Record();
-            stage.Paint(surface.Canvas, (1920, 1080));
-        }
+        window.Paint();
+        Assert.Equal([Red.ToSkia(), Blue.ToSkia()], window.PixelsAt((660, 540), (1260, 540)));
     }
 
     [Fact]
     public void Pictures_laid_out_again_in_the_order_they_are_drawn_keep_their_places()
     {
-        using var stage = new Stage();
-        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        using var window = new Window();
 
         // Enough pictures for several pages, then drawn in an order that hops from page to page at every one. Until the
         // last frame they are drawn into one pixel only, which is quicker.
@@ -171,8 +149,8 @@ public sealed class DrawingTests : IDisposable
                 Svg($"""<circle cx="100" cy="100" r="90" fill="#{colour.Red:X2}{colour.Green:X2}40"/>""").Part(null),
                 at: (i % 8 * 2.2f - 8, i / 8 * 2f - 4), scale: 1.9f))
             .ToList();
-        surface.Canvas.Save();
-        surface.Canvas.ClipRect(new SKRect(0, 0, 1, 1));
+        window.Surface.Canvas.Save();
+        window.Surface.Canvas.ClipRect(new SKRect(0, 0, 1, 1));
         for (var frame = 0; frame < 340; frame++)
         {
             if (frame == 1)
@@ -180,15 +158,11 @@ public sealed class DrawingTests : IDisposable
                 for (var i = 0; i < sprites.Count; i++)
                     sprites[i].Order = i % 7 * 100 + i;
             }
-            stage.Record();
-            stage.Paint(surface.Canvas, (1920, 1080));
+            window.Paint();
         }
-        surface.Canvas.Restore();
-        stage.Paint(surface.Canvas, (1920, 1080));
-
-        using var image = surface.Snapshot();
-        using var pixels = image.PeekPixels();
-        Assert.Equal(colours, colours.Select((_, i) => pixels.GetPixelColor(960 + (int)((i % 8 * 2.2f - 8) * 100), 540 - (i / 8 * 2 - 4) * 100)));
+        window.Surface.Canvas.Restore();
+        window.Paint();
+        Assert.Equal(colours, window.PixelsAt([.. colours.Select((_, i) => (960 + (int)((i % 8 * 2.2f - 8) * 100), 540 - (i / 8 * 2 - 4) * 100))]));
     }
 
     [Theory]
@@ -217,6 +191,33 @@ public sealed class DrawingTests : IDisposable
     static WeakReference<SvgDocument> Dropped(string key) => new(SvgDocument.Load(key));
 
     static SvgDocument Svg(string body) => SvgDocument.Parse("test", $"""<svg viewBox="0 0 200 200">{body}</svg>""");
+
+    /// <summary>One stage that paints frame after frame onto one surface, as the window's does.</summary>
+    sealed class Window : IDisposable
+    {
+        readonly Stage stage = new();
+
+        public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(1920, 1080));
+
+        public void Paint()
+        {
+            stage.Record();
+            stage.Paint(Surface.Canvas, (1920, 1080));
+        }
+
+        public SKColor[] PixelsAt(params (int X, int Y)[] points)
+        {
+            using var image = Surface.Snapshot();
+            using var pixels = image.PeekPixels();
+            return [.. points.Select(point => pixels.GetPixelColor(point.X, point.Y))];
+        }
+
+        public void Dispose()
+        {
+            stage.Dispose();
+            Surface.Dispose();
+        }
+    }
 
     static SKColor PixelAt(int x, int y)
     {
