@@ -62,9 +62,6 @@ public sealed class Painter
 
     public void Pop() => Strokes.Add(new() { What = Shapes.Restore });
 
-    /// <summary>Tells of a picture that may soon be drawn with about this matrix, so that its texture is made ahead.</summary>
-    public void Expect(Picture picture, in Matrix3x2 matrix) => Soon.Add(new(picture, matrix * toScreen, Color.White, picture.Bounds, 0));
-
     internal void Begin(Node node, in Matrix3x2 view, float pixelsPerUnit, float opacity, Rect screenRect)
     {
         toScreen = Matrix3x2.CreateScale(1 / pixelsPerUnit, -1 / pixelsPerUnit) * node.FlatMatrix * view;

@@ -7,10 +7,6 @@ public sealed class Rig : Renderer
 {
     public Rig(string key) : this(RigData.Load(key)) { }
 
-    const int FramesBetweenExpecting = 30;
-
-    int drawn;
-
     public Rig(RigData data) => Data = data;
 
     // A clone is given its data next.
@@ -126,9 +122,5 @@ public sealed class Rig : Renderer
         }
         if (fades)
             painter.Pop();
-
-        // A face that blinks or smiles for the first time would wait for its picture; now and then, say what it may show.
-        if (drawn++ % FramesBetweenExpecting == 0)
-            Skeleton.ExpectChanges(painter);
     }
 }

@@ -113,25 +113,10 @@ public sealed class Skeleton
     Picture PictureOf(string part) =>
         pictures.TryGetValue(part, out var picture) ? picture : pictures[part] = Data.Art.Picture(part, Skin);
 
-    /// <summary>Tells the painter of the pictures that a shown slot may change to, so that they are ready when it does.</summary>
-    internal void ExpectChanges(Painter painter)
+    string? PartIn(SlotData slot)
     {
-        foreach (var slot in Data.Slots)
-        {
-            if (sprites[slot.Index] is not null || Look(slot) is not ({ }, var placement, { A: > 0 }))
-                continue;
-            foreach (var attachment in Data.AttachmentsOf(slot))
-            {
-                if (PartFor(slot, attachment) is { } part)
-                    painter.Expect(PictureOf(part), placement);
-            }
-        }
-    }
-
-    string? PartIn(SlotData slot) => attachments[slot.Index] is { } attachment ? PartFor(slot, attachment) : null;
-
-    string? PartFor(SlotData slot, string attachment)
-    {
+        if (attachments[slot.Index] is not { } attachment)
+            return null;
         if (Skin is not null && Skin.Parts.TryGetValue((slot.Name, attachment), out var part))
             return part;
         return Data.Art.Has(attachment) ? attachment : null;

@@ -7,7 +7,6 @@ public sealed class RigData
 
     readonly OrderedDictionary<string, RigAnimation> animations = [];
     readonly OrderedDictionary<string, Skin> skins = [];
-    string[][]? attachments;
 
     internal RigData(string key)
     {
@@ -65,25 +64,6 @@ public sealed class RigData
                 return bone;
         }
         return null;
-    }
-
-    /// <summary>What a slot may show: its setup attachment and every one that an animation puts there.</summary>
-    internal string[] AttachmentsOf(SlotData slot)
-    {
-        if (attachments is null)
-        {
-            var bySlot = Slots.Select(slot => new HashSet<string> { slot.Attachment }).ToArray();
-            foreach (var channel in animations.Values.SelectMany(animation => animation.Attachments))
-            {
-                foreach (var (_, name) in channel.Keys)
-                {
-                    if (name is not null)
-                        bySlot[channel.Slot].Add(name);
-                }
-            }
-            attachments = [.. bySlot.Select(names => names.Where(name => name != SlotData.Vacant).ToArray())];
-        }
-        return attachments[slot.Index];
     }
 
     internal SlotData? FindSlot(string name)
