@@ -149,24 +149,19 @@ sealed class Page : IDisposable
         return true;
     }
 
-    // The lowest shelf that the raster fills well enough, or a new one under the others.
+    // The lowest shelf that the raster fills well enough, or a new one under the others. On a page with no room for
+    // another shelf, any shelf with room will do: a strip left empty above the raster costs less than another page.
     bool TryShelve(int width, int height, out SKRectI slot)
     {
-        var best = -1;
-        for (var i = 0; i < shelves.Count; i++)
-        {
-            var shelf = shelves[i];
-            if (shelf.Height >= height && shelf.Height * 3 <= height * 4 && shelf.Used + width <= Side
-                && (best < 0 || shelf.Height < shelves[best].Height))
-                best = i;
-        }
-
+        var best = Lowest(width, height, wellFilled: true);
         var bottom = shelves.Count == 0 ? 0 : shelves[^1].Top + shelves[^1].Height;
         if (best < 0 && bottom + height <= Side && width <= Side)
         {
             shelves.Add(new(bottom, height, 0));
             best = shelves.Count - 1;
         }
+        if (best < 0)
+            best = Lowest(width, height, wellFilled: false);
         if (best < 0)
         {
             slot = default;
@@ -177,6 +172,19 @@ sealed class Page : IDisposable
         slot = SKRectI.Create(chosen.Used, chosen.Top, width, height);
         shelves[best] = chosen with { Used = chosen.Used + width };
         return true;
+    }
+
+    int Lowest(int width, int height, bool wellFilled)
+    {
+        var best = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height >= height && (!wellFilled || shelf.Height * 3 <= height * 4) && shelf.Used + width <= Side
+                && (best < 0 || shelf.Height < shelves[best].Height))
+                best = i;
+        }
+        return best;
     }
 
     readonly record struct Shelf(int Top, int Height, int Used);

@@ -165,6 +165,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(colours, window.PixelsAt([.. colours.Select((_, i) => (960 + (int)((i % 8 * 2.2f - 8) * 100), 540 - (i / 8 * 2 - 4) * 100))]));
     }
 
+    [Fact]
+    public void Pictures_of_many_heights_that_fill_a_page_keep_their_places()
+    {
+        // Each height wants a shelf of its own, more than one page has room for, so the later ones share shelves too tall for them.
+        var heights = Enumerable.Range(0, 24).Select(i => (int)(20 * MathF.Pow(1.35f, i % 10))).ToList();
+        var colours = heights.Select((_, i) => new SKColor((byte)(i * 10), (byte)(240 - i * 10), 0x60)).ToList();
+        var places = heights.Select((_, i) => (X: i % 8 * 2.2f - 8, Y: (i / 8 - 1) * 3.5f)).ToList();
+        for (var i = 0; i < heights.Count; i++)
+        {
+            var (h, colour) = (heights[i], colours[i]);
+            var svg = SvgDocument.Parse("test", $"""<svg viewBox="0 0 60 {h}"><ellipse cx="30" cy="{h / 2f}" rx="28" ry="{h / 2f - 2}" fill="#{colour.Red:X2}{colour.Green:X2}60"/></svg>""");
+            Scenes.Active.AddSprite(svg.Part(null), at: places[i]);
+        }
+
+        using var window = new Window();
+        window.Paint();
+        Assert.Equal(colours, window.PixelsAt([.. places.Select(place => (960 + (int)(place.X * 100), 540 - (int)(place.Y * 100)))]));
+    }
+
     [Theory]
     [InlineData("<text>Hello</text>", "<text>")]
     [InlineData("""<rect width="9" height="9" fill="salmon"/>""", "salmon")]
