@@ -9,8 +9,11 @@ public interface IDrawable
     void Paint(Easel easel, in Stroke stroke);
 }
 
-/// <summary>One recorded act of drawing. What the area and the amount mean is up to the drawable.</summary>
-public readonly record struct Stroke(IDrawable What, Matrix3x2 Matrix, Color Tint, Rect Area, float Amount);
+/// <summary>
+/// One recorded act of drawing. What the area and the amount mean is up to the drawable. A picture's stand-in is drawn
+/// in its place while its texture is being made, in play only.
+/// </summary>
+public readonly record struct Stroke(IDrawable What, Matrix3x2 Matrix, Color Tint, Rect Area, float Amount, Picture? StandIn = null);
 
 /// <summary>Records what renderers draw. Their space is in pixels from the node, with y down.</summary>
 public sealed class Painter
@@ -34,7 +37,8 @@ public sealed class Painter
     public Vec2 ToPixels(Vec2 local) => local * (PixelsPerUnit, -PixelsPerUnit);
 
     /// <summary>Draws a picture with its pivot at the origin of <paramref name="matrix"/>.</summary>
-    public void Draw(Picture picture, in Matrix3x2 matrix, Color tint) => DrawIfSeen(picture, matrix, tint, picture.Bounds);
+    public void Draw(Picture picture, in Matrix3x2 matrix, Color tint, Picture? standIn = null) =>
+        DrawIfSeen(picture, matrix, tint, picture.Bounds, standIn: standIn);
 
     /// <summary>Draws a picture over an area, keeping its borders if it is sliced.</summary>
     public void Stretch(Picture picture, Rect area, Color tint)
@@ -69,14 +73,14 @@ public sealed class Painter
         near = screenRect.Inflate(screenRect.Height / 2);
     }
 
-    void DrawIfSeen(IDrawable what, in Matrix3x2 matrix, Color tint, Rect area, float amount = 0)
+    void DrawIfSeen(IDrawable what, in Matrix3x2 matrix, Color tint, Rect area, float amount = 0, Picture? standIn = null)
     {
         var full = matrix * toScreen;
         if (tint.A * alpha <= 0 || MathF.Abs(full.GetDeterminant()) <= Maths.Epsilon)
             return;
         var shown = area.Transform(full);
         if (shown.Overlaps(screen))
-            Strokes.Add(new(what, full, tint with { A = tint.A * alpha }, area, amount));
+            Strokes.Add(new(what, full, tint with { A = tint.A * alpha }, area, amount, standIn));
         else if (what is Picture && shown.Overlaps(near))
             Soon.Add(new(what, full, tint, area, amount));
     }

@@ -62,7 +62,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         foreach (ref readonly var stroke in strokes)
         {
             if (stroke.What is Picture picture)
-                before = Want(picture, StepOf(stroke.Matrix), before);
+                before = Want(picture, StepOf(stroke.Matrix), before, stroke.StandIn);
         }
 
         // Before the new textures are made, so that two scenes are never held at once.
@@ -86,6 +86,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
     public Raster Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!;
+
+    /// <summary>The stroke as the prepared frame draws it: with its stand-in while its own picture is being made.</summary>
+    public Stroke Shown(in Stroke stroke) =>
+        stroke is { StandIn: { } standIn, What: Picture picture } && Nearest(rasters[picture], StepOf(stroke.Matrix)) is null
+            ? stroke with { What = standIn, Area = standIn.Bounds, StandIn = null }
+            : stroke;
 
     public void Dispose()
     {
@@ -114,12 +120,22 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     }
 
     /// <summary>Orders what a stroke lacks, to go beside the stroke before it, and tells on which page the stroke will be.</summary>
-    Page? Want(Picture picture, int step, Page? beside)
+    Page? Want(Picture picture, int step, Page? beside, Picture? standIn)
     {
         if (!rasters.TryGetValue(picture, out var sizes))
             rasters[picture] = sizes = [];
 
         var nearest = Nearest(sizes, step);
+        if (nearest is null && !sceneStarts && standIn is not null && rasters.TryGetValue(standIn, out var others)
+            && Nearest(others, step) is { } other)
+        {
+            // In play, what a picture replaces shows until the picture is made on another thread.
+            var made = Size(step);
+            (made.LastUsed, other.LastUsed) = (frame, frame);
+            MakeAhead(made);
+            IsSettling = true;
+            return other.Page;
+        }
         if (nearest is null)
         {
             Order(Size(step), beside);
@@ -277,8 +293,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         var old = pages.ToArray();
         pages.Clear();
-        foreach (ref readonly var stroke in strokes)
+        foreach (ref readonly var recorded in strokes)
         {
+            var stroke = Shown(recorded);
             if (stroke.What is Picture picture && Nearest(rasters[picture], StepOf(stroke.Matrix)) is { } raster)
                 MoveOff(raster, old);
         }
@@ -306,8 +323,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     int Hops(ReadOnlySpan<Stroke> strokes)
     {
         var (hops, last) = (0, (Page?)null);
-        foreach (ref readonly var stroke in strokes)
+        foreach (ref readonly var recorded in strokes)
         {
+            var stroke = Shown(recorded);
             var page = stroke.What is Picture picture ? Get(picture, stroke.Matrix).Page : null;
             if (page is not null && last is not null && page != last)
                 hops++;
@@ -348,18 +366,19 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (raster.IsOrdered || raster.Ahead is not null || ahead.Count == MostAhead)
             return;
         var (picture, (width, height)) = (raster.Picture, PixelsOf(raster));
-        raster.Ahead = Task.Run(() => picture.Rasterise(width, height));
+        (raster.Ahead, raster.AheadSince) = (Task.Run(() => picture.Rasterise(width, height)), frame);
         ahead.Add(raster);
     }
 
-    // Kept if its picture still has it; one that came into view meanwhile was waited for, and is made already.
+    // Kept if its picture still has it; one that came into view meanwhile was waited for, and is made already. One begun
+    // in this frame waits for the next, so that a stand-in always shows for a frame, however fast the other thread is.
     void TakeWhatWasMadeAhead()
     {
         var placed = false;
         for (var i = ahead.Count - 1; i >= 0; i--)
         {
             var raster = ahead[i];
-            if (raster.Ahead is { IsCompleted: false })
+            if (raster.Ahead is { IsCompleted: false } || (raster.Ahead is not null && raster.AheadSince == frame))
                 continue;
             ahead.RemoveAt(i);
             if (raster.Ahead is null)
@@ -470,6 +489,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         /// <summary>The bitmap being made on another thread, before anything drew the picture.</summary>
         public Task<SKImage>? Ahead { get; set; }
+        public long AheadSince { get; set; }
 
         /// <summary>Where on the page, in texels, without the gutter.</summary>
         public SKRectI Cell { get; set; }

@@ -80,8 +80,9 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         canvas.Clear(background.ToSkia());
 
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
-        foreach (ref var stroke in CollectionsMarshal.AsSpan(painter.Strokes))
+        foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
         {
+            var stroke = easel.Rasters.Shown(recorded);
             var matrix = stroke.Matrix * toSurface;
             if (easel.Runs(stroke, matrix))
                 continue;

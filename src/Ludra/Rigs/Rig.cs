@@ -117,8 +117,9 @@ public sealed class Rig : Renderer
             painter.PushFade(Alpha, Skeleton.Bounds);
         foreach (var slot in Data.Slots)
         {
+            // A face that changes to one never shown before keeps the last until the new one is ready.
             if (Skeleton.Look(slot) is ({ } picture, var placement, var tint))
-                painter.Draw(picture, placement, tint * Color.WithAlpha(1));
+                painter.Draw(picture, placement, tint * Color.WithAlpha(1), standIn: Skeleton.Before(slot));
         }
         if (fades)
             painter.Pop();

@@ -11,6 +11,9 @@ public sealed class Skeleton
 
     // What each slot showed last, so that the skin is asked only when an animation swaps something.
     readonly (string? Attachment, Picture? Picture)[] shown;
+
+    // What each slot showed before that, to stand in for a picture that is still being made.
+    readonly Picture?[] before;
     readonly Dictionary<string, Picture> pictures = [];
     readonly SlotSprite?[] sprites;
 
@@ -23,6 +26,7 @@ public sealed class Skeleton
         pose = new float[data.RestPose.Count];
         attachments = new string?[data.Slots.Count];
         shown = new (string?, Picture?)[data.Slots.Count];
+        before = new Picture?[data.Slots.Count];
         sprites = new SlotSprite?[data.Slots.Count];
         Pose(null);
         UpdateWorld();
@@ -38,6 +42,7 @@ public sealed class Skeleton
         {
             field = value;
             Array.Clear(shown);
+            Array.Clear(before);
             pictures.Clear();
         }
     }
@@ -99,7 +104,13 @@ public sealed class Skeleton
     {
         ref var last = ref shown[slot.Index];
         if (last.Attachment != attachments[slot.Index])
-            last = (attachments[slot.Index], PartIn(slot) is { } part ? PictureOf(part) : null);
+        {
+            var picture = PartIn(slot) is { } part ? PictureOf(part) : null;
+            // Only a swap: what shows after a gap was not on the screen just before.
+            if (picture != last.Picture)
+                before[slot.Index] = picture is null ? null : last.Picture;
+            last = (attachments[slot.Index], picture);
+        }
 
         var bone = bones[slot.Bone.Index];
         var tint = pose.AsSpan(slot.Offset);
@@ -109,6 +120,10 @@ public sealed class Skeleton
             ? (sprite.Picture ?? last.Picture, bone.Placement, posed * sprite.Color)
             : (last.Picture, bone.Placement, posed);
     }
+
+    /// <summary>What a slot showed before its picture now, if that is another.</summary>
+    internal Picture? Before(SlotData slot) =>
+        before[slot.Index] is { } earlier && earlier != shown[slot.Index].Picture && sprites[slot.Index]?.Picture is null ? earlier : null;
 
     Picture PictureOf(string part) =>
         pictures.TryGetValue(part, out var picture) ? picture : pictures[part] = Data.Art.Picture(part, Skin);

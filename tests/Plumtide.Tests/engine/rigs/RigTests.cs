@@ -46,6 +46,30 @@ public sealed class RigTests : IDisposable
     }
 
     [Fact]
+    public void APartNeverShownBeforeLetsTheOneItReplacesStandInUntilItIsMade()
+    {
+        var rig = Puppet.Create("anim crowned 1\n  hat show crown").Wear("cap");
+        game.Show(scene => scene.Spawn(rig, (1, 0))).Camera.Background = Color.White;
+        rig.Skeleton.ScaleY = 2;
+        using var window = new Window();
+        game.Step();
+        window.Paint();
+        window.Paint();
+
+        // The crown is made on another thread, and the cap shows for at least a frame; a frame with neither would flicker.
+        rig.Play(0, "crowned");
+        game.Step();
+        window.Paint();
+        Assert.Equal([SKColors.Lime, SKColors.White], window.PixelsAt((1060, 280), (1060, 240)));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Thread.Sleep(5);
+            window.Paint();
+        }
+        Assert.Equal([SKColors.Yellow, SKColors.Yellow], window.PixelsAt((1060, 280), (1060, 240)));
+    }
+
+    [Fact]
     public void ACloneKeepsTheSkinButNotTheTracksAndTakesAnimationsWhileHidden()
     {
         var rig = Puppet.Create().Wear("crown");
