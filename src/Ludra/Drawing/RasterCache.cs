@@ -404,7 +404,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     (int Width, int Height) PixelsOf(Raster raster)
     {
-        var size = raster.Picture.Size * (MathF.Pow(2, raster.Step / 2f) * zoom);
+        var size = raster.Picture.Size * (MathF.Pow(2, raster.Step / 2f) * zoom * raster.Picture.Detail);
         return (Pixels(size.X), Pixels(size.Y));
 
         static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LongestSide);

@@ -34,6 +34,9 @@ public sealed class Picture : IDrawable
     /// <summary>The middle that stretches while the borders keep their size, in pixels from the top left.</summary>
     public Rect? Slices { get; internal init; }
 
+    /// <summary>The share of the size it shows at that its textures have: less for soft art, whose texels may be large.</summary>
+    public float Detail { get; internal init; } = 1;
+
     internal IDrawable Clip => field ??= new Shapes.Shape((easel, _) =>
     {
         easel.Canvas.Save();

@@ -80,8 +80,16 @@ public sealed class SvgDocument
         var drawn = drawing.CullRect;
         var frame = id is null ? ViewBox : new Rect(drawn.Left, drawn.Top, drawn.Width, drawn.Height).Inflate(2);
         var origin = id is null && frame.Min == Vec2.Zero ? frame.Center : Vec2.Zero;
-        return new Picture(this, id, drawing, frame, origin) { Slices = Slices(element, frame.Size) };
+        return new Picture(this, id, drawing, frame, origin) { Slices = Slices(element, frame.Size), Detail = Detail(element) };
     });
+
+    // data-detail rasterises soft art, a glow or a fan of rays, at that share of the size it shows at.
+    static float Detail(XElement element) => SvgSyntax.Numbers(element.Text("data-detail") ?? "") switch
+    {
+        [] => 1,
+        [> 0 and <= 1 and var share] => share,
+        _ => throw new FormatException("data-detail takes one number above 0 and at most 1"),
+    };
 
     // data-slice gives the borders: one number for all, or left, top, right and bottom.
     static Rect? Slices(XElement element, Vec2 size) => SvgSyntax.Numbers(element.Text("data-slice") ?? "") switch

@@ -184,6 +184,19 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(colours, window.PixelsAt([.. places.Select(place => (960 + (int)(place.X * 100), 540 - (int)(place.Y * 100)))]));
     }
 
+    [Fact]
+    public void Soft_art_has_smaller_textures_that_still_fill_its_place()
+    {
+        var soft = SvgDocument.Parse("soft", """<svg viewBox="0 0 400 200" data-detail="0.25"><rect x="4" y="4" width="392" height="192" rx="40" fill="#00F"/></svg>""").Part(null);
+        Assert.Equal(0.25f, soft.Detail);
+        Scenes.Active.AddSprite(soft);
+
+        using var window = new Window();
+        window.Paint();
+        Assert.Equal([SKColors.Blue, SKColors.Blue, Camera.Main.Background.ToSkia()], window.PixelsAt((960, 540), (770, 540), (750, 540)));
+        Assert.Throws<ContentException>(() => SvgDocument.Parse("sharp", """<svg viewBox="0 0 9 9" data-detail="2"/>""").Part(null));
+    }
+
     [Theory]
     [InlineData("<text>Hello</text>", "<text>")]
     [InlineData("""<rect width="9" height="9" fill="salmon"/>""", "salmon")]
