@@ -119,8 +119,8 @@ static class Probes
             .Select(sections => sections.SelectMany(section => Enumerable.Range(1, section.Levels).Select(level => (section.Id, level))).ToList())
             .ToList();
 
-        double early = 0;
-        for (var played = 0; played < 200; played++)
+        var sizes = new double[200];
+        for (var played = 0; played < sizes.Length; played++)
         {
             var levels = byGame[played % byGame.Count];
             var (section, level) = levels[played / byGame.Count % levels.Count];
@@ -129,14 +129,19 @@ static class Probes
             shown.Game.WaitForResult();
             shown.Game.LeaveResultBy("Forward");
             shown.Game.Logged.Clear();
-            if (played == 19)
-                early = Megabytes(Environment.WorkingSet);
+            sizes[played] = Megabytes(Environment.WorkingSet);
         }
 
+        // After each level the size depends on the game and on when the collector last ran, by 10 to 20 MB: so a round
+        // of all the games from the 20th level on is set against the last round, each by its median.
+        var round = byGame.Count;
+        var growth = Middle(sizes[^round..]) - Middle(sizes[19..(19 + round)]);
         using var self = Process.GetCurrentProcess();
-        return [new("peak-rss-mb", Megabytes(self.PeakWorkingSet64), "MB"), new("rss-growth-mb", Megabytes(self.WorkingSet64) - early, "MB")];
+        return [new("peak-rss-mb", Megabytes(self.PeakWorkingSet64), "MB"), new("rss-growth-mb", growth, "MB")];
 
         static double Megabytes(long bytes) => bytes / 1048576.0;
+
+        static double Middle(double[] values) => values.Order().ElementAt(values.Length / 2);
     }
 
     static Figure[] Idle()
