@@ -94,7 +94,7 @@ public abstract class MiniGame : ReactiveBaseComponent
     {
         Voice?.Stop();
         TaskQuestionButton?.SetActiveState(false);
-        if (Frame.PauseLock == PauseLock.BeforeClosing)
+        if (Frame.PauseLock == PauseLock.BeforeClosing || (won && Frame.PauseLock == PauseLock.BeforeClosingWhenWon))
             Game.Instance.TaskManager.OnTaskCompleted();
 
         if (closing is not null)
