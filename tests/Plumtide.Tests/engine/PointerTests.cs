@@ -115,6 +115,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_point_on_a_cells_centre_finds_the_piece_on_its_layer_and_not_the_cell_beneath()
+    {
+        // A board's cells are tap targets too; its pieces stand on cell centres, on a layer of their own.
+        var (cell, piece, empty) = (Target("cell"), Target("piece"), Target("empty"));
+        (piece.Require<Collider>().Layer, piece.Scale, empty.Position) = (9, 0.8f, (1, 0));
+        Assert.Equal([piece.Require<Collider>()], Physics.AllAt(cell.Position.XY, layers: 1 << 9));
+        Assert.Empty(Physics.AllAt(empty.Position.XY, layers: 1 << 9));
+        Assert.Equal(2, Physics.AllAt(cell.Position.XY).Count);
+    }
+
+    [Fact]
     public void Triggers_report_each_meeting_and_parting_once()
     {
         var (zone, visitor) = (Target("zone"), Scenes.Active.Spawn(new CircleCollider()));
