@@ -39,7 +39,7 @@ public sealed class MJTask : ReactiveBaseComponent
 
     protected override Task OnActivate()
     {
-        platforms = [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+        GeneratePlatforms();
         foreach (var platform in platforms)
         {
             platform.Node.Active = true;
@@ -53,9 +53,17 @@ public sealed class MJTask : ReactiveBaseComponent
 
         MathLevelLoader.GetCurrentLevel();
         problemGenerator = LevelProblemsController.GetMJProblemGenerator(MathLevelLoader.Section);
-        currentProblemIndex = 0;
-        AwakeNextMushrooms(DeactivateCancellationToken);
+        StartGame(DeactivateCancellationToken);
         return Task.CompletedTask;
+    }
+
+    void GeneratePlatforms() => platforms =
+        [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+
+    void StartGame(CancellationToken token)
+    {
+        currentProblemIndex = 0;
+        AwakeNextMushrooms(token);
     }
 
     void AwakeNextMushrooms(CancellationToken token)
@@ -94,28 +102,44 @@ public sealed class MJTask : ReactiveBaseComponent
     async Task OnPlayerJumpFinished(CancellationToken token)
     {
         await Wait.Seconds(0.75f, token);
-        if (currentProblemIndex < ProblemsCount)
-            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+        SleepMushrooms(token);
         currentProblemIndex++;
 
         await Wait.Seconds(0.5f, token);
         if (!currentSelectedPlatform.Correct)
-            Player.Fall();
-        else if (currentProblemIndex <= ProblemsCount)
-            GoOn(token);
+            HandleIncorrectJump();
         else
-            await Celebrate(token);
+            await HandleCorrectJump(token);
     }
 
-    void GoOn(CancellationToken token)
+    /// <summary>The inhabitants of the true platform wake only after a true choice.</summary>
+    void SleepMushrooms(CancellationToken token)
     {
-        Sink(currentWrongPlatform);
         if (currentProblemIndex < ProblemsCount)
+            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+    }
+
+    // The fall goes on when the fall animation says so.
+    void HandleIncorrectJump() => Player.Fall();
+
+    async Task HandleCorrectJump(CancellationToken token)
+    {
+        if (currentProblemIndex > ProblemsCount)
         {
-            AwakeNextMushrooms(token);
+            await Celebrate(token);
             return;
         }
 
+        Sink(currentWrongPlatform);
+        if (currentProblemIndex < ProblemsCount)
+            AwakeNextMushrooms(token);
+        else
+            JumpToFinish(token);
+    }
+
+    // The finish counts as a true platform, so that landing there goes on to the end.
+    void JumpToFinish(CancellationToken token)
+    {
         FinishLand.AwakeMushroom("", correct: true, token).Forget();
         JumpTo(FinishLand, token);
     }
