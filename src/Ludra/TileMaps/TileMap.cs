@@ -30,7 +30,7 @@ public sealed class TileMap : Renderer
         }
     }
 
-    /// <summary>The cell under a point of the world, as the map is drawn. A point on an edge belongs to the cell above or to the right.</summary>
+    /// <summary>The cell under a point of the world. A point on an edge belongs to the cell above it or to its right.</summary>
     public Cell WorldToCell(Vec2 point)
     {
         Matrix3x2.Invert(Node.FlatMatrix, out var toLocal);
