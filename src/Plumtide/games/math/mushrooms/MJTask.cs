@@ -40,7 +40,7 @@ public sealed class MJTask : MiniGame
 
     protected override void Prepare()
     {
-        platforms = [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+        GeneratePlatforms();
         foreach (var platform in platforms)
             platform.Node.Active = true;
     }
@@ -49,7 +49,7 @@ public sealed class MJTask : MiniGame
     {
         foreach (var platform in platforms)
             Bind(() => platform.Clicked += OnAnswered, () => platform.Clicked -= OnAnswered);
-        Bind(() => Player.JumpStarted += Sfx.PlayJumpSound, () => Player.JumpStarted -= Sfx.PlayJumpSound);
+        Bind(() => Player.JumpStarted += OnPlayerJumpStarted, () => Player.JumpStarted -= OnPlayerJumpStarted);
         Bind(() => Player.Landed += OnPlayerLanded, () => Player.Landed -= OnPlayerLanded);
         Bind(() => Player.JumpFinished += OnPlayerJumpFinished, () => Player.JumpFinished -= OnPlayerJumpFinished);
         Bind(() => Player.Fallen += OnPlayerFallen, () => Player.Fallen -= OnPlayerFallen);
@@ -60,9 +60,17 @@ public sealed class MJTask : MiniGame
     {
         MathLevelLoader.GetCurrentLevel();
         problemGenerator = LevelProblemsController.GetMJProblemGenerator(MathLevelLoader.Section);
-        currentProblemIndex = 0;
-        AwakeNextMushrooms(DestroyToken);
+        StartGame(DestroyToken);
         return Task.CompletedTask;
+    }
+
+    void GeneratePlatforms() => platforms =
+        [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+
+    void StartGame(CancellationToken token)
+    {
+        currentProblemIndex = 0;
+        AwakeNextMushrooms(token);
     }
 
     void AwakeNextMushrooms(CancellationToken token)
@@ -88,6 +96,8 @@ public sealed class MJTask : MiniGame
         Player.Jump(platform.JumpPosition.Position, token);
     }
 
+    void OnPlayerJumpStarted() => Sfx.PlayJumpSound();
+
     void OnPlayerLanded()
     {
         if (currentSelectedPlatform.PlatformType is MJPlatformType.BOX or MJPlatformType.TURTLE)
@@ -103,28 +113,44 @@ public sealed class MJTask : MiniGame
     async Task FinishJump(CancellationToken token)
     {
         await Wait.Seconds(0.75f, token);
-        if (currentProblemIndex < ProblemsCount)
-            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+        SleepMushrooms(token);
         currentProblemIndex++;
 
         await Wait.Seconds(0.5f, token);
         if (!currentSelectedPlatform.Correct)
-            Player.Fall();
-        else if (currentProblemIndex <= ProblemsCount)
-            GoOn(token);
+            HandleIncorrectJump();
         else
-            Celebrate(token);
+            HandleCorrectJump(token);
     }
 
-    void GoOn(CancellationToken token)
+    /// <summary>The inhabitants of the true platform wake only after a true choice.</summary>
+    void SleepMushrooms(CancellationToken token)
     {
-        Sink(currentWrongPlatform);
         if (currentProblemIndex < ProblemsCount)
+            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+    }
+
+    // The fall goes on when the fall animation says so.
+    void HandleIncorrectJump() => Player.Fall();
+
+    void HandleCorrectJump(CancellationToken token)
+    {
+        if (currentProblemIndex > ProblemsCount)
         {
-            AwakeNextMushrooms(token);
+            Celebrate(token);
             return;
         }
 
+        Sink(currentWrongPlatform);
+        if (currentProblemIndex < ProblemsCount)
+            AwakeNextMushrooms(token);
+        else
+            JumpToFinish(token);
+    }
+
+    // The finish counts as a true platform, so that landing there goes on to the end.
+    void JumpToFinish(CancellationToken token)
+    {
         FinishLand.AwakeMushroom("", correct: true, token).Forget();
         JumpTo(FinishLand, token);
     }
