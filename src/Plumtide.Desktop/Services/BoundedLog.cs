@@ -23,9 +23,11 @@ sealed class BoundedLog(string path, int maxBytes = 256 * 1024)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!warned)
-                Log.Warning($"Cannot write to {path}: {error.Message}");
+            if (warned)
+                return;
+            // Before the warning, which may come back here.
             warned = true;
+            Log.Warning($"Cannot write to {path}: {error.Reason()}");
         }
     }
 }
