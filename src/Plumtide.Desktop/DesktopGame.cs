@@ -37,7 +37,12 @@ static class DesktopGame
             PlumtideApp.Launch(settings, platform);
             launched?.Invoke();
         });
-        shown.SetResult();
+        // A display without what the game needs may give a window and fail at its first frame.
+        window.FrameEnded += cost =>
+        {
+            if (cost.WasDrawn)
+                shown.TrySetResult();
+        };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
         window.Run();
