@@ -107,6 +107,7 @@ public sealed class PreferenceStore : IDisposable
     public void Clear()
     {
         entries.Clear();
+        earlier.Clear();
         MarkChanged();
     }
 

@@ -49,10 +49,16 @@ sealed class AtomicTextFile(string path) : ITextFile
             }
             File.Move(copy, path, overwrite: true);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsDiskError(error))
         {
-            File.Delete(copy);
+            try
+            {
+                File.Delete(copy);
+            }
+            catch (Exception again) when (IsDiskError(again)) { }
             throw new IOException($"Cannot write {path}: {error.Reason()}.", error);
         }
     }
+
+    static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

@@ -62,6 +62,13 @@ public sealed class LocalServicesTests : IDisposable
         Make("mkfifo", "install-id");
         Assert.NotEqual(Guid.Empty, Ask());
         Assert.Single(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.Contains("it is not a plain file"));
+
+        // Nothing can replace a folder: the id serves this run, the warning says where, and no copy is left.
+        File.Delete(Path.Combine(run.Folder, "install-id"));
+        var folder = Make("mkdir", "install-id");
+        Assert.NotEqual(Guid.Empty, Ask());
+        Assert.Contains(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.StartsWith($"Cannot write {folder}: "));
+        Assert.Empty(Directory.GetFiles(run.Folder, "*.tmp"));
     }
 
     [Fact]

@@ -84,6 +84,21 @@ public sealed class WindowTests : IDisposable
         AssertFailsInOneLine(game, words);
     }
 
+    [Fact(Skip = "Needs a system on which a display can be taken away", SkipUnless = nameof(HasXvfb))]
+    public void A_file_set_aside_is_said_once_on_the_console_and_in_the_logs()
+    {
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.txt"), "noise");
+        var start = Program("--data", data.FullName);
+        start.Environment["DISPLAY"] = start.Environment["WAYLAND_DISPLAY"] = "";
+        using var game = Process.Start(start)!;
+
+        const string Warning = "Could not read all of preferences.txt (it is damaged). It is kept as preferences.damaged-1.txt.";
+        Assert.Equal(
+            [Warning, "Cannot open a window: there is no display, or it has no OpenGL."],
+            game.StandardError.ReadToEnd().Trim().Split('\n'));
+        Assert.EndsWith($"] {Warning}\n", File.ReadAllText(Path.Combine(data.FullName, "logs", "warnings.log")));
+    }
+
     static ProcessStartInfo Program(params string[] arguments) =>
         new("dotnet", [typeof(DesktopGame).Assembly.Location, .. arguments]) { RedirectStandardError = true };
 
