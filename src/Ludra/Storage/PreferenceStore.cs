@@ -23,7 +23,7 @@ public sealed class PreferenceStore : IDisposable
     float secondsUntilSave;
 
     /// <summary>Loads the store from <paramref name="files"/>, which it owns from now on.</summary>
-    /// <exception cref="StorageException">A damaged file could not be moved to safety, or a folder has the name of one of the store's files.</exception>
+    /// <exception cref="StorageException">A damaged file could not be moved to safety, or a folder stands in the place of one.</exception>
     public PreferenceStore(IStoreFiles files)
     {
         this.files = files;

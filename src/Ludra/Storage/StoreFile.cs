@@ -11,7 +11,7 @@ sealed class StoreFile(IStoreFiles files)
     /// Fills <paramref name="entries"/>, and <paramref name="earlier"/> with what the previous file held, and tells whether
     /// the entries had to be pieced together and so want saving.
     /// </summary>
-    /// <exception cref="StorageException">A damaged file could not be moved to safety, or one of the store's names is a folder.</exception>
+    /// <exception cref="StorageException">A damaged file could not be moved to safety, or a folder stands in the place of one.</exception>
     public bool Load(Dictionary<string, object> entries, Dictionary<string, object> earlier)
     {
         var whole = ReadOrSetAside(Latest, entries);
