@@ -15,11 +15,7 @@ public static class PlainFile
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] Read(string path, int limit)
     {
-        if (Directory.Exists(path))
-            throw new RefusedFileException("it is a folder");
-        using var stream = new FileStream(Open(path), FileAccess.Read, bufferSize: 0);
-        if (!stream.CanSeek)
-            throw new RefusedFileException("it is not a plain file");
+        using var stream = OpenPlain(path);
 
         // A device may say that it is empty and never end, so its length is no guide.
         using var bytes = new MemoryStream();
@@ -31,6 +27,21 @@ public static class PlainFile
             bytes.Write(buffer, 0, read);
         }
         return bytes.ToArray();
+    }
+
+    /// <summary>Throws as <see cref="Read"/> does unless a plain file has the name: for a file about to be written to.</summary>
+    /// <remarks>Opening a named pipe to write to it would wait for a reader as long.</remarks>
+    public static void Check(string path) => OpenPlain(path).Dispose();
+
+    static FileStream OpenPlain(string path)
+    {
+        if (Directory.Exists(path))
+            throw new RefusedFileException("it is a folder");
+        var stream = new FileStream(Open(path), FileAccess.Read, bufferSize: 0);
+        if (stream.CanSeek)
+            return stream;
+        stream.Dispose();
+        throw new RefusedFileException("it is not a plain file");
     }
 
     static string SizeOf(int bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";

@@ -84,6 +84,11 @@ public sealed class LocalServicesTests : IDisposable
         var blocked = new BoundedLog(Path.Combine(path, "under-a-file.log"));
         2.Repeat(() => blocked.Append("lost"));
         Assert.Single(run.Logged, entry => entry.Type == LogType.Warning);
+
+        // Opening a pipe to write would wait for a reader.
+        var piped = new BoundedLog(Make("mkfifo", "piped.log"));
+        2.Repeat(() => piped.Append("lost"));
+        Assert.Single(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.EndsWith("piped.log: it is not a plain file"));
     }
 
     // Runs a shell command on a path in the run's folder, and gives the path.
