@@ -1,0 +1,183 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Plumtide.Driver;
+
+/// <summary>
+/// The only way a robot reads the screen: what a child would see. A renderer is seen at a point where one of its strokes is
+/// drawn at least half opaque, inside its clips and the screen, and nothing drawn after it, at least half opaque, paints over
+/// that point (its own node's parts aside). A stroke smaller than <see cref="Smallest"/> is not made out at all.
+/// Everything comes from the engine's own drawing of the frame, worked out once a frame.
+/// </summary>
+public static class Sight
+{
+    /// <summary>At least this opaque to be seen, or to hide what is under it.</summary>
+    public const float Opaque = 0.5f;
+
+    /// <summary>Pixels of the screen that the smaller side of a stroke needs, to be made out.</summary>
+    public const float Smallest = 8;
+
+    /// <summary>The share of a thing in view that reading it takes: a text half hidden is not read.</summary>
+    public const float InFull = 0.9f;
+
+    // Points tried across each stroke, in each direction.
+    const int Grid = 10;
+
+    static readonly PerRun<Frame> frame = new(() => new(-1, []));
+
+    /// <summary>The renderer as it is seen now, if a share of it is in view; otherwise null.</summary>
+    public static Seen? Of(Renderer? renderer, float share = InFull)
+    {
+        if (renderer is null || !renderer.IsActiveAndEnabled)
+            return null;
+        var look = Now();
+        return look.Seen.TryGetValue(renderer, out var seen) ? Filter(seen, share)
+            : Filter(look.Seen[renderer] = Work(look, renderer), share);
+
+        static Seen? Filter(Seen? seen, float share) => seen?.Share >= share ? seen : null;
+    }
+
+    /// <summary>The node's own renderer as it is seen, or else the first of those under it.</summary>
+    public static Seen? Of(Node node, float share = InFull) =>
+        Of(node.Get<Renderer>(), share) ?? node.Subtree().Select(part => Of(part.Get<Renderer>(), share)).FirstOrDefault(seen => seen is not null);
+
+    /// <summary>Whether something of the node, or of what is under it, can be seen.</summary>
+    public static bool Sees(Node node, float share = InFull) => Of(node, share) is not null;
+
+    /// <summary>The text of a label that can be read in full; null if it cannot be.</summary>
+    public static string? Text(Label? label) => Of(label)?.Text;
+
+    /// <summary>The text of the label on a node, or under it, that can be read in full.</summary>
+    public static string? Text(Node node) => Text(node.Get<Label>() ?? node.GetInChildren<Label>());
+
+    /// <summary>The components of a type whose nodes show something.</summary>
+    public static T[] All<T>(float share = InFull) where T : Component => [.. Scenes.FindAll<T>().Where(found => Sees(found.Node, share))];
+
+    /// <summary>The colour of the screen where a node is seen, from the frame as painted.</summary>
+    public static SKColor? Colour(Node node, float share = InFull)
+    {
+        if (Of(node, share) is not { } seen)
+            return null;
+        var screen = Now().Painted();
+        var at = seen.Spot * (screen.Width / Screen.Width);
+        return screen.GetPixel(Math.Clamp((int)at.X, 0, screen.Width - 1), Math.Clamp((int)(screen.Height - at.Y), 0, screen.Height - 1));
+    }
+
+    static Frame Now()
+    {
+        if (frame.Value.Number != Time.Frame)
+        {
+            frame.Value.Dispose();
+            frame.Value = new(Time.Frame, Stage.Look());
+        }
+        return frame.Value;
+    }
+
+    static Seen? Work(Frame look, Renderer renderer)
+    {
+        if (!look.ByRenderer.TryGetValue(renderer, out var own))
+            return null;
+
+        var strokes = look.Strokes;
+        var screen = Rect.FromCorners(Vec2.Zero, Screen.Size);
+        var (tried, visible) = (0, 0);
+        var spot = (Vec2?)null;
+        var middle = Rect.FromCorners(Vec2.Zero, Vec2.Zero);
+        var shown = own.Where(i => strokes[i].Alpha >= Opaque && MinSide(strokes[i]) >= Smallest).ToArray();
+        foreach (var i in shown)
+        {
+            var drawn = strokes[i];
+            middle = tried == 0 ? drawn.OnScreen : middle.Union(drawn.OnScreen);
+            foreach (var point in Points(drawn))
+            {
+                tried++;
+                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, i, renderer.Node, point))
+                    continue;
+                visible++;
+                if (spot is null || Vec2.Distance(point, middle.Center) < Vec2.Distance(spot.Value, middle.Center))
+                    spot = point;
+            }
+        }
+        if (shown is [] || visible == 0)
+            return null;
+
+        var first = strokes[shown[0]].Stroke;
+        var pivot = Vec2.Zero.Transform(first.Matrix);
+        return new(renderer, visible / (float)tried, Up(spot!.Value), Up(pivot), MathF.Sqrt(MathF.Abs(first.Matrix.GetDeterminant())),
+            first.Tint with { A = strokes[shown[0]].Alpha },
+            [.. shown.Select(i => strokes[i].Stroke.What).OfType<Picture>().Distinct()]);
+
+        static Vec2 Up(Vec2 point) => (point.X, Screen.Height - point.Y);
+    }
+
+    static float MinSide(Drawn drawn)
+    {
+        var m = drawn.Stroke.Matrix;
+        var area = drawn.Stroke.Area;
+        var across = new Vector2(m.M11, m.M12).Length() * area.Width;
+        var down = new Vector2(m.M21, m.M22).Length() * area.Height;
+        return MathF.Min(across, down);
+    }
+
+    // The points of a grid over the stroke that it paints, on the screen.
+    static IEnumerable<Vec2> Points(Drawn drawn)
+    {
+        var area = drawn.Stroke.Area;
+        for (var i = 0; i < Grid * Grid; i++)
+        {
+            var point = area.At(((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid)).Transform(drawn.Stroke.Matrix);
+            if (drawn.Paints(point))
+                yield return point;
+        }
+    }
+
+    static bool IsHidden(Frame look, int stroke, Node own, Vec2 point)
+    {
+        for (var later = stroke + 1; later < look.Strokes.Count; later++)
+        {
+            var over = look.Strokes[later];
+            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && !over.By.Node.IsUnder(own) && over.Covers(point))
+                return true;
+        }
+        return false;
+    }
+
+    sealed class Frame(long number, List<Drawn> strokes) : IDisposable
+    {
+        SKBitmap? painted;
+
+        public long Number { get; } = number;
+        public List<Drawn> Strokes { get; } = strokes;
+        public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
+        public Dictionary<Renderer, Seen?> Seen { get; } = [];
+
+        public Dictionary<Renderer, List<int>> ByRenderer { get; } = strokes.Index()
+            .Where(drawn => drawn.Item.By is Renderer)
+            .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
+            .ToDictionary(group => group.Key, group => group.ToList());
+
+        // Small enough to paint quickly, large enough to land inside a blot of paint.
+        public SKBitmap Painted()
+        {
+            if (painted is null)
+            {
+                const int width = 480;
+                using var image = Stage.Capture(width, (int)(width * Screen.Height / Screen.Width));
+                painted = SKBitmap.FromImage(image);
+            }
+            return painted;
+        }
+
+        public void Dispose() => painted?.Dispose();
+    }
+}
+
+/// <summary>
+/// A renderer as it is seen: the share of it in view, a point of the screen where it shows (y up, as <see cref="Headless.Aim"/>),
+/// where its pivot is and how many pixels of the screen one of its own makes, its tint and the pictures that it draws.
+/// </summary>
+public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Color Tint, Picture[] Pictures)
+{
+    public string? Text => (Renderer as Label)?.PlainText;
+    public Picture? Picture => Pictures.FirstOrDefault();
+}
