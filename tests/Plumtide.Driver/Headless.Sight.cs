@@ -104,6 +104,7 @@ public static class Sight
         var first = strokes[shown[0]].Stroke;
         var pivot = Vec2.Zero.Transform(first.Matrix);
         return new(renderer, visible / (float)tried, Up(spot!.Value), Up(pivot), MathF.Sqrt(MathF.Abs(first.Matrix.GetDeterminant())),
+            Rect.FromCorners(Up((middle.X, middle.Y + middle.Height)), Up((middle.X + middle.Width, middle.Y))),
             first.Tint with { A = strokes[shown[0]].Alpha },
             [.. shown.Select(i => strokes[i].Stroke.What).OfType<Picture>().Distinct()]);
 
@@ -125,9 +126,9 @@ public static class Sight
         var area = drawn.Stroke.Area;
         for (var i = 0; i < Grid * Grid; i++)
         {
-            var point = area.At(((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid)).Transform(drawn.Stroke.Matrix);
-            if (drawn.Paints(point))
-                yield return point;
+            var local = area.At(((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid));
+            if (IsOpaqueAt(drawn.Stroke, local))
+                yield return local.Transform(drawn.Stroke.Matrix);
         }
     }
 
@@ -136,10 +137,48 @@ public static class Sight
         for (var later = stroke + 1; later < look.Strokes.Count; later++)
         {
             var over = look.Strokes[later];
-            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && !over.By.Node.IsUnder(own) && over.Covers(point))
+            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && over.Clip.Contains(point) && !over.By.Node.IsUnder(own)
+                && Matrix3x2.Invert(over.Stroke.Matrix, out var toLocal) && IsOpaqueAt(over.Stroke, point.Transform(toLocal)))
                 return true;
         }
         return false;
+    }
+
+    // A picture by its own pixels, as its outline takes in glass and shadows too; anything else by its area.
+    static bool IsOpaqueAt(in Stroke stroke, Vec2 local) =>
+        stroke.Area.Contains(local) && (stroke.What is not Picture picture || stroke.Area != picture.Bounds
+            || Alphas.Of(picture).At(local - picture.Bounds.Min) >= Opaque);
+
+    // A picture's opacity, rasterised small once.
+    sealed class Alphas
+    {
+        const int Largest = 128;
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Picture, Alphas> made = [];
+
+        readonly byte[] alpha;
+        readonly int width, height;
+        readonly float scale;
+
+        Alphas(Picture picture)
+        {
+            scale = MathF.Min(1, Largest / MathF.Max(picture.Size.X, picture.Size.Y));
+            (width, height) = (Math.Max(1, (int)MathF.Ceiling(picture.Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(picture.Size.Y * scale)));
+            using var image = picture.Rasterise(width, height);
+            using var bitmap = SKBitmap.FromImage(image);
+            alpha = new byte[width * height];
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    alpha[y * width + x] = bitmap.GetPixel(x, y).Alpha;
+        }
+
+        public static Alphas Of(Picture picture) => made.GetValue(picture, static picture => new(picture));
+
+        /// <summary>From 0 to 1, at a point in pixels from the picture's top left.</summary>
+        public float At(Vec2 point)
+        {
+            var (x, y) = ((int)(point.X * scale), (int)(point.Y * scale));
+            return x < 0 || y < 0 || x >= width || y >= height ? 0 : alpha[y * width + x] / 255f;
+        }
     }
 
     sealed class Frame(long number, List<Drawn> strokes) : IDisposable
@@ -173,10 +212,11 @@ public static class Sight
 }
 
 /// <summary>
-/// A renderer as it is seen: the share of it in view, a point of the screen where it shows (y up, as <see cref="Headless.Aim"/>),
-/// where its pivot is and how many pixels of the screen one of its own makes, its tint and the pictures that it draws.
+/// A renderer as it is seen, on the screen with y up as <see cref="Headless.Aim"/>: the share of it in view, a point where it shows,
+/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, its tint and opacity,
+/// and the pictures that it draws.
 /// </summary>
-public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Color Tint, Picture[] Pictures)
+public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, Color Tint, Picture[] Pictures)
 {
     public string? Text => (Renderer as Label)?.PlainText;
     public Picture? Picture => Pictures.FirstOrDefault();

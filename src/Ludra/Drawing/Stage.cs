@@ -145,16 +145,4 @@ public readonly record struct Drawn(Component By, Stroke Stroke, float Alpha, Re
 {
     /// <summary>What it takes of the screen, in pixels from the top left, before clipping.</summary>
     public Rect OnScreen => Stroke.Area.Transform(Stroke.Matrix);
-
-    /// <summary>Whether it paints a point of the screen, in pixels from the top left.</summary>
-    public bool Covers(Vec2 point) => Clip.Contains(point) && Paints(point);
-
-    /// <summary>Whether its shape takes in a point of the screen, clip aside.</summary>
-    public bool Paints(Vec2 point)
-    {
-        if (!Matrix3x2.Invert(Stroke.Matrix, out var toLocal))
-            return false;
-        var local = point.Transform(toLocal);
-        return Stroke.Area.Contains(local) && (Stroke.What is not Picture picture || Stroke.Area != picture.Bounds || picture.Covers(local));
-    }
 }
