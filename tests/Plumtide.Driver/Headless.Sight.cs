@@ -26,20 +26,29 @@ public static class Sight
     static readonly PerRun<Frame> frame = new(() => new(-1, []));
 
     /// <summary>The renderer as it is seen now, if a share of it is in view; otherwise null.</summary>
-    public static Seen? Of(Renderer? renderer, float share = InFull)
-    {
-        if (renderer is null || !renderer.IsActiveAndEnabled)
-            return null;
-        var look = Now();
-        return look.Seen.TryGetValue(renderer, out var seen) ? Filter(seen, share)
-            : Filter(look.Seen[renderer] = Work(look, renderer), share);
+    public static Seen? Of(Renderer? renderer, float share = InFull) => renderer is null ? null : Of(renderer, renderer.Node, share);
 
-        static Seen? Filter(Seen? seen, float share) => seen?.Share >= share ? seen : null;
+    /// <summary>
+    /// The node's own renderer as it is seen, or else the first drawn of those under it: what the rest lies on.
+    /// Nothing under the node hides it, as a thing is not hidden by its own parts.
+    /// </summary>
+    public static Seen? Of(Node node, float share = InFull)
+    {
+        var look = Now();
+        return (node.Get<Renderer>() is { } own ? (IEnumerable<Renderer>)[own] : node.Subtree().Select(part => part.Get<Renderer>()).OfType<Renderer>()
+                .Where(look.ByRenderer.ContainsKey).OrderBy(renderer => look.ByRenderer[renderer][0]))
+            .Select(renderer => Of(renderer, node, share)).FirstOrDefault(seen => seen is not null);
     }
 
-    /// <summary>The node's own renderer as it is seen, or else the first of those under it.</summary>
-    public static Seen? Of(Node node, float share = InFull) =>
-        Of(node.Get<Renderer>(), share) ?? node.Subtree().Select(part => Of(part.Get<Renderer>(), share)).FirstOrDefault(seen => seen is not null);
+    static Seen? Of(Renderer renderer, Node whole, float share)
+    {
+        if (!renderer.IsActiveAndEnabled)
+            return null;
+        var look = Now();
+        if (!look.Seen.TryGetValue((renderer, whole), out var seen))
+            look.Seen[(renderer, whole)] = seen = Work(look, renderer, whole);
+        return seen?.Share >= share ? seen : null;
+    }
 
     /// <summary>Whether something of the node, or of what is under it, can be seen.</summary>
     public static bool Sees(Node node, float share = InFull) => Of(node, share) is not null;
@@ -54,12 +63,13 @@ public static class Sight
     public static T[] All<T>(float share = InFull) where T : Component => [.. Scenes.FindAll<T>().Where(found => Sees(found.Node, share))];
 
     /// <summary>The colour of the screen where a node is seen, from the frame as painted.</summary>
-    public static SKColor? Colour(Node node, float share = InFull)
+    public static SKColor? Colour(Node node, float share = InFull) => Of(node, share) is { } seen ? Colour(seen.Spot) : null;
+
+    /// <summary>The colour of the frame as painted at a point of the screen, with y up: a spot that <see cref="Of(Renderer?, float)"/> gave.</summary>
+    public static SKColor Colour(Vec2 spot)
     {
-        if (Of(node, share) is not { } seen)
-            return null;
         var screen = Now().Painted();
-        var at = seen.Spot * (screen.Width / Screen.Width);
+        var at = spot * (screen.Width / Screen.Width);
         return screen.GetPixel(Math.Clamp((int)at.X, 0, screen.Width - 1), Math.Clamp((int)(screen.Height - at.Y), 0, screen.Height - 1));
     }
 
@@ -73,7 +83,7 @@ public static class Sight
         return frame.Value;
     }
 
-    static Seen? Work(Frame look, Renderer renderer)
+    static Seen? Work(Frame look, Renderer renderer, Node whole)
     {
         if (!look.ByRenderer.TryGetValue(renderer, out var own))
             return null;
@@ -81,32 +91,44 @@ public static class Sight
         var strokes = look.Strokes;
         var screen = Rect.FromCorners(Vec2.Zero, Screen.Size);
         var (tried, visible) = (0, 0);
-        var spot = (Vec2?)null;
-        var middle = Rect.FromCorners(Vec2.Zero, Vec2.Zero);
-        var shown = own.Where(i => strokes[i].Alpha >= Opaque && MinSide(strokes[i]) >= Smallest).ToArray();
-        foreach (var i in shown)
+        var parts = new List<(int Stroke, Vec2 Spot)>();
+        foreach (var i in own.Where(i => strokes[i].Alpha >= Opaque && MinSide(strokes[i]) >= Smallest))
         {
             var drawn = strokes[i];
-            middle = tried == 0 ? drawn.OnScreen : middle.Union(drawn.OnScreen);
-            foreach (var point in Points(drawn))
+            var shows = new int[Grid * Grid];
+            var points = new Vec2[Grid * Grid];
+            foreach (var (cell, point) in Points(drawn))
             {
                 tried++;
-                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, i, renderer.Node, point))
+                points[cell] = point;
+                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, i, whole, point))
                     continue;
                 visible++;
-                if (spot is null || Vec2.Distance(point, middle.Center) < Vec2.Distance(spot.Value, middle.Center))
-                    spot = point;
+
+                // Over the renderer's other parts, too, is where a part shows itself.
+                shows[cell] = IsHidden(look, i, null, point) ? 1 : 2;
             }
+
+            // Its spot is as near its middle as may be, where it shows itself with some room around, away from its edges.
+            var best = Enumerable.Range(0, Grid * Grid).Where(cell => shows[cell] > 0)
+                .OrderByDescending(cell => shows[cell] == 2 && Around(cell).All(next => shows[next] == 2))
+                .ThenByDescending(cell => shows[cell])
+                .ThenBy(cell => Vec2.Distance(points[cell], look.Areas[i].Center))
+                .Select(cell => (int?)cell).FirstOrDefault();
+            if (best is { } found)
+                parts.Add((i, points[found]));
         }
-        if (shown is [] || visible == 0)
+        if (parts is [])
             return null;
 
-        var first = strokes[shown[0]].Stroke;
-        var pivot = Vec2.Zero.Transform(first.Matrix);
-        return new(renderer, visible / (float)tried, Up(spot!.Value), Up(pivot), MathF.Sqrt(MathF.Abs(first.Matrix.GetDeterminant())),
-            Rect.FromCorners(Up((middle.X, middle.Y + middle.Height)), Up((middle.X + middle.Width, middle.Y))),
-            first.Tint with { A = strokes[shown[0]].Alpha },
-            [.. shown.Select(i => strokes[i].Stroke.What).OfType<Picture>().Distinct()]);
+        var first = strokes[parts[0].Stroke];
+        var area = parts.Select(part => look.Areas[part.Stroke]).Aggregate((all, one) => all.Union(one));
+        var middle = parts.MinBy(part => Vec2.Distance(part.Spot, area.Center)).Spot;
+        return new(renderer, visible / (float)tried, Up(middle), Up(Vec2.Zero.Transform(first.Stroke.Matrix)),
+            MathF.Sqrt(MathF.Abs(first.Stroke.Matrix.GetDeterminant())),
+            Rect.FromCorners(Up((area.X, area.Y + area.Height)), Up((area.X + area.Width, area.Y))),
+            first.Stroke.Tint with { A = first.Alpha },
+            [.. parts.Where(part => strokes[part.Stroke].Stroke.What is Picture).Select(part => ((Picture)strokes[part.Stroke].Stroke.What, Up(part.Spot)))]);
 
         static Vec2 Up(Vec2 point) => (point.X, Screen.Height - point.Y);
     }
@@ -120,24 +142,31 @@ public static class Sight
         return MathF.Min(across, down);
     }
 
-    // The points of a grid over the stroke that it paints, on the screen.
-    static IEnumerable<Vec2> Points(Drawn drawn)
+    // The cells of a grid over the stroke that it paints, with their middles on the screen.
+    static IEnumerable<(int Cell, Vec2 Point)> Points(Drawn drawn)
     {
         var area = drawn.Stroke.Area;
         for (var i = 0; i < Grid * Grid; i++)
         {
             var local = area.At(((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid));
             if (IsOpaqueAt(drawn.Stroke, local))
-                yield return local.Transform(drawn.Stroke.Matrix);
+                yield return (i, local.Transform(drawn.Stroke.Matrix));
         }
     }
 
-    static bool IsHidden(Frame look, int stroke, Node own, Vec2 point)
+    static IEnumerable<int> Around(int cell) =>
+        from step in (int[])[-1, 1, -Grid, Grid]
+        let next = cell + step
+        where next >= 0 && next < Grid * Grid && (step is -Grid or Grid || next / Grid == cell / Grid)
+        select next;
+
+    // By what is drawn later: of other nodes, or with no node given, of any.
+    static bool IsHidden(Frame look, int stroke, Node? own, Vec2 point)
     {
         for (var later = stroke + 1; later < look.Strokes.Count; later++)
         {
             var over = look.Strokes[later];
-            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && over.Clip.Contains(point) && !over.By.Node.IsUnder(own)
+            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && over.Clip.Contains(point) && (own is null || !over.By.Node.IsUnder(own))
                 && Matrix3x2.Invert(over.Stroke.Matrix, out var toLocal) && IsOpaqueAt(over.Stroke, point.Transform(toLocal)))
                 return true;
         }
@@ -188,19 +217,18 @@ public static class Sight
         public long Number { get; } = number;
         public List<Drawn> Strokes { get; } = strokes;
         public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
-        public Dictionary<Renderer, Seen?> Seen { get; } = [];
+        public Dictionary<(Renderer, Node), Seen?> Seen { get; } = [];
 
         public Dictionary<Renderer, List<int>> ByRenderer { get; } = strokes.Index()
             .Where(drawn => drawn.Item.By is Renderer)
             .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
             .ToDictionary(group => group.Key, group => group.ToList());
 
-        // Small enough to paint quickly, large enough to land inside a blot of paint.
         public SKBitmap Painted()
         {
             if (painted is null)
             {
-                const int width = 480;
+                var width = (int)Screen.Width;
                 using var image = Stage.Capture(width, (int)(width * Screen.Height / Screen.Width));
                 painted = SKBitmap.FromImage(image);
             }
@@ -213,11 +241,11 @@ public static class Sight
 
 /// <summary>
 /// A renderer as it is seen, on the screen with y up as <see cref="Headless.Aim"/>: the share of it in view, a point where it shows,
-/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, its tint and opacity,
-/// and the pictures that it draws.
+/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, its first stroke's tint
+/// and opacity, and each picture that it draws in view with a point where that picture shows itself.
 /// </summary>
-public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, Color Tint, Picture[] Pictures)
+public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, Color Tint, (Picture Picture, Vec2 Spot)[] Parts)
 {
     public string? Text => (Renderer as Label)?.PlainText;
-    public Picture? Picture => Pictures.FirstOrDefault();
+    public Picture? Picture => Parts is [var first, ..] ? first.Picture : null;
 }
