@@ -73,6 +73,16 @@ public static class Sight
         return screen.GetPixel(Math.Clamp((int)at.X, 0, screen.Width - 1), Math.Clamp((int)(screen.Height - at.Y), 0, screen.Height - 1));
     }
 
+    /// <summary>The hue, in degrees, painted at a point of the screen: the same for a colour in light and in shade.</summary>
+    public static float Hue(Vec2 spot)
+    {
+        Colour(spot).ToHsv(out var hue, out _, out _);
+        return hue;
+    }
+
+    /// <summary>How far apart two hues are, round the circle.</summary>
+    public static float HuesApart(float a, float b) => MathF.Min(MathF.Abs(a - b), 360 - MathF.Abs(a - b));
+
     static Frame Now()
     {
         if (frame.Value.Number != Time.Frame)

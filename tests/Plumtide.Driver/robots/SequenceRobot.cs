@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Vantolo.Logic.Sequence;
 
 namespace Plumtide.Driver;
@@ -62,12 +61,8 @@ public sealed class SequenceRobot : IRobot
     // Colours of about one hue count as one, as the shading of a body lightens and darkens it.
     static int[] Colors(Rig[] figures)
     {
-        var hues = figures.Select(figure => Sight.Colour(Body(figure).Spot)).Select(color =>
-        {
-            color.ToHsv(out var hue, out _, out _);
-            return hue;
-        }).ToArray();
-        return [.. hues.Select(hue => Array.FindIndex(hues, other => MathF.Min(MathF.Abs(other - hue), 360 - MathF.Abs(other - hue)) < 12))];
+        var hues = figures.Select(figure => Sight.Hue(Body(figure).Spot)).ToArray();
+        return [.. hues.Select(hue => Array.FindIndex(hues, other => Sight.HuesApart(other, hue) < 12))];
     }
 
     static (Picture Picture, Vec2 Spot) Body(Rig figure) =>
