@@ -107,16 +107,17 @@ public static class Sight
             var drawn = strokes[i];
             var shows = new int[Grid * Grid];
             var points = new Vec2[Grid * Grid];
+            var over = Over(look, i);
             foreach (var (cell, point) in Points(drawn))
             {
                 tried++;
                 points[cell] = point;
-                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, i, whole, point))
+                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, over, whole, point))
                     continue;
                 visible++;
 
                 // Over the renderer's other parts, too, is where a part shows itself.
-                shows[cell] = IsHidden(look, i, null, point) ? 1 : 2;
+                shows[cell] = IsHidden(look, over, null, point) ? 1 : 2;
             }
 
             // Its spot is as near its middle as may be, where it shows itself with some room around, away from its edges.
@@ -170,17 +171,29 @@ public static class Sight
         where next >= 0 && next < Grid * Grid && (step is -Grid or Grid || next / Grid == cell / Grid)
         select next;
 
-    // By what is drawn later: of other nodes, or with no node given, of any.
-    static bool IsHidden(Frame look, int stroke, Node? own, Vec2 point)
+    // By what is drawn later, at least half opaque, over the stroke's area: of other nodes, or with no node given, of any.
+    static bool IsHidden(Frame look, int[] over, Node? own, Vec2 point)
     {
-        for (var later = stroke + 1; later < look.Strokes.Count; later++)
+        foreach (var later in over)
         {
-            var over = look.Strokes[later];
-            if (over.Alpha >= Opaque && look.Areas[later].Contains(point) && over.Clip.Contains(point) && (own is null || !over.By.Node.IsUnder(own))
-                && Matrix3x2.Invert(over.Stroke.Matrix, out var toLocal) && IsOpaqueAt(over.Stroke, point.Transform(toLocal)))
+            var drawn = look.Strokes[later];
+            if (look.Areas[later].Contains(point) && drawn.Clip.Contains(point) && (own is null || !drawn.By.Node.IsUnder(own))
+                && Matrix3x2.Invert(drawn.Stroke.Matrix, out var toLocal) && IsOpaqueAt(drawn.Stroke, point.Transform(toLocal)))
                 return true;
         }
         return false;
+    }
+
+    static int[] Over(Frame look, int stroke)
+    {
+        var area = look.Areas[stroke];
+        var over = new List<int>();
+        for (var later = stroke + 1; later < look.Strokes.Count; later++)
+        {
+            if (look.Strokes[later].Alpha >= Opaque && look.Areas[later].Overlaps(area))
+                over.Add(later);
+        }
+        return [.. over];
     }
 
     // A picture by its own pixels, as its outline takes in glass and shadows too; anything else by its area.

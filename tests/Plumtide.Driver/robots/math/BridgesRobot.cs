@@ -57,7 +57,9 @@ public sealed class BridgesRobot : IRobot
 
     public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(slot => slot.GetInChildren<Label>() is null);
 
-    static IEnumerable<Node> Slots(Bridge bridge) => bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => slot.Position.X);
+    // Read from the left, as they are seen.
+    static IEnumerable<Node> Slots(Bridge bridge) =>
+        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot, 0)?.At.X ?? float.MaxValue);
     static BridgeButton[] Answers(Bridge bridge) => bridge.AnswersHolder.GetAllInChildren<BridgeButton>();
 
     // What the row reads with blocks laid in its gaps; a gap left open, or a block that cannot be read, is null.
