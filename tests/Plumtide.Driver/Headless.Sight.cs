@@ -34,9 +34,11 @@ public static class Sight
     /// </summary>
     public static Seen? Of(Node node, float share = InFull)
     {
+        if (node.Get<Renderer>() is { } own)
+            return Of(own, node, share);
         var look = Now();
-        return (node.Get<Renderer>() is { } own ? (IEnumerable<Renderer>)[own] : node.Subtree().Select(part => part.Get<Renderer>()).OfType<Renderer>()
-                .Where(look.ByRenderer.ContainsKey).OrderBy(renderer => look.ByRenderer[renderer][0]))
+        return node.Subtree().Select(part => part.Get<Renderer>()).OfType<Renderer>()
+            .Where(look.ByRenderer.ContainsKey).OrderBy(renderer => look.ByRenderer[renderer][0])
             .Select(renderer => Of(renderer, node, share)).FirstOrDefault(seen => seen is not null);
     }
 
@@ -58,9 +60,6 @@ public static class Sight
 
     /// <summary>The text of the label on a node, or under it, that can be read in full.</summary>
     public static string? Text(Node node) => Text(node.Get<Label>() ?? node.GetInChildren<Label>());
-
-    /// <summary>The components of a type whose nodes show something.</summary>
-    public static T[] All<T>(float share = InFull) where T : Component => [.. Scenes.FindAll<T>().Where(found => Sees(found.Node, share))];
 
     /// <summary>The colour of the screen where a node is seen, from the frame as painted.</summary>
     public static SKColor? Colour(Node node, float share = InFull) => Of(node, share) is { } seen ? Colour(seen.Spot) : null;
