@@ -46,37 +46,43 @@ public sealed class SightTests
     static Picture? shown;
 
     // A level of a house, and what goes wrong with it after each frame.
-    static readonly Dictionary<string, (string Section, int Level, Action<GameDriver> Break)> Broken = new()
+    static readonly Dictionary<string, (string Section, int Level, Action<GameDriver>? Break)> Broken = new()
     {
-        ["nothing"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3, _ => { }),
-        ["a problem drawn invisible"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3,
-            _ => Scenes.FindAll<ProblemDisplay>().ForEach(display => display.ProblemText.Alpha = 0)),
-        ["a wrong answer key"] = ("Logic.Cubes.Section1", 3, _ =>
-        {
-            if (Scenes.Find<Vantolo.Logic.Cubes.Cubes>() is { } cubes && !keyed.Contains(cubes))
-            {
-                keyed.Add(cubes);
-                typeof(Vantolo.Logic.Cubes.Cubes).GetProperty(nameof(cubes.Answer))!.SetValue(cubes, cubes.Answer + 1);
-            }
-        }),
-        ["a covered lever"] = ("Logic.TramStop.Section1", 2, game =>
-        {
-            if (game.Find("Lever") is { } lever && game.Find("Cover") is null)
-                Scenes.Active.Ui.AddImage(Square, Headless.Aim(lever) - Screen.Size / 2, (300, 300)).Node.Name = "Cover";
-        }),
-        ["a tram number shown one higher"] = ("Logic.TramStop.Section1", 2, _ =>
-        {
-            if (Scenes.Find<Tram>() is { Number: > 0 } tram)
-                tram.TramNumber.Text = $"{tram.Number + 1}";
-        }),
-        ["a bubble showing another pot"] = ("Logic.Painting.Section2", 2, game =>
-        {
-            if (Scenes.Find<ColorBubble>() is not { } bubble || bubble.Blot.Picture == shown || bubble.Blot.Picture is null)
-                return;
-            var pots = Scenes.FindAll<PalletteColor>().Select(pot => bubble.Blots[(int)pot.ColorValue]);
-            bubble.Blot.Picture = shown = pots.First(pot => pot != bubble.Blot.Picture);
-        }),
+        ["nothing"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3, null),
+        ["a problem drawn invisible"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3, HideProblems),
+        ["a wrong answer key"] = ("Logic.Cubes.Section1", 3, KeyOneMore),
+        ["a covered lever"] = ("Logic.TramStop.Section1", 2, CoverLever),
+        ["a tram number shown one higher"] = ("Logic.TramStop.Section1", 2, ShowOneMore),
+        ["a bubble showing another pot"] = ("Logic.Painting.Section2", 2, AskForAnotherPot),
     };
+
+    static void HideProblems(GameDriver game) => Scenes.FindAll<ProblemDisplay>().ForEach(display => display.ProblemText.Alpha = 0);
+
+    static void KeyOneMore(GameDriver game)
+    {
+        if (Scenes.Find<Vantolo.Logic.Cubes.Cubes>() is { } cubes && keyed.Add(cubes))
+            typeof(Vantolo.Logic.Cubes.Cubes).GetProperty(nameof(cubes.Answer))!.SetValue(cubes, cubes.Answer + 1);
+    }
+
+    static void CoverLever(GameDriver game)
+    {
+        if (game.Find("Lever") is { } lever && game.Find("Cover") is null)
+            Scenes.Active.Ui.AddImage(Square, Headless.Aim(lever) - Screen.Size / 2, (300, 300)).Node.Name = "Cover";
+    }
+
+    static void ShowOneMore(GameDriver game)
+    {
+        if (Scenes.Find<Tram>() is { Number: > 0 } tram)
+            tram.TramNumber.Text = $"{tram.Number + 1}";
+    }
+
+    static void AskForAnotherPot(GameDriver game)
+    {
+        if (Scenes.Find<ColorBubble>() is not { Blot.Picture: { } asked } bubble || asked == shown)
+            return;
+        var pots = Scenes.FindAll<PalletteColor>().Select(pot => bubble.Blots[(int)pot.ColorValue]);
+        bubble.Blot.Picture = shown = pots.First(pot => pot != asked);
+    }
 
     public static TheoryData<string> Breaks => [.. Broken.Keys];
 
@@ -90,14 +96,14 @@ public sealed class SightTests
         game.Advance = seconds =>
         {
             step(seconds);
-            breakIt(game);
+            breakIt?.Invoke(game);
         };
         game.Limit(GameDriver.LevelSeconds);
         var from = game.Stepped;
         game.StartLevel(section, level);
 
         var failure = Record.Exception(game.WinLevel);
-        if (fault == "nothing")
+        if (breakIt is null)
             Assert.Null(failure);
         else
             Assert.False(failure is null or LoggedError, $"{failure}");
