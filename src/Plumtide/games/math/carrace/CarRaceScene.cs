@@ -54,7 +54,7 @@ public static class CarRaceScene
         });
         var face = new Rig(Cast.CreatureRig(rival.Kind)) { Animation = CreatureMoves.Idle }.Wear(rival.Skin);
         RaceHud.AddProgressBar(scene, game, Portrait.Unicorn(), new(face, (0, 135)));
-        RaceHud.AddCountDown(scene, game, "carrace.prompt");
+        RaceHud.AddCountDown(scene, game, "carrace.prompt", "games/math/carrace/art/helmet");
         scene.BeginTask();
     }
 

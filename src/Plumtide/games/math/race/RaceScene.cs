@@ -44,7 +44,7 @@ public static class RaceScene
             FinishMusic = scene.Spawn(RaceTrack.Jingle.Source()),
         });
         RaceHud.AddProgressBar(scene, game, Portrait.Unicorn(), new(new Rig(Rabbit) { Animation = "idle" }.Wear(fur), (18, 278)));
-        RaceHud.AddCountDown(scene, game, "race.prompt");
+        RaceHud.AddCountDown(scene, game, "race.prompt", "games/math/race/art/shoe");
         scene.BeginTask();
     }
 
