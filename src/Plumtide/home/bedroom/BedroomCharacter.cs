@@ -19,6 +19,9 @@ public sealed class BedroomCharacter : ReactiveBaseComponent, ITrigger
     // The share of one creature that another in front may hide while both can still be told apart.
     const float CrowdedShare = 0.3f;
 
+    // Seconds of walking ahead that are looked at for another creature in the way.
+    const float LookAhead = 0.3f;
+
     CancellationTokenSource activityTokenSource = new(), inactivityTokenSource = new();
     int initialLayerSortingOrder;
     int inverseCharacterLayerMask;
@@ -247,22 +250,35 @@ public sealed class BedroomCharacter : ReactiveBaseComponent, ITrigger
         direction = direction.Length <= 0.00001f ? Vec2.Zero : direction / direction.Length;
         var at = Node.Position;
         var target = at.XY + distance * direction;
-        // Where the way found would end on another creature, somewhere else on the open floor will do.
-        if (!IsClear(target))
+        // Where the way found would end on another creature, or set off into one, somewhere else on the open floor will do.
+        if (!IsOpenWay(target))
             target = OpenFloor(at.XY) ?? target;
         CharacterController.SetAnimation(animation, isLoop: true);
         NavMeshAgent.Speed = type == BedroomMovementType.Run ? RunSpeed : WalkSpeed;
         NavMeshAgent.SetDestination(target.WithZ(at.Z));
         await Wait.While(() => NavMeshAgent.PathPending, token);
-        // It stops short of walking into another, and goes another way from there.
-        await Wait.While(() => IsNavMeshAgentMoving() && !IsWalkingIntoAnother(), token);
+        // It stops short of walking into another, and waits a moment for the other to pass before it goes another way.
+        await Wait.While(() => IsNavMeshAgentMoving() && !IsWalkingInto(Node.Position.XY + NavMeshAgent.Velocity * LookAhead), token);
+        if (IsNavMeshAgentMoving())
+        {
+            NavMeshAgent.ResetPath();
+            CharacterController.SetAnimation(IdleAnimationNames[0], isLoop: true);
+            await Wait.Seconds(Rng.Shared.Range(0.4f, 0.9f), token);
+        }
         NavMeshAgent.ResetPath();
     }
 
-    bool IsWalkingIntoAnother()
+    /// <summary>Whether a step to a point would take it further into another creature, beyond what keeps them told apart.</summary>
+    bool IsWalkingInto(Vec2 ahead)
     {
-        var (at, ahead) = (Node.Position.XY, Node.Position.XY + NavMeshAgent.Velocity * 0.3f);
+        var at = Node.Position.XY;
         return Others().Any(other => Overlap(other.Node.Position.XY, ahead) > Math.Max(CrowdedShare, Overlap(other.Node.Position.XY, at)));
+    }
+
+    bool IsOpenWay(Vec2 target)
+    {
+        var way = target - Node.Position.XY;
+        return IsClear(target) && (way.Length < 0.001f || !IsWalkingInto(Node.Position.XY + way / way.Length * RunSpeed * LookAhead));
     }
 
     /// <summary>The other creatures that are about the room, neither asleep nor held.</summary>
@@ -290,7 +306,7 @@ public sealed class BedroomCharacter : ReactiveBaseComponent, ITrigger
     {
         for (var i = 0; i < LooksForRoom; i++)
         {
-            if (NavMeshAgent.Surface.AnyWalkable() is { } point && Vec2.Distance(from, point) >= MinimumMoveDistance && IsClear(point))
+            if (NavMeshAgent.Surface.AnyWalkable() is { } point && Vec2.Distance(from, point) >= MinimumMoveDistance && IsOpenWay(point))
                 return point;
         }
         return null;
