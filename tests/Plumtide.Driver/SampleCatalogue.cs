@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
@@ -42,6 +43,7 @@ public static class SampleCatalogue
         Picture = Tram.Picture,
         AchievementPhoto = Tram.AchievementPhoto,
         Sections = Tram.Sections,
+        Frame = Tram.Frame,
         IsArchived = true,
         ArchivedAchievementPhotos = ["game/catalogue/art/division", "games/math/race/art/sticker"],
     }, Cubes);
@@ -56,6 +58,7 @@ public static class SampleCatalogue
         Picture = $"games/{folder}/art/house",
         AchievementPhoto = $"games/{folder}/art/sticker",
         Sections = sections,
+        Frame = TaskFrame.Default,
     };
 
     static SectionAsset Levels(int number, int count, AgeRangeSectionItemConfiguration ages) => new()

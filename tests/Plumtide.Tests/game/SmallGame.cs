@@ -8,6 +8,7 @@ using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Navigation;
 using Vantolo.Plumtide.Outfits;
 using Vantolo.Plumtide.RemoteSettings;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Plumtide.Tests;
@@ -94,7 +95,7 @@ sealed class SmallGame : Headless, IAnalyticsService, IDiagnosticsService
     }
 
     static SectionGroupAsset House(string id, params SectionAsset[] sections) =>
-        new() { Id = id, Title = "", Picture = "", AchievementPhoto = "", Sections = sections };
+        new() { Id = id, Title = "", Picture = "", AchievementPhoto = "", Sections = sections, Frame = TaskFrame.Default };
 
     static SectionAsset Levels(int number, AgeRangeSectionItemConfiguration ages, params SystemLanguage[] notIn) => new()
     {

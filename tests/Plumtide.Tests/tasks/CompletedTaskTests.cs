@@ -188,6 +188,7 @@ public sealed class CompletedTaskTests : IDisposable
             Picture = "",
             AchievementPhoto = "games/logic/cubes/art/sticker",
             Sections = [Section(1, levels: 6), Section(2, levels: 5)],
+            Frame = TaskFrame.Default,
         };
         return new() { Id = "Logic", Title = "", SectionGroups = [house] };
 

@@ -228,6 +228,7 @@ public sealed class SelectableItemsTests : IDisposable
             Title = "",
             Picture = "",
             AchievementPhoto = "games/logic/cubes/art/sticker",
+            Frame = TaskFrame.Default,
             Sections =
             [
                 new()

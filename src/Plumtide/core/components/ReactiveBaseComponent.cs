@@ -7,6 +7,16 @@ public abstract class ReactiveBaseComponent : BaseComponent
 
     protected CompositeDisposable Subscriptions => subscriptions ??= [];
 
+    /// <summary>
+    /// Subscribes a plain event for this active period: <c>Bind(() =&gt; ball.Thrown += OnThrown, () =&gt; ball.Thrown -= OnThrown)</c>.
+    /// Enabled again, the component subscribes again, once.
+    /// </summary>
+    protected void Bind(Action subscribe, Action unsubscribe)
+    {
+        subscribe();
+        Subscriptions.Add(Disposable.Create(unsubscribe));
+    }
+
     /// <summary>Disposes the subscriptions: an override calls the base.</summary>
     protected override void OnDeactivate()
     {

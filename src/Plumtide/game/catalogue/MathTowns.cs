@@ -34,6 +34,7 @@ public static class MathTowns
             Picture = "games/math/bowling/art/house",
             AchievementPhoto = "games/math/bowling/art/sticker",
             IsArchived = true,
+            Frame = MathHouse.Frame,
             Sections = [new() { IdTemplate = $"{town.Sums}", Tasks = RetiredLevels(town.Sums) }],
         }),
     ];

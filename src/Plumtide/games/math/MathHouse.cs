@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
@@ -15,6 +16,9 @@ public readonly record struct MathLevel(MathSection Sums, int Number, int Count)
 /// <summary>The house of a math game, which stands in every town of the theme.</summary>
 public static class MathHouse
 {
+    /// <summary>A math level locks pause as play ends and shows the dialogs that count the answers.</summary>
+    public static TaskFrame Frame { get; } = new() { SuccessDialog = ResultDialogs.MathSuccess, FailureDialog = ResultDialogs.MathFailure };
+
     /// <summary>
     /// The house for one town, with one section. Its pictures are <c>house</c> and <c>sticker</c> in the art folder.
     /// </summary>
@@ -25,9 +29,11 @@ public static class MathHouse
         string artFolder,
         Action<Scene, MathLevel> build,
         int levels = LevelProblemsController.LevelsCount,
-        SceneAsset? levelsMap = null) => new()
+        SceneAsset? levelsMap = null,
+        TaskFrame? frame = null) => new()
         {
             Id = id,
+            Frame = frame ?? Frame,
             Title = title,
             Picture = $"{artFolder}/house",
             AchievementPhoto = $"{artFolder}/sticker",

@@ -5,11 +5,18 @@ using Vantolo.Plumtide.Audio;
 
 namespace Vantolo.Plumtide.Tasks;
 
+/// <summary>What the end of a level needs of a task's voice.</summary>
+public interface ITaskVoice
+{
+    /// <summary>Cuts the sound.</summary>
+    void Stop();
+}
+
 /// <summary>
 /// Speaks one prompt at a time from the selected locale's table. A prompt is known by the name of the method that plays it:
 /// it is not started again over itself, while another prompt replaces it.
 /// </summary>
-public abstract class LocalizedVoiceOverBehaviour<TObject, TReference> : LocalizedAssetBehaviour<TObject, TReference>
+public abstract class LocalizedVoiceOverBehaviour<TObject, TReference> : LocalizedAssetBehaviour<TObject, TReference>, ITaskVoice
     where TObject : class
     where TReference : LocalizedAsset<TObject>, new()
 {

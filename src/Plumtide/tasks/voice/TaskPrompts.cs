@@ -1,4 +1,5 @@
 using Vantolo.Ludra.Core.KeylodeAssets;
+using Vantolo.Plumtide.Audio;
 
 namespace Vantolo.Plumtide.Tasks;
 
@@ -36,3 +37,8 @@ public abstract class TaskPrompts<TObject, TReference, TKind> : LocalizedVoiceOv
         return Task.CompletedTask;
     }
 }
+
+/// <summary>The voice-over of a task whose lines are named by the members of <typeparamref name="TKind"/> alone.</summary>
+public abstract class TaskPrompts<TReference, TKind> : TaskPrompts<VoiceLines<TKind>, TReference, TKind>
+    where TReference : LocalizedAsset<VoiceLines<TKind>>, new()
+    where TKind : struct, Enum;

@@ -1,3 +1,4 @@
+using Vantolo.Plumtide.Tasks;
 namespace Vantolo.Plumtide;
 
 /// <summary>A house, as authored: all that the town, the levels map and the album need to know of a mini-game.</summary>
@@ -17,6 +18,9 @@ public sealed class SectionGroupAsset
     public required string AchievementPhoto { get; init; }
 
     public required IReadOnlyList<SectionAsset> Sections { get; init; }
+
+    /// <summary>How its levels end: the pause lock, the closing delay, whether they can be lost, and the result dialogs.</summary>
+    public required TaskFrame Frame { get; init; }
 
     /// <summary>A levels map of the house's own, in place of the one that the others share.</summary>
     public SceneAsset? LevelsMap { get; init; }

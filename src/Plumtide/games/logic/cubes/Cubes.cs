@@ -4,11 +4,11 @@ using Vantolo.Plumtide.Tasks;
 namespace Vantolo.Logic.Cubes;
 
 /// <summary>A pile falls into place and the child says how many cubes it has: the youngest by choosing, the others by typing.</summary>
-public sealed class Cubes : ReactiveBaseComponent
+public sealed class Cubes : MiniGame
 {
     const float FallHeight = 14;
 
-    bool smallAge, differentShapes, win;
+    bool differentShapes;
 
     public required int Answer { get; init; }
     public required int HiddenShapesAmount { get; init; }
@@ -24,43 +24,42 @@ public sealed class Cubes : ReactiveBaseComponent
     public required Hint Hint { get; init; }
     public required QuestionButton QuestionButton { get; init; }
 
+    protected override ITaskVoice Voice => VoiceOver;
+    protected override QuestionButton TaskQuestionButton => QuestionButton;
+
     static bool IsVoiceOverEnabled => Game.Instance.State.IsVoiceOverEnabled;
 
     public void AnswerSelected(int answer)
     {
+        if (IsOver)
+            return;
         if (answer == Answer)
             CorrectAnswer();
-        else if (smallAge)
+        else if (ForgivesWrongAnswers)
             WrongAnswerSmallAge();
         else
             GameOver(isCorrect: false, DeactivateCancellationToken).Forget();
     }
 
-    protected override Task OnActivate()
+    protected override void Listen()
     {
-        smallAge = Game.Instance.State.SelectedAgeRange == AgeRange.From0To4;
-        SetUpQuestionButton();
-        SetUpGame();
-        return ShowCubes(DeactivateCancellationToken);
-    }
-
-    void SetUpQuestionButton()
-    {
-        Hint.AddInObjectsToHide(QuestionButton.Node);
         QuestionButton.Button.Clicked.Subscribe(_ =>
         {
             Hint.EnableHint();
             VoiceOver.PlayClip(ClipVOType.Tip).Forget();
         }).AddTo(Subscriptions);
-        QuestionButton.SetActiveState(false);
+        (ForgivesWrongAnswers ? AnswersPanel.AnswerSelected : CubesTaskPanel.AnswerSelected).Subscribe(AnswerSelected).AddTo(Subscriptions);
     }
 
-    void SetUpGame()
+    protected override void Prepare()
     {
-        (smallAge ? AnswersPanel.AnswerSelected : CubesTaskPanel.AnswerSelected).Subscribe(AnswerSelected).AddTo(Subscriptions);
+        Hint.AddInObjectsToHide(QuestionButton.Node);
+        QuestionButton.SetActiveState(false);
         CubesTaskPanel.EnableButton(false);
         differentShapes = Shapes.GetAllInChildren<Shape>().Any(shape => !shape.Node.Name.Contains("Cube"));
     }
+
+    protected override Task Play() => ShowCubes(DestroyToken);
 
     async Task ShowCubes(CancellationToken token)
     {
@@ -75,7 +74,7 @@ public sealed class Cubes : ReactiveBaseComponent
 
         PlayIntroClip().Forget();
         await Wait.Seconds(0.55f, token);
-        if (smallAge)
+        if (ForgivesWrongAnswers)
             AnswersPanel.SetAnswers(Answer, Shapes.Children.Count, HiddenShapesAmount, DestroyToken);
         else
             CubesTaskPanel.EnableButton(true);
@@ -94,16 +93,11 @@ public sealed class Cubes : ReactiveBaseComponent
             return;
 
         await VoiceOver.PlayClip(ClipVOType.Intro);
-        if (!win)
+        if (!IsOver)
             QuestionButton.SetActiveState(true);
     }
 
-    void CorrectAnswer()
-    {
-        win = true;
-        VoiceOver.Stop();
-        GameOver(isCorrect: true, DeactivateCancellationToken).Forget();
-    }
+    void CorrectAnswer() => GameOver(isCorrect: true, DeactivateCancellationToken).Forget();
 
     void WrongAnswerSmallAge()
     {
@@ -113,12 +107,5 @@ public sealed class Cubes : ReactiveBaseComponent
         Unicorn.SetAnimation(correct: false).Forget();
     }
 
-    async Task GameOver(bool isCorrect, CancellationToken token)
-    {
-        QuestionButton.SetActiveState(false);
-        await Unicorn.SetAnimation(isCorrect);
-        await Wait.Seconds(0.5f, token);
-        Game.Instance.TaskManager.OnTaskCompleted();
-        await CompletedTask.ProcessAnswer(isCorrect ? AnswerType.CorrectAnswer : AnswerType.WrongAnswer, token);
-    }
+    Task GameOver(bool isCorrect, CancellationToken token) => End(isCorrect, token, closing: _ => Unicorn.SetAnimation(isCorrect));
 }

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Logic.Cubes;
@@ -56,6 +57,7 @@ public static class CubesHouse
         Title = "cubes.title",
         Picture = "games/logic/cubes/art/house",
         AchievementPhoto = "games/logic/cubes/art/sticker",
+        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 0.5f },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.

@@ -1,29 +1,20 @@
-using Vantolo.Ludra.Core.KeylodeAssets;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Logic.Cubes;
 
+/// <summary>The prompts of the game; each is the line of its name in sounds/voices.txt.</summary>
 public enum ClipVOType { Intro, Tip, ErrorShapes, ErrorCubes }
 
-public sealed record CubesVoicesAsset(
-    AudioClipAssetReference IntroVoice,
-    AudioClipAssetReference TipVoice,
-    AudioClipAssetReference ErrorVoiceShapes,
-    AudioClipAssetReference ErrorVoiceCubes);
+public sealed class LocalizedCubesStopVoices() : LocalizedLines<ClipVOType>("games/logic/cubes/sounds");
 
-public sealed class LocalizedCubesStopVoices() : LocalizedVoices<CubesVoicesAsset>(
-    "games/logic/cubes/sounds", line => new(line("intro"), line("tip"), line("error-shapes"), line("error-cubes")));
-
-public sealed class VoiceOver : TaskPrompts<CubesVoicesAsset, LocalizedCubesStopVoices, ClipVOType>
+public sealed class VoiceOver : TaskPrompts<LocalizedCubesStopVoices, ClipVOType>
 {
-    protected override Task? Play(ClipVOType kind, CubesVoicesAsset voices) => kind switch
+    protected override Task? Play(ClipVOType kind, VoiceLines<ClipVOType> voices) => kind switch
     {
-        ClipVOType.Intro => Game.Instance.State.HasLevelsInSuccession() ? Task.CompletedTask : Say(voices.IntroVoice),
-        ClipVOType.Tip => Mention(voices.TipVoice),
-        ClipVOType.ErrorShapes => Mention(voices.ErrorVoiceShapes),
-        ClipVOType.ErrorCubes => Mention(voices.ErrorVoiceCubes),
+        ClipVOType.Intro => Game.Instance.State.HasLevelsInSuccession() ? Task.CompletedTask : Say(voices[kind]),
+        ClipVOType.Tip or ClipVOType.ErrorShapes or ClipVOType.ErrorCubes => Mention(voices[kind]),
         _ => null,
     };
 }

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Logic.Painting.PaintColors;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
@@ -46,6 +47,7 @@ public static class PaintingHouse
         Title = "painting.title",
         Picture = "games/logic/painting/art/house",
         AchievementPhoto = "games/logic/painting/art/sticker",
+        Frame = new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.

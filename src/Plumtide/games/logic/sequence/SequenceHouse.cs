@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Logic.Sequence;
@@ -57,6 +58,7 @@ public static class SequenceHouse
         Title = "sequence.title",
         Picture = "games/logic/sequence/art/house",
         AchievementPhoto = "games/logic/sequence/art/sticker",
+        Frame = new() { ClosingSeconds = 2 },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.

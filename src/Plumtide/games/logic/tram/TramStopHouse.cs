@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Logic.TramStop;
@@ -30,6 +31,7 @@ public static class TramStopHouse
         Title = "tram.title",
         Picture = "games/logic/tram/art/house",
         AchievementPhoto = "games/logic/tram/art/sticker",
+        Frame = new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
