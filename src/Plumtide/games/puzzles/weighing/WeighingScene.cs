@@ -127,19 +127,16 @@ public static class WeighingScene
             Button = button,
             Frame = button.Face,
             CorrectColor = Palette.Green,
-            WrongColor = Palette.Red,
+            // Red would hide the red fruit on the face.
+            WrongColor = Palette.Muted,
         });
     }
 
-    // A level balance: one melon weighs as much as two apples.
+    // A pumpkin outweighs a cherry, and a melon weighs as much as two apples.
     static Box HintPicture()
     {
         var picture = new Box("Picture");
-        picture.AddImage($"{Art}/balance#stand", (0, -40), (330, 230));
-        picture.AddImage($"{Art}/balance#beam", (0, 120), (330, 20));
-        picture.AddImage($"{Art}/melon", (-140, 40), (110, 110));
-        picture.AddImage($"{Art}/apple", (110, 40), (90, 90));
-        picture.AddImage($"{Art}/apple", (190, 40), (90, 90));
+        picture.AddImage($"{Art}/hint");
         return picture;
     }
 }
