@@ -110,3 +110,26 @@ public sealed class ThemesListTests : IDisposable
         }
     }
 }
+
+public sealed class FiveThemesTests
+{
+    // Counting and Memory have no houses yet: they are left off the list, and a town with none still opens and leads back.
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(1440)]
+    public void The_themes_with_houses_are_offered_and_an_empty_town_opens_without_a_fault(float width)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+        Assert.Equal(["Mathematics", "Logic", "Puzzles"], Scenes.FindAll<ThemesListItem>().Select(item => item.Theme.Id));
+        Assert.All(Scenes.FindAll<ThemesListItem>(), item => Assert.True(Headless.CanReach(item.Node), $"{item.Theme.Id} is out of reach."));
+
+        var state = Game.Instance.State;
+        var counting = state.GetTheme(new ThemeId(Catalogue.Counting.Id));
+        (state.SelectedTheme, counting.SelectedThemeSection) = (counting, counting.DefaultThemeSection);
+        game.Await(Game.Instance.Navigation.GoTo(TownScene.Asset));
+        game.WaitForTown();
+        Assert.Empty(Scenes.FindAll<SectionGroupItem>());
+        game.TapWhenOn("back");
+        game.WaitFor<ThemesListItem>();
+    }
+}
