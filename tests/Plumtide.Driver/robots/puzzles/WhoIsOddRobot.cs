@@ -13,11 +13,21 @@ public sealed class WhoIsOddRobot : IRobot
     /// <summary>What the robot knows of the world, as a child does: which things are of a kind.</summary>
     static readonly Dictionary<string, string> Families = new()
     {
-        ["apple"] = "fruit", ["pear"] = "fruit", ["banana"] = "fruit", ["strawberry"] = "fruit",
-        ["fish"] = "animal", ["duck"] = "animal", ["snail"] = "animal", ["ladybug"] = "animal",
-        ["car"] = "vehicle", ["boat"] = "vehicle", ["rocket"] = "vehicle",
-        ["ball"] = "toy", ["balloon"] = "toy",
-        ["star"] = "shape", ["heart"] = "shape",
+        ["apple"] = "fruit",
+        ["pear"] = "fruit",
+        ["banana"] = "fruit",
+        ["strawberry"] = "fruit",
+        ["fish"] = "animal",
+        ["duck"] = "animal",
+        ["snail"] = "animal",
+        ["ladybug"] = "animal",
+        ["car"] = "vehicle",
+        ["boat"] = "vehicle",
+        ["rocket"] = "vehicle",
+        ["ball"] = "toy",
+        ["balloon"] = "toy",
+        ["star"] = "shape",
+        ["heart"] = "shape",
     };
 
     public string House => "WhoIsOdd";
