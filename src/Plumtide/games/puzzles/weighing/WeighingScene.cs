@@ -1,4 +1,6 @@
+using Oskary.Infrastructure.Extensions;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
@@ -32,7 +34,9 @@ public static class WeighingScene
         var pitch = level.Given.Count > 2 ? 6.2f : 7.4f;
         foreach (var (i, balance) in level.Given.Index())
             given.Add(Balance(balance, scale), (pitch * (i - (level.Given.Count - 1) / 2f), Shelf + Foot * scale));
-        scene.Add(Balance(level.Question, 0.82f), (-4.6f, Counter + Foot * 0.82f));
+        scene.Add(Balance(level.Question, 0.82f), (-3.8f, Counter + Foot * 0.82f));
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), (-8.3f, Counter + 0.1f));
+        unicorn.Node.Scale = 0.76f;
 
         var zoom = TaskKit.WorldZoom;
         var answers = scene.Ui.AddBox("Answers", Vec2.Zero, new Vec2(470, -230) * zoom);
@@ -61,6 +65,8 @@ public static class WeighingScene
             buttons[level.CorrectAnswer].Node.Add("Help", (150, -20)).Attach(new HelpPointer()).Node.Spawn(Kit.Hand());
         game.Answered += (button, right) =>
         {
+            unicorn.Play(0, (right ? UnicornMoves.Wins : UnicornMoves.Losses).TakeRandomItem());
+            unicorn.Queue(0, UnicornMoves.Idle, loop: true);
             if (right)
                 Kit.Confetti().PlayOnce(scene.Ui);
         };
