@@ -28,34 +28,35 @@ public sealed class WeighingRobot : IRobot
         game.Tap(options[right.Single()].Button);
     }
 
-    /// <summary>The balances as they are drawn, the one with a "?" apart.</summary>
+    /// <summary>The balances as they are seen, the one with a "?" apart.</summary>
     public static (List<Weighed> Given, Weighed Question) Balances(GameDriver game)
     {
-        game.Until(() => Sprites("balance#beam").Length > 1);
+        game.Until(() => Seen("balance#beam").Length > 1);
         game.Run(0.5f);
-        var pans = Sprites("balance#pan");
+        var pans = Seen("balance#pan");
         var loads = pans.ToDictionary(pan => pan, _ => new List<string>());
-        foreach (var thing in Scenes.FindAll<Sprite>().Where(IsThing))
-            loads[pans.MinBy(pan => Vec2.Distance(pan.Node.Position.XY, thing.Node.Position.XY))!].Add(Name(thing));
+        foreach (var thing in Things())
+            loads[pans.MinBy(pan => Vec2.Distance(pan.At, thing.At))!].Add(Name(thing));
 
-        var balances = Sprites("balance#beam").Select(beam =>
+        var balances = Seen("balance#beam").Select(beam =>
         {
-            var (left, right) = pans.OrderBy(pan => Vec2.Distance(pan.Node.Position.XY, beam.Node.Position.XY)).Take(2)
-                .OrderBy(pan => pan.Node.Position.X).ToArray() is [var l, var r] ? (l, r) : throw new InvalidOperationException("A beam without two pans.");
-            var drop = right.Node.Position.Y - left.Node.Position.Y;
-            return new Weighed(loads[left], MathF.Abs(drop) < 0.05f ? 0 : MathF.Sign(drop), loads[right]);
+            var (left, right) = pans.OrderBy(pan => Vec2.Distance(pan.At, beam.At)).Take(2).OrderBy(pan => pan.At.X).ToArray() is [var l, var r]
+                ? (l, r)
+                : throw new InvalidOperationException("A beam without two pans.");
+            var drop = right.At.Y - left.At.Y;
+            return new Weighed(loads[left], MathF.Abs(drop) < 4 ? 0 : MathF.Sign(drop), loads[right]);
         }).ToList();
         var question = balances.Single(balance => balance.Left.Contains(Asked) || balance.Right.Contains(Asked));
         return ([.. balances.Except([question])], question);
     }
 
-    /// <summary>The answer buttons, each with the things drawn on its face.</summary>
+    /// <summary>The answer buttons that can be seen, each with the things drawn on its face.</summary>
     public static (Node Button, IReadOnlyList<string> Items)[] Options(GameDriver game) =>
     [
         .. Scenes.FindAll<KitButton>()
             .Select(button => (button.Node, Items: (IReadOnlyList<string>)[.. button.Node.GetAllInChildren<Image>()
-                .Where(image => image.Picture?.Key.StartsWith(Art) == true).Select(image => image.Picture!.Name)]))
-            .Where(option => option.Items.Count > 0 && Headless.CanReach(option.Node)),
+                .Select(image => Sight.Of(image)?.Picture).OfType<Picture>().Where(picture => picture.Key.StartsWith(Art)).Select(picture => picture.Name)]))
+            .Where(option => option.Items.Count > 0),
     ];
 
     /// <summary>The places of the options that hold however the things weigh, as far as the balances tell.</summary>
@@ -98,11 +99,17 @@ public sealed class WeighingRobot : IRobot
     static bool Holds(Weighed balance, Dictionary<string, int> weights) =>
         Math.Sign(balance.Left.Sum(kind => weights[kind]) - balance.Right.Sum(kind => weights[kind])) == balance.Tilt;
 
-    static Sprite[] Sprites(string name) =>
-        [.. Scenes.FindAll<Sprite>().Where(sprite => sprite.Node.ActiveInHierarchy && sprite.Picture?.Key == $"{Art}{name}")];
+    static Seen[] Seen(string name) =>
+        [.. Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Key == $"{Art}{name}").Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>()];
 
-    static bool IsThing(Sprite sprite) => sprite.Node.ActiveInHierarchy && sprite.Picture is { } picture
-        && picture.Key.StartsWith(Art) && !picture.Key.StartsWith($"{Art}balance") && !picture.Key.StartsWith($"{Art}stall");
+    // What lies on the pans, and the "?".
+    static Seen[] Things() =>
+    [
+        .. Scenes.FindAll<Sprite>()
+            .Where(sprite => sprite.Picture is { } picture && picture.Key.StartsWith(Art)
+                && !picture.Key.StartsWith($"{Art}balance") && !picture.Key.StartsWith($"{Art}stall"))
+            .Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>(),
+    ];
 
-    static string Name(Sprite thing) => thing.Picture!.Name == "mark" ? Asked : thing.Picture.Name;
+    static string Name(Seen thing) => thing.Picture!.Name == "mark" ? Asked : thing.Picture.Name;
 }

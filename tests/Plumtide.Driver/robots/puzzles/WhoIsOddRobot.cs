@@ -35,21 +35,48 @@ public sealed class WhoIsOddRobot : IRobot
     public void Win(GameDriver game)
     {
         var signs = Signs(game);
-        game.Tap(Headless.Aim(signs[Odd([.. signs.Select(sign => (sign.Picture!, sign.FlipX))])].Node));
+        game.Tap(signs[Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))])].Spot);
     }
 
-    /// <summary>Waits until the four pictures have spun in and show in full, and gives them from left to right.</summary>
-    public static Sprite[] Signs(GameDriver game)
+    /// <summary>Waits until the four pictures have spun in and show in full, and gives them as seen, from left to right.</summary>
+    public static Seen[] Signs(GameDriver game)
     {
-        Sprite[] signs = [];
-        game.Until(() => (signs = Shown()).Length == 4 && signs.All(sign => sign.Alpha >= 1));
+        game.Until(() => Shown() is { Length: 4 } signs && signs.All(sign => sign.Tint.A >= 1 && sign.Share >= 1));
         game.Run(0.4f);
         return Shown();
 
-        static Sprite[] Shown() => [.. Scenes.FindAll<Sprite>()
-            .Where(sprite => sprite.Node.ActiveInHierarchy && sprite.Picture is { } picture && picture.Key.StartsWith(Art)
+        static Seen[] Shown() => [.. Scenes.FindAll<Sprite>()
+            .Where(sprite => sprite.Picture is { } picture && picture.Key.StartsWith(Art)
                 && !picture.Key.StartsWith($"{Art}card") && !picture.Key.StartsWith($"{Art}stage"))
-            .OrderBy(sprite => sprite.Node.Position.X)];
+            .Select(sprite => Sight.Of(sprite, share: 0.5f)).OfType<Seen>()
+            .OrderBy(sign => sign.At.X)];
+    }
+
+    /// <summary>
+    /// Whether the picture shows the other way round from how it is drawn: its own colours, point by point, match the screen
+    /// better when read from the right.
+    /// </summary>
+    public static bool IsMirrored(Seen sign)
+    {
+        var picture = sign.Picture!;
+        using var image = picture.Rasterise(24, 24);
+        using var pixels = SKBitmap.FromImage(image);
+        var (straight, turned) = (0, 0);
+        for (var y = 0; y < 24; y++)
+        {
+            for (var x = 0; x < 24; x++)
+            {
+                var own = pixels.GetPixel(x, y);
+                if (own.Alpha < 255)
+                    continue;
+                var at = picture.Bounds.At(((x + 0.5f) / 24, (y + 0.5f) / 24)) * sign.Scale;
+                straight += Near(own, Sight.Colour(sign.At + (at.X, -at.Y))) ? 1 : 0;
+                turned += Near(own, Sight.Colour(sign.At + (-at.X, -at.Y))) ? 1 : 0;
+            }
+        }
+        return turned > straight;
+
+        static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
     }
 
     /// <summary>The place of the one picture that differs from three that agree; it fails unless exactly one does.</summary>

@@ -41,10 +41,10 @@ public sealed class WhoIsOddTests
         using var game = new GameDriver();
         var section = game.StartLevel(Families, 3);
         var signs = Signs(game);
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, sign.FlipX))]);
+        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
         var answers = CountAnswers(game);
-        game.Tap(Headless.Aim(signs[(odd + 1) % 4].Node));
-        game.Tap(Headless.Aim(signs[odd].Node));
+        game.Tap(signs[(odd + 1) % 4].Spot);
+        game.Tap(signs[odd].Spot);
         game.Run(1);
         Assert.Equal([false], answers);
         Assert.Equal(Palette.Red.Base, CardOf(signs[(odd + 1) % 4]).Frame.Color);
@@ -61,10 +61,10 @@ public sealed class WhoIsOddTests
         using var game = new GameDriver(new() { Age = "From0To4" });
         var section = game.StartLevel(Looks, 2);
         var signs = Signs(game);
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, sign.FlipX))]);
+        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
         var answers = CountAnswers(game);
-        game.Tap(Headless.Aim(signs[(odd + 2) % 4].Node));
-        game.Tap(Headless.Aim(signs[odd].Node));
+        game.Tap(signs[(odd + 2) % 4].Spot);
+        game.Tap(signs[odd].Spot);
         game.Run(6);
         Assert.Equal([false], answers);
         Assert.Equal(0, section.NumberOfCompletedTasks);
@@ -117,8 +117,8 @@ public sealed class WhoIsOddTests
         game.StartLevel(Looks);
         var signs = Signs(game);
         var hand = game.WaitFor<HandPointerStatic>();
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, sign.FlipX))]);
-        Assert.Equal(signs[odd].Node.Position.X, hand.Node.Position.X, 0.6f);
+        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
+        Assert.Equal(signs[odd].Renderer.Node.Position.X, hand.Node.Position.X, 0.6f);
         Assert.Null(game.Find("question"));
         game.WinLevel();
         Assert.Null(Scenes.Find<HandPointerStatic>());
@@ -134,14 +134,14 @@ public sealed class WhoIsOddTests
 
         game.StartLevel(Families, 2);
         var signs = Signs(game);
-        game.Tap(Headless.Aim(signs[(Odd([.. signs.Select(sign => (sign.Picture!, sign.FlipX))]) + 1) % 4].Node));
+        game.Tap(signs[(Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]) + 1) % 4].Spot);
         game.Run(0.2f);
         game.QuitLevel();
         game.Run(5);
         Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
-    static Card CardOf(Sprite sign) => sign.Node.GetInParents<Card>()!;
+    static Card CardOf(Seen sign) => sign.Renderer.Node.GetInParents<Card>()!;
 
     static List<bool> CountAnswers(GameDriver game)
     {
