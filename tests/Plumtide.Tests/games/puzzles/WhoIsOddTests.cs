@@ -19,6 +19,7 @@ public sealed class WhoIsOddTests
         Assert.All(Sections.SelectMany(levels => levels), level =>
         {
             Assert.Equal(WhoIsOddLevel.Cards, level.Answers.Count);
+            Assert.All(level.Answers, sign => Assert.True(sign.Paint is null || Sign.Paintable.Contains(sign.Drawing), $"{sign} cannot be painted."));
             Assert.Equal(WhoIsOddLevel.Cards, level.Identifiers.Count);
             Assert.Single(level.Identifiers, level.CorrectAnswer);
             Assert.Single(level.Identifiers.Where(identifier => identifier != level.CorrectAnswer).Distinct());
