@@ -112,6 +112,19 @@ public sealed class WhoIsOddTests
     }
 
     [Fact]
+    public void An_answer_before_the_intro_ends_keeps_the_question_button_away_when_it_ends()
+    {
+        using var game = new GameDriver();
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        var said = Overhear.Voices();
+        game.StartLevel(Families, 4);
+        IRobot.For("WhoIsOdd").Win(game);
+        Assert.Equal(["intro"], said);
+        game.Run(6);
+        Assert.Null(game.Find("question"));
+    }
+
+    [Fact]
     public void Without_the_voice_the_first_level_shows_a_hand_on_the_odd_card_and_no_question_button()
     {
         using var game = new GameDriver();
