@@ -33,6 +33,8 @@ public static class Catalogue
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
+        Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
+        Vantolo.Puzzles.Weighing.WeighingHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
