@@ -16,8 +16,8 @@ public sealed record Garden(Landscape Land, string Flowers)
         var back = Land.Paint(scene.Scenery(), horizon: -1.3f);
         back.Add("props/fence-white", (-3.6f, -1.25f), 0.9f);
         back.Add("props/fence-white", (3.6f, -1.25f), 0.9f);
-        back.Add("plants/bush-flowers", (-1.2f, -1.4f), 0.8f);
-        back.Add(Flowers, (1.6f, -1.35f), 0.8f);
+        back.Add("plants/bush-flowers", (-3.9f, -1.4f), 0.8f);
+        back.Add(Flowers, (4.7f, -1.35f), 0.8f);
         back.Root.AddSprite("games/puzzles/pour/art/patio", (0, Ground - 0.25f));
         back.Add("plants/bush", (-9.4f, -2.6f), 1.1f);
         back.Add("plants/tree-apple", (9.9f, -2.2f), 0.9f);
