@@ -32,7 +32,7 @@ public sealed class PourWater : MiniGame
     /// <summary>Cheers at the end.</summary>
     public required Func<CancellationToken, Task> Celebrate { get; init; }
 
-    protected override QuestionButton Question => QuestionButton;
+    protected override QuestionButton TaskQuestionButton => QuestionButton;
 
     public void HighlightObjects(Jar jar, bool highlight)
     {
@@ -63,7 +63,7 @@ public sealed class PourWater : MiniGame
         foreach (var jar in Jars)
             (jar.Locked, jar.JarCollider.Enabled) = (true, false);
         HighlightCorrectJars(correctJars);
-        GameOver(isCorrect: true, DeactivateCancellationToken).Forget();
+        GameOver(isCorrect: true, DestroyToken).Forget();
     }
 
     public void HighlightCorrectJars(List<Jar> correctJars)
