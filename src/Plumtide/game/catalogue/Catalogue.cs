@@ -34,6 +34,7 @@ public static class Catalogue
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
         Vantolo.Puzzles.Pour.PourHouse.House,
+        Vantolo.Puzzles.Packing.PackingHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
