@@ -187,8 +187,14 @@ public static class PourScene
             var jar = board.AddSprite($"{Art}/goal-jar", (x, 3.13f), order: 2, scale: level.NumberCorrectJars > 1 ? 0.85f : 1).Node;
             jar.Add("Wanted", (0, -0.02f)).Attach(new Label
             {
-                Text = $"{level.CorrectAnswer}", FontSize = 72, Area = (90, 80), Color = Color.White, Order = 3, KeepsDigits = true,
-                Outline = 6, OutlineColor = Palette.Blue.Shade,
+                Text = $"{level.CorrectAnswer}",
+                FontSize = 72,
+                Area = (90, 80),
+                Color = Color.White,
+                Order = 3,
+                KeepsDigits = true,
+                Outline = 6,
+                OutlineColor = Palette.Blue.Shade,
             });
         }
     }
