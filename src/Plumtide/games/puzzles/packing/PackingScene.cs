@@ -155,15 +155,16 @@ public static class PackingScene
         {
             var cells = piece.Cells;
             Vec2 size = new Vec2(cells.Max(c => c.X) + 1, cells.Max(c => c.Y) + 1) * cell;
-            var width = Math.Min(columns, (int)MathF.Ceiling((size.X + across) / step));
-            var (best, bestTop) = (0, float.NegativeInfinity);
-            for (var x = 0; x + width <= columns; x++)
+            var (fits, width) = ((int)MathF.Ceiling(size.X / step), (int)MathF.Ceiling((size.X + across) / step));
+            var (best, bestTop, bestFits) = (0, float.NegativeInfinity, false);
+            for (var x = 0; x + fits <= columns; x++)
             {
-                var top = floor.Skip(x).Take(width).Min();
-                if (top > bestTop + 0.001f)
-                    (best, bestTop) = (x, top);
+                var top = floor.Skip(x).Take(Math.Min(width, columns - x)).Min();
+                var inside = top - size.Y >= Tray.Min.Y;
+                if (inside && !bestFits || inside == bestFits && top > bestTop + 0.001f)
+                    (best, bestTop, bestFits) = (x, top, inside);
             }
-            for (var x = best; x < best + width; x++)
+            for (var x = best; x < Math.Min(columns, best + width); x++)
                 floor[x] = bestTop - size.Y - down;
             yield return (Tray.Min.X + best * step + size.X / 2, bestTop - size.Y / 2);
         }

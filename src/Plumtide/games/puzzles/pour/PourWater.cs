@@ -91,8 +91,9 @@ public sealed class PourWater : MiniGame
 
     void ShowFirstMove(Jar jar)
     {
+        // Beside the game rather than in it: switching the game off for a while must not freeze the hand over a jar.
         var hand = HandPointer();
-        Node.Add(hand.Node);
+        Scenes.Active.Add(hand.Node);
         hand.SetStartPosition(jar.JarCollider.Bounds.Center);
         hand.DoAction(Crane.PlacePoint.Position + (0, jar.JarCollider.Bounds.Center.Y - jar.Node.Position.Y, 0));
         foreach (var each in Jars)
