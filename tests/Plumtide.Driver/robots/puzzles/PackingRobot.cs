@@ -1,8 +1,10 @@
+using System.Numerics;
+
 namespace Plumtide.Driver;
 
 /// <summary>
-/// Measures the suitcase's drawn cells, sees which cells each thing's picture covers as it lies, fits them all in with its
-/// own solver, and drags each to its place.
+/// Measures the suitcase's cells as they are seen, sees which cells each thing's picture covers as it lies, fits them all in
+/// with its own solver, and drags each to its place.
 /// </summary>
 public sealed class PackingRobot : IRobot
 {
@@ -27,7 +29,7 @@ public sealed class PackingRobot : IRobot
         public int Height => Cells.Max(cell => cell.Y) + 1;
     }
 
-    /// <summary>The suitcase as drawn: the centre of its lower left cell, its cell size, and the things to go in.</summary>
+    /// <summary>The suitcase as seen on the screen: the middle of its lower left cell, its cells' size, and the things to go in.</summary>
     public sealed record Board(Vec2 Origin, float Cell, int Width, int Height, IReadOnlyList<Thing> Things)
     {
         public Vec2 Centre(int x, int y) => Origin + new Vec2(x, y) * Cell;
@@ -36,40 +38,41 @@ public sealed class PackingRobot : IRobot
     /// <summary>Once the things can be picked up: past the start hint, if one shows.</summary>
     public static Board Look(GameDriver game)
     {
-        game.Until(() => Seen.Nodes(game, "Items").Length == 1);
+        var items = game.WaitFor("Items");
+        game.Until(() => items.Children.Count > 0 && items.Children.All(thing => Sight.Sees(thing, 0.3f)) || StartHint(game) is not null);
         game.Run(0.5f);
-        if (Seen.Nodes(game, "play").FirstOrDefault(Headless.CanReach) is { } play)
+        if (StartHint(game) is { } play)
         {
-            game.Tap(play);
+            game.Tap(Sight.Of(play)!.Spot);
             game.Run(0.5f);
         }
 
-        var cells = Seen.Nodes(game, "Grid")[0].Children.Where(cell => cell.ActiveInHierarchy).Select(cell => cell.Position.XY).ToArray();
-        var size = cells.Select(cell => Vec2.Distance(cell, cells[0])).Where(distance => distance > 0.01f).Min();
+        game.Until(() => items.Children.All(thing => Sight.Sees(thing)));
+        var cells = game.Find("Grid")!.Children.Select(cell => Sight.Of(cell, 0.3f)).OfType<Seen>().Select(cell => cell.At).ToArray();
+        var size = cells.Select(cell => Vec2.Distance(cell, cells[0])).Where(distance => distance > 1).Min();
         var origin = new Vec2(cells.Min(cell => cell.X), cells.Min(cell => cell.Y));
         var width = (int)MathF.Round((cells.Max(cell => cell.X) - origin.X) / size) + 1;
         var height = (int)MathF.Round((cells.Max(cell => cell.Y) - origin.Y) / size) + 1;
-        var things = Seen.Nodes(game, "Items")[0].Children.Where(Headless.CanReach).Select(node => See(node, size)).ToArray();
+        var things = items.Children.Select(node => See(node, size)).ToArray();
         return new(origin, size, width, height, things);
     }
 
+    /// <summary>Drags a thing by where it shows to the middle of the cells it is to cover: a dragged thing keeps its middle under the finger.</summary>
     public static void Put(GameDriver game, Board board, Thing thing, (int X, int Y) corner)
     {
-        var centre = (board.Centre(corner.X, corner.Y) + board.Centre(corner.X + thing.Width - 1, corner.Y + thing.Height - 1)) / 2;
-        game.Until(() => Headless.CanReach(thing.Node));
-        game.Drag(Headless.Aim(thing.Node), Camera.Main.WorldToScreen(centre.WithZ(0)));
+        game.Until(() => Sight.Sees(thing.Node));
+        var seen = Sight.Of(thing.Node)!;
+        var target = (board.Centre(corner.X, corner.Y) + board.Centre(corner.X + thing.Width - 1, corner.Y + thing.Height - 1)) / 2;
+        game.Drag(seen.Spot, target);
     }
 
-    /// <summary>How much of a cell, by a grid of points over it, a picture covers.</summary>
-    static float Share(Sprite sprite, Vec2 middle, float cell) => Enumerable.Range(0, 25)
-        .Select(i => middle + new Vec2(i % 5 - 2, i / 5 - 2) * (cell / 5))
-        .Count(point => sprite.Picture!.Covers(sprite.Node.ToLocal(point).XY * (Camera.PixelsPerUnit, -Camera.PixelsPerUnit))) / 25f;
+    static Node? StartHint(GameDriver game) => Scenes.Active.Root.Subtree().FirstOrDefault(node => node.Name == "play" && Sight.Sees(node));
 
-    /// <summary>The cells of a thing's box that its picture covers for the most part; a rig's are all of its box.</summary>
+    /// <summary>The cells of a thing's box, as seen, that its drawn picture covers for the most part; a rig's are all of its box.</summary>
     static Thing See(Node node, float cell)
     {
-        var picture = node.GetAllInChildren<Renderer>().First(renderer => renderer is Sprite or Rig);
-        var box = picture.Bounds;
+        var seen = Sight.Of(node)!;
+        var box = seen.Area;
         var (width, height) = ((int)MathF.Round(box.Size.X / cell), (int)MathF.Round(box.Size.Y / cell));
         var lowerLeft = box.Center - new Vec2(width - 1, height - 1) * cell / 2;
         List<(int X, int Y)> covered = [];
@@ -77,11 +80,25 @@ public sealed class PackingRobot : IRobot
         {
             for (var y = 0; y < height; y++)
             {
-                var middle = lowerLeft + new Vec2(x, y) * cell;
-                if (picture is not Sprite sprite || Share(sprite, middle, cell) > 0.35f)
+                if (seen.Renderer is not Sprite || Share(seen.Renderer, lowerLeft + new Vec2(x, y) * cell, cell) > 0.35f)
                     covered.Add((x, y));
             }
         }
         return new(node, covered);
     }
+
+    /// <summary>How much of a cell, by a grid of points over it, the picture as drawn covers.</summary>
+    static float Share(Renderer renderer, Vec2 middle, float cell)
+    {
+        var (picture, matrix) = Drawn(renderer);
+        Matrix3x2.Invert(matrix, out var toPicture);
+        return Enumerable.Range(0, 25).Select(i => middle + new Vec2(i % 5 - 2, i / 5 - 2) * (cell / 5))
+            .Count(point => picture.Covers(Up(point).Transform(toPicture))) / 25f;
+    }
+
+    /// <summary>The picture a renderer draws on the screen now, and how it is placed there, in pixels from the top left.</summary>
+    static (Picture Picture, Matrix3x2 Matrix) Drawn(Renderer renderer) =>
+        Stage.Look().Where(drawn => drawn.By == renderer && drawn.Stroke.What is Picture).Select(drawn => ((Picture)drawn.Stroke.What, drawn.Stroke.Matrix)).First();
+
+    static Vec2 Up(Vec2 point) => (point.X, Screen.Height - point.Y);
 }

@@ -62,7 +62,7 @@ public sealed class PackingTests
         game.Deliver(new InputEvent.PointerUp(At(board, 2, 3)));
         game.Step();
         game.WaitForResult();
-        Assert.Equal(0, Vec2.Distance(board.Centre(2, 3), duck.Position.XY), 0.01f);
+        Assert.InRange(Vec2.Distance(board.Centre(2, 3), Sight.Of(duck)!.Area.Center), 0, 3);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class PackingTests
         Put(game, board, board.Things[1], (0, 0));
         game.Run(0.5f);
         Assert.Equal(home, second.Position);
-        game.Drag(Headless.Aim(second), Camera.Main.WorldToScreen((board.Origin - (0.6f * board.Cell, 0)).WithZ(0)));
+        game.Drag(Headless.Aim(second), board.Origin - (0.6f * board.Cell, 0));
         game.Run(0.5f);
         Assert.Equal(home, second.Position);
 
@@ -164,24 +164,28 @@ public sealed class PackingTests
     [InlineData(1440, false)]
     [InlineData(1920, true)]
     [InlineData(2560, true)]
-    public void A_screen_wider_than_four_by_three_raises_the_suitcase_and_spreads_the_larger_things_in_its_order(int width, bool fitted)
+    public void A_screen_wider_than_four_by_three_raises_the_suitcase_and_every_level_keeps_its_things_in_view(int width, bool fitted)
     {
         using var game = new GameDriver(new() { ScreenSize = (width, 1080) });
         game.StartLevel("Puzzles.Packing.Section3", 2);
-        var board = Look(game);
         var suitcase = game.Find("Suitcase")!;
         Assert.Equal(fitted ? 0.9f * 10 / 9 : 0.9f, suitcase.Scale, 0.001f);
         Assert.Equal(fitted ? -0.85f : -1.55f, suitcase.Position.Y, 0.001f);
-        var xs = board.Things.Select(thing => thing.Node.Position.X).ToArray();
-        Assert.All(board.Things, thing => Assert.True(Headless.CanReach(thing.Node)));
-        Assert.True(xs.Min() > Camera.Main.ScreenToWorld((0, 0)).X);
+
+        foreach (var (section, rows) in new[] { (1, PackingHouse.Weekend), (2, PackingHouse.Holiday), (3, PackingHouse.Journey) })
+        {
+            for (var level = 1; level <= rows.Length; level++)
+            {
+                game.StartLevel($"Puzzles.Packing.Section{section}", level);
+                Assert.All(Look(game).Things, thing => Assert.True(Sight.Sees(thing.Node), $"{section}/{level}: {thing.Node.Name}"));
+            }
+        }
     }
 
-    static Vec2 At(Board board, int x, int y) => Camera.Main.WorldToScreen(board.Centre(x, y).WithZ(0));
+    static Vec2 At(Board board, int x, int y) => board.Centre(x, y);
 
     /// <summary>The board without waiting for a start hint to be closed.</summary>
-    static Board Board(GameDriver game) => new(default, 1, 0, 0,
-        [.. game.Find("Items")!.Children.Select(node => new Thing(node, [(0, 0)]))]);
+    static Board Board(GameDriver game) => new(default, 1, 0, 0, [.. game.Find("Items")!.Children.Select(node => new Thing(node, [(0, 0)]))]);
 
     static GameDriver Playing(string plan, string age)
     {

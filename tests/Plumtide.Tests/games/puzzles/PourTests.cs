@@ -41,7 +41,7 @@ public sealed class PourTests
         using var game = new GameDriver();
         game.StartLevel(Riddles, 1);
         var jars = WaitForJars(game);
-        var homes = jars.Select(jar => jar.Position).ToArray();
+        var homes = Homes(jars);
 
         // Empty onto the drain, full onto the tap, into a full jar: each flies home and nothing is counted.
         Step(new JugMove.Empty(0), "0/3 0/5");
@@ -88,7 +88,7 @@ public sealed class PourTests
         using var game = new GameDriver(new GameSetup { Themes = [Trial("4:4 2 2 = 2")] });
         var section = game.StartLevel("Puzzles.PourWater.Section1");
         var jars = WaitForJars(game);
-        var homes = jars.Select(jar => jar.Position).ToArray();
+        var homes = Homes(jars);
 
         Make(game, jars, new JugMove.Pour(0, 1));
         WaitUntilStill(game, jars, homes);
@@ -108,7 +108,7 @@ public sealed class PourTests
         using var game = new GameDriver();
         game.StartLevel(Riddles, 1);
         var jars = WaitForJars(game);
-        var homes = jars.Select(jar => jar.Position).ToArray();
+        var homes = Homes(jars);
         Make(game, jars, new JugMove.Fill(1));
         game.Run(0.3f);
         OpenAndCloseHint(game);
@@ -138,7 +138,7 @@ public sealed class PourTests
         using var game = new GameDriver();
         var section = game.StartLevel(Riddles, 1);
         var jars = WaitForJars(game);
-        var homes = jars.Select(jar => jar.Position).ToArray();
+        var homes = Homes(jars);
         Make(game, jars, new JugMove.Fill(1));
         WaitUntilStill(game, jars, homes);
 
