@@ -23,6 +23,12 @@ sealed class PackingShots : IShotList
             game.MoveTo(Camera.Main.WorldToScreen(board.Centre(1, 1).WithZ(0)), frames: 10);
             game.Run(0.2f);
         }),
+        new("packing/hint", game =>
+        {
+            game.StartLevel("Puzzles.Packing.Section2", 3);
+            game.Tap("question");
+            game.Run(1);
+        }),
         new("packing/start-hint", game =>
         {
             game.StartLevel("Puzzles.Packing.Section1");

@@ -46,8 +46,8 @@ public static class PackingScene
 
         var question = scene.AddQuestionButton();
         var voice = scene.Spawn(new VoiceOver());
-        var hint = scene.AddHint("packing.hint", HintPicture());
-        var startHint = scene.AddHint("packing.start", HintPicture());
+        var hint = scene.AddHint("packing.hint", HintPicture("rules"));
+        var startHint = scene.AddHint("packing.start", HintPicture("hint"));
         // The start hint leaves the question button alone: it stays hidden on that level.
         hint.AddInObjectsToHide(question.Node);
         foreach (var each in (Hint[])[hint, startHint])
@@ -170,10 +170,10 @@ public static class PackingScene
         }
     }
 
-    static Box HintPicture()
+    static Box HintPicture(string art)
     {
         var picture = new Box("Picture");
-        picture.AddImage($"{Art}/hint", (0, 0));
+        picture.AddImage($"{Art}/{art}", (0, 0));
         return picture;
     }
 }
