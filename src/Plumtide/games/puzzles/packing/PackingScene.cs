@@ -126,7 +126,8 @@ public static class PackingScene
         Vec2 size = (kind.Width, kind.Height);
         var inner = node.Attach(new BoxCollider { Size = size - (0.4f, 0.4f) });
         node.Attach(new BoxCollider { Size = size });
-        node.Attach(new DragObject2D { DragObjectCollider = inner, DisableSwap = true, LerpTimeForAutoReturn = 0.25f });
+        var drag = node.Attach(new DragObject2D { DragObjectCollider = inner, DisableSwap = true, LerpTimeForAutoReturn = 0.25f });
+        node.Attach(new Lift { DragObject = drag, Art = ((Component?)rig ?? sprite)!.Node });
         node.Attach(new Item
         {
             ItemCollider = inner,

@@ -96,7 +96,9 @@ public static class PourScene
         node.AddSprite($"{picture}#back", order: 0);
         var inside = node.Add("Inside").Attach(new Mask { Picture = $"{picture}#inner", Order = 1 }).Node;
         // Empty, the surface lies below the floor, where its waves cannot show.
-        var water = inside.Add("Floor", (0, InnerBottom - Sunk)).AddSprite($"{Art}/water").Node;
+        var floor = inside.Add("Floor", (0, InnerBottom - Sunk));
+        floor.Attach(new Slosh { Jar = node });
+        var water = floor.AddSprite($"{Art}/water").Node;
         node.AddSprite($"{picture}#front", order: 2);
 
         var tag = node.AddSprite($"{Art}/tag", (0, MathF.Min(1.1f, height * 0.4f)), order: 3).Node;
