@@ -35,6 +35,8 @@ public static class Catalogue
     [
         Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
         Vantolo.Puzzles.Weighing.WeighingHouse.House,
+        Vantolo.Puzzles.Pour.PourHouse.House,
+        Vantolo.Puzzles.Packing.PackingHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
