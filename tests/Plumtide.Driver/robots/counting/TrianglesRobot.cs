@@ -5,19 +5,12 @@ public sealed class TrianglesRobot : IRobot
 {
     public string House => "Triangles";
 
-    public void Win(GameDriver game) => Answer(game, Count(game));
+    public void Win(GameDriver game) => Keypad.Answer(game, Count(game));
 
     public static int Count(GameDriver game)
     {
         game.Until(() => game.Find("answer") is { ActiveInHierarchy: true });
         return TriangleCounter.Count(DrawnLines());
-    }
-
-    /// <summary>Opens the keypad and types the number.</summary>
-    public static void Answer(GameDriver game, int number)
-    {
-        game.Tap("answer");
-        game.TypeOnKeypad(number);
     }
 
     /// <summary>Each straight stroke that is drawn, from end to end, in pixels of the screen.</summary>

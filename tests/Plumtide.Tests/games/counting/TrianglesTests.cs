@@ -59,7 +59,7 @@ public sealed class TrianglesTests
             game.Tap(button);
         }
 
-        TrianglesRobot.Answer(game, TrianglesRobot.Count(game) + 1);
+        Keypad.Answer(game, TrianglesRobot.Count(game) + 1);
         game.WaitForResult();
         Assert.Equal(0, section.NumberOfCompletedTasks);
 
@@ -73,7 +73,7 @@ public sealed class TrianglesTests
         using var game = new GameDriver();
         var section = game.StartLevel(Firsts, 4);
         var count = TrianglesRobot.Count(game);
-        TrianglesRobot.Answer(game, count + 2);
+        Keypad.Answer(game, count + 2);
         var figures = game.WaitFor<Figures>();
         game.WaitFor("Prompt");
         List<int> glowing = [];
@@ -97,7 +97,7 @@ public sealed class TrianglesTests
     {
         using var game = new GameDriver();
         var section = game.StartLevel(Firsts, 8);
-        TrianglesRobot.Answer(game, 1);
+        Keypad.Answer(game, 1);
         game.Run(1);
         game.QuitLevel();
         game.Run(5);
