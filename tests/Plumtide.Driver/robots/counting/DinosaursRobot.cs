@@ -9,9 +9,11 @@ public sealed class DinosaursRobot : IRobot
 
     public static int Count(GameDriver game)
     {
-        game.Until(() => game.Find("answer") is { ActiveInHierarchy: true });
-        return Scenes.FindAll<Sprite>().Count(sprite => sprite.Picture?.Name.StartsWith("outline-", StringComparison.Ordinal) == true
-            && sprite.Alpha > 0.5f
-            && Screen.Rect.Contains(Headless.Aim(sprite.Node)));
+        Keypad.WaitForKey(game);
+        return Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite, Known)).OfType<Seen>()
+            .Count(seen => seen.Picture?.Name.StartsWith("outline-", StringComparison.Ordinal) == true);
     }
+
+    // Outlines cross one another, so a dinosaur is known by a good part of its lines, not all of them.
+    const float Known = 0.3f;
 }

@@ -9,17 +9,21 @@ public sealed class TrianglesRobot : IRobot
 
     public static int Count(GameDriver game)
     {
-        game.Until(() => game.Find("answer") is { ActiveInHierarchy: true });
+        Keypad.WaitForKey(game);
         return TriangleCounter.Count(DrawnLines());
     }
 
-    /// <summary>Each straight stroke that is drawn, from end to end, in pixels of the screen.</summary>
+    /// <summary>
+    /// Each straight stroke that can be seen, from end to end, in pixels of the screen. A stroke is drawn from its pivot, and
+    /// what it takes of the screen is as wide on both sides of its middle.
+    /// </summary>
     public static IEnumerable<(Vec2 From, Vec2 To)> DrawnLines() => Scenes.FindAll<Sprite>()
-        .Where(sprite => sprite.Picture?.Name == "line" && sprite.Alpha > 0.5f)
-        .Select(sprite => (
-            Camera.ToScreen(sprite.Node, sprite.Node.ToWorld(Vec3.Zero)),
-            Camera.ToScreen(sprite.Node, sprite.Node.ToWorld((sprite.Picture!.Bounds.Max.X / Camera.PixelsPerUnit, 0, 0)))))
-        .Where(line => Screen.Rect.Contains(line.Item1) && Screen.Rect.Contains(line.Item2));
+        .Select(sprite => Sight.Of(sprite, Known)).OfType<Seen>()
+        .Where(seen => seen.Picture?.Name == "line")
+        .Select(seen => (seen.At, seen.Area.Center * 2 - seen.At));
+
+    // The round corners cover the ends of the lines that meet there.
+    const float Known = 0.3f;
 }
 
 /// <summary>
