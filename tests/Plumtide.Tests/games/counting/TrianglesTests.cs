@@ -27,6 +27,10 @@ public sealed class TrianglesTests
         Assert.All(Sections.SelectMany(section => section), level =>
         {
             var figure = level.Figure;
+
+            // Long enough to be seen between the round corners at its ends.
+            Assert.All(figure.Pieces, piece =>
+                Assert.True(Vec2.Distance(figure.Points[piece.From], figure.Points[piece.To]) * TrianglesScene.ScaleOf(figure) > 0.8f, $"{level.Paths}: {piece}"));
             var lines = figure.Pieces.Select(piece => (figure.Points[piece.From], figure.Points[piece.To])).ToList();
             var seen = TriangleCounter.Find(lines, slack: 1e-3f).Select(t => Corners(t.A, t.B, t.C)).Order().ToList();
             Assert.Equal(seen, figure.Triangles.Select(t => Corners(figure.Points[t.A], figure.Points[t.B], figure.Points[t.C])).Order());

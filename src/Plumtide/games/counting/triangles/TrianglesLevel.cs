@@ -66,7 +66,8 @@ public sealed class Figure
             for (var b = a + 1; b < points.Count; b++)
                 for (var c = b + 1; c < points.Count; c++)
                 {
-                    if (MathF.Abs(Vec2.Cross(points[b] - points[a], points[c] - points[a])) < Near)
+                    // Three points of one line make no triangle, however little a point written by hand is off it.
+                    if (along.Any(onLine => onLine.Contains(a) && onLine.Contains(b) && onLine.Contains(c)))
                         continue;
                     if (Side(a, b) is { } ab && Side(b, c) is { } bc && Side(c, a) is { } ca)
                         triangles.Add(new(a, b, c, [.. ab, .. bc, .. ca]));

@@ -38,11 +38,19 @@ public static class TrianglesScene
         });
     };
 
+    /// <summary>Units of the world to one of the figure's.</summary>
+    public static float ScaleOf(Figure figure)
+    {
+        var bounds = BoundsOf(figure);
+        return MathF.Min(1.6f, MathF.Min(Room.Width / MathF.Max(bounds.Width, 0.1f), Room.Height / MathF.Max(bounds.Height, 0.1f)));
+    }
+
+    static Rect BoundsOf(Figure figure) => Rect.FromCorners(figure.Points.Aggregate(Vec2.Min), figure.Points.Aggregate(Vec2.Max));
+
     /// <summary>Lays the figure into the room, at a size that keeps its shortest piece long enough to see.</summary>
     static (Node Figure, Node[] Lines) Draw(Scene scene, Figure figure, Color color)
     {
-        var bounds = Rect.FromCorners(figure.Points.Aggregate(Vec2.Min), figure.Points.Aggregate(Vec2.Max));
-        var scale = MathF.Min(1.6f, MathF.Min(Room.Width / MathF.Max(bounds.Width, 0.1f), Room.Height / MathF.Max(bounds.Height, 0.1f)));
+        var (bounds, scale) = (BoundsOf(figure), ScaleOf(figure));
         var node = scene.Add("Figure");
         Vec3 At(int point) => (Room.Center + (figure.Points[point] - bounds.Center) * scale).WithZ(0);
 

@@ -14,9 +14,6 @@ public sealed class TrianglesTaskPanel : MiniGame
     public required Func<Node> DigitInputDialogPrefabReference { get; init; }
     public required bool CanLose { get; init; }
 
-    /// <summary>Raised once a typed number has been judged: true when it was right.</summary>
-    public event Action<bool>? Answered;
-
     protected override void Listen() => AnswerButton.Clicked.Subscribe(_ => ChallengeUser().Forget()).AddTo(Subscriptions);
 
     // The level waits for the button.
@@ -47,7 +44,6 @@ public sealed class TrianglesTaskPanel : MiniGame
         }
 
         var isCorrect = ((DialogResult_OkWithValue<int>)dialogResult!).Value == Figures.CorrectAnswer;
-        Answered?.Invoke(isCorrect);
         if (isCorrect || CanLose)
         {
             await End(isCorrect, DeactivateCancellationToken).WasCancelled();
