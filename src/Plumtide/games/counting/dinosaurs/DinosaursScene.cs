@@ -44,8 +44,11 @@ public static class DinosaursScene
         game.Decided += isCorrect =>
         {
             (isCorrect ? Sfx.Cheer : Sfx.Wrong).Play();
-            if (isCorrect)
-                Kit.Confetti().PlayOnce(scene.Ui);
+            if (!isCorrect)
+                return;
+            Kit.Confetti().PlayOnce(scene.Ui);
+            foreach (var dinosaur in game.Figures.Dinosaurs)
+                dinosaur.Node.PunchScale((0.06f, 0.12f, 0), 0.45f, vibrato: 4);
         };
     };
 
