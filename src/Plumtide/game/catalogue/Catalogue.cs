@@ -38,6 +38,7 @@ public static class Catalogue
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
         Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
+        Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
     ]);
 
