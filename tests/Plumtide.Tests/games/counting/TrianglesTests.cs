@@ -75,7 +75,7 @@ public sealed class TrianglesTests
     public void A_forgiven_miscount_shows_each_triangle_in_turn_with_the_prompt_up_and_the_key_away()
     {
         using var game = new GameDriver();
-        var section = game.StartLevel(Firsts, 4);
+        var section = game.StartLevel(Firsts, 5);
         var count = TrianglesRobot.Count(game);
         Keypad.Answer(game, count + 2);
         var figures = game.WaitFor<Figures>();
