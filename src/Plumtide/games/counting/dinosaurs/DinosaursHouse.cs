@@ -57,7 +57,7 @@ public static class DinosaursHouse
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Few, DinosaursScene.In(Valley.Morning)),
-            SectionAsset.Of(2, new(Hard, Easy, Easy, VeryEasy, VeryEasy), Herd, DinosaursScene.In(Valley.Noon)),
+            SectionAsset.Of(2, new(Hard, Easy, Easy, VeryEasy, VeryEasy), Herd, DinosaursScene.In(Valley.Dawn)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Medium, Easy, Easy), Crowd, DinosaursScene.In(Valley.Evening)),
         ],
     };

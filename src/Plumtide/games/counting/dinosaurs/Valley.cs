@@ -6,7 +6,7 @@ namespace Vantolo.Counting.Dinosaurs;
 public sealed record Valley(Sky Sky, Color Hills, Color Ground, Color Light)
 {
     public static readonly Valley Morning = new(Sky.Day, Color.Hex(0xA5E39A), Color.Hex(0xC9EE9E), Color.White);
-    public static readonly Valley Noon = new(Sky.Dawn, Color.Hex(0xBFE078), Color.Hex(0xDDEFA0), Color.White);
+    public static readonly Valley Dawn = new(Sky.Dawn, Color.Hex(0xBFE078), Color.Hex(0xDDEFA0), Color.White);
     public static readonly Valley Evening = new(Sky.Sunset, Color.Hex(0xE3C98E), Color.Hex(0xF3DDA6), Color.Hex(0xFFF0E0));
 
     const string Art = "games/counting/dinosaurs/art";
