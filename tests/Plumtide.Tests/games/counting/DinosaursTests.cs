@@ -119,22 +119,29 @@ public sealed class DinosaursTests
     }
 
     [Fact]
-    public void Disabled_and_enabled_again_in_mid_level_it_opens_one_keypad_for_a_tap_and_reports_once()
+    public void Disabled_and_enabled_again_in_mid_level_it_opens_one_keypad_for_a_tap_keeps_the_key_away_and_reports_once()
     {
         using var game = new GameDriver();
         var section = game.StartLevel(Herd, 4);
         var count = DinosaursRobot.Count(game);
         Component[] parts = [game.WaitFor<HowManyDinosaurs>(), game.WaitFor<DinosaursTaskPanel>()];
-        foreach (var part in parts)
-            part.Enabled = false;
-        game.Run(0.2f);
-        foreach (var part in parts)
-            part.Enabled = true;
-        game.Run(1);
+        void DisableAndEnable()
+        {
+            foreach (var part in parts)
+                part.Enabled = false;
+            game.Run(0.2f);
+            foreach (var part in parts)
+                part.Enabled = true;
+            game.Run(1);
+        }
 
+        DisableAndEnable();
         game.Tap("answer");
         game.Run(1);
         Assert.Single(Scenes.FindAll<DigitInputDialog>());
+
+        // Enabled again while the keypad is open, the key does not grow back beside it.
+        DisableAndEnable();
         Assert.Null(game.Find("answer"));
         game.TypeOnKeypad(count);
         game.WaitForResult();
