@@ -31,7 +31,7 @@ public sealed record StarryHill(Color Lines, Color Hills, Color Ground, bool Moo
         back.Add("plants/bush", (5.2f, -3.6f), 0.6f);
         back.Light = Color.White;
         back.Root.AddSprite($"{Art}/observatory", (-7.1f, -3.9f), scale: 0.9f);
-        back.Root.AddSprite($"{Art}/owl", (7.4f, -4.4f), scale: 0.85f).Node.Attach(new Sway { Degrees = 1.5f, Seconds = 3.2f });
+        back.Root.Spawn(new Rig("games/counting/triangles/owl") { Animation = "idle" }, (7.4f, -4.4f)).Node.Scale = 0.85f;
 
         for (var i = 0; i < 5; i++)
             back.Add("sky/firefly", (-8.5f + i * 4.1f, -2.2f + (i % 2) * 0.8f), 0.8f);
