@@ -41,7 +41,9 @@ public static class Catalogue
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
+        Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
+        Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
