@@ -42,6 +42,7 @@ public static class Catalogue
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
+        Vantolo.Memory.Picture.PictureHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];
