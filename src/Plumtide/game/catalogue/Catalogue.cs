@@ -48,6 +48,7 @@ public static class Catalogue
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
+        Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
     ]);
 
