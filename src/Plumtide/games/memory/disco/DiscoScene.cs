@@ -31,8 +31,11 @@ public static class DiscoScene
 
         var onlookers = scene.Add("Crowds");
         onlookers.Attach(new Crowds { CrowdList = [.. Enumerable.Range(1, 3).Select(i => Onlookers(onlookers, i))] });
+        scene.Root.AddSprite(Art + "booth", (-8.4f, FloorTop - 0.1f), order: -25);
+        scene.Root.AddSprite(Art + "speaker", (8.5f, FloorTop - 0.1f), order: -25);
         scene.Root.AddSprite(Art + "floor", (0, FloorTop), order: -20);
-        scene.AddPrompt("disco.find");
+        // Under the start screen, which says it first, with a picture.
+        scene.Add(Canvas.Create("Floor UI", -2)).Spawn(Kit.Caption("disco.find"), (0, -96), Anchors.Top);
 
         var ui = scene.Spawn(new DiscoStartScreen { Parts = MemoryScreens.StartScreen(scene, "disco.start", StartPicture()) });
         var parked = scene.Add("Parked");
@@ -80,9 +83,9 @@ public static class DiscoScene
             Shadow = glow,
             BoxCollider = node.Attach(BoxCollider.Around(Rect.FromCorners((-1.1f, -0.2f), (1.1f, 2.8f)))),
             Skeleton = rig,
-            CorrectColor = Palette.Green.Light,
-            WrongColor = Palette.Red.Light,
-            SelectedColor = Palette.Yellow.Light,
+            CorrectColor = Palette.Green.Base,
+            WrongColor = Palette.Red.Base,
+            SelectedColor = Palette.Yellow.Base,
             HighlightSpeed = 0.3f,
         });
     }
@@ -113,7 +116,7 @@ public static class DiscoScene
     static Node Onlookers(Node holder, int variant)
     {
         var crowd = holder.Add($"Crowd {variant}");
-        crowd.AddSprite(Art + $"crowd-{variant}", (0, FloorTop + 0.1f), order: -30);
+        crowd.AddSprite(Art + $"crowd-{variant}", (0, FloorTop + 0.1f), order: -30, scale: 0.62f);
         return crowd;
     }
 
@@ -124,7 +127,6 @@ public static class DiscoScene
         var scenery = new Scenery(hall.Attach(new SortingGroup { Layer = SortingLayer.Background }).Node);
         scenery.Room("room/wall-stripes", Color.Hex(0xD9C6F7), y: FloorTop);
         hall.AddSprite(Art + "curtains", (0, FloorTop));
-        Booth(hall);
         MirrorBall(hall, (0, 5.6f));
         return hall;
     }
@@ -135,7 +137,6 @@ public static class DiscoScene
         var scenery = new Scenery(garden.Attach(new SortingGroup { Layer = SortingLayer.Background }).Node);
         Landscape.Twilight.Paint(scenery, horizon: FloorTop);
         garden.AddSprite(Art + "lanterns", (0, 4.6f));
-        Booth(garden);
         return garden;
     }
 
@@ -152,15 +153,8 @@ public static class DiscoScene
             beam.Angle = from;
             beam.Attach(new Sway { Degrees = 22, Seconds = 5 });
         }
-        Booth(club);
         MirrorBall(club, (0, 5.4f));
         return club;
-    }
-
-    static void Booth(Node place)
-    {
-        place.AddSprite(Art + "booth", (-8.3f, FloorTop - 0.2f));
-        place.AddSprite(Art + "speaker", (8.4f, FloorTop - 0.2f));
     }
 
     static void MirrorBall(Node place, Vec2 at)
