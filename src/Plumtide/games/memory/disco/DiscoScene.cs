@@ -95,7 +95,7 @@ public static class DiscoScene
     {
         (float Y, float Scale, float Gap)[] rows = count switch
         {
-            <= 5 => [(-3.3f, 1f, 3.6f)],
+            <= 5 => [(-3.5f, 1.08f, 3.9f)],
             <= 8 => [(-1.3f, 0.85f, 3.7f), (-4.5f, 0.97f, 4f)],
             _ => [(-0.35f, 0.72f, 3.5f), (-2.75f, 0.82f, 3.9f), (-5.1f, 0.92f, 4.3f)],
         };
@@ -127,7 +127,7 @@ public static class DiscoScene
         var scenery = new Scenery(hall.Attach(new SortingGroup { Layer = SortingLayer.Background }).Node);
         scenery.Room("room/wall-stripes", Color.Hex(0xD9C6F7), y: FloorTop);
         hall.AddSprite(Art + "curtains", (0, FloorTop));
-        MirrorBall(hall, (0, 5.6f));
+        MirrorBall(hall, (6.6f, 5.6f));
         return hall;
     }
 
@@ -153,7 +153,7 @@ public static class DiscoScene
             beam.Angle = from;
             beam.Attach(new Sway { Degrees = 22, Seconds = 5 });
         }
-        MirrorBall(club, (0, 5.4f));
+        MirrorBall(club, (-6.4f, 5.6f));
         return club;
     }
 
