@@ -169,6 +169,7 @@ public static class DiscoScene
     {
         var picture = new Box("Picture", (900, 420));
         picture.AddImage(Art + "cover", size: (900, 420));
+        picture.AddImage(KitArt.Hand, (345, -125), (120, 120));
         return picture;
     }
 }

@@ -36,7 +36,7 @@ public sealed class FunDisco : MiniGame
 
     protected override void Listen()
     {
-        QuestionButton.Button.Clicked.Subscribe(_ => VoiceOver.PlayClip(ClipVOType.Tip).Forget()).AddTo(Subscriptions);
+        SetUpQuestionButton();
         foreach (var dancer in Dancers)
             ListenTo(dancer);
 
@@ -47,6 +47,9 @@ public sealed class FunDisco : MiniGame
 
     // The flow starts once the spawner has filled the floor.
     protected override Task Play() => Task.CompletedTask;
+
+    void SetUpQuestionButton() =>
+        QuestionButton.Button.Clicked.Subscribe(_ => VoiceOver.PlayClip(ClipVOType.Tip).Forget()).AddTo(Subscriptions);
 
     void ListenTo(Character dancer) => Bind(() => dancer.CharacterChoice += Choice, () => dancer.CharacterChoice -= Choice);
 
