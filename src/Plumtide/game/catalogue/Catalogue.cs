@@ -37,6 +37,7 @@ public static class Catalogue
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
+        Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
