@@ -37,6 +37,7 @@ public static class Catalogue
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
+        Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
     ]);
 
