@@ -20,19 +20,16 @@ public sealed class HiddenObjectsRobot : IRobot
 
     /// <summary>The names of the pictures that the icon row shows, from the left.</summary>
     public static IEnumerable<string> Wanted(GameDriver game) =>
-        game.Find("Row")?.Children.OrderBy(icon => icon.Position.X).Select(icon => Drawn(icon.Get<Image>()))
-            .OfType<(string Name, Vec2 Spot)>().Select(icon => icon.Name) ?? [];
+        game.Find("Row")?.Children.Select(icon => Sight.Of(icon.Get<Image>())).OfType<Seen>().OrderBy(icon => icon.Spot.X)
+            .Select(icon => icon.Picture?.Name).OfType<string>() ?? [];
 
     /// <summary>The things that the room shows, and where each can be tapped.</summary>
     public static IEnumerable<(string Name, Vec2 Spot)> InRoom(GameDriver game) =>
-        game.Find("Things")?.GetAllInChildren<Sprite>().Select(Drawn).OfType<(string, Vec2)>() ?? [];
+        from sprite in game.Find("Things")?.GetAllInChildren<Sprite>() ?? []
+        let seen = Sight.Of(sprite, Known)
+        where seen?.Picture is not null
+        select (seen.Picture!.Name, seen.Spot);
 
-    static (string Name, Vec2 Spot)? Drawn(Renderer? renderer)
-    {
-        if (renderer is not { IsActiveAndEnabled: true, Alpha: > 0.5f })
-            return null;
-        var picture = renderer switch { Sprite sprite => sprite.Picture, Image image => image.Picture, _ => null };
-        var spot = Camera.ToScreen(renderer.Node, renderer.Bounds.Center.WithZ(0));
-        return picture is null || !Screen.Rect.Contains(spot) ? null : (picture.Name, spot);
-    }
+    // Half of a thing is enough to know it by.
+    const float Known = 0.5f;
 }
