@@ -39,6 +39,7 @@ public static class Catalogue
     [
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
+        Vantolo.Counting.BrokenPictures.BrokenPicturesHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
