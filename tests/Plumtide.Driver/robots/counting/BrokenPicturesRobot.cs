@@ -9,7 +9,7 @@ public sealed class BrokenPicturesRobot : IRobot
     const float Known = 0.5f;
 
     // Outlines are compared at this many pixels a side.
-    const int Side = 64;
+    const int Side = 160;
 
     public string House => "BrokenPictures";
 
@@ -47,7 +47,7 @@ public sealed class BrokenPicturesRobot : IRobot
 
     // The grid spans this many pixels of art each way from the pivot.
     const float Reach = 110;
-    const int Grid = 48;
+    const int Grid = 96;
 
     /// <summary>The share of two outlines that they have in common: 1 for the same shape.</summary>
     public static float Overlap(bool[] a, bool[] b) =>

@@ -33,17 +33,17 @@ public static class BrokenPicturesHouse
         new("snow", "circle", 600, 320, "square triangle circle"),
     ];
 
-    /// <summary>Four pieces, with the hexagon that is nearly round.</summary>
+    /// <summary>Four pieces.</summary>
     public static readonly BrokenPicturesLevel[] FourPieces =
     [
-        new("park", "hexagon", 420, 380, "circle hexagon square star"),
-        new("fair", "star", 360, 110, "triangle hexagon star heart"),
-        new("farm", "circle", 600, 110, "hexagon circle square heart"),
-        new("sea", "triangle", 330, 290, "star heart hexagon triangle"),
-        new("night", "hexagon", 300, 320, "hexagon circle triangle square"),
-        new("snow", "star", 130, 330, "heart triangle hexagon star"),
-        new("park", "square", 600, 380, "circle square hexagon triangle"),
-        new("fair", "heart", 110, 330, "heart star circle hexagon"),
+        new("park", "diamond", 420, 380, "circle diamond square star"),
+        new("fair", "star", 360, 110, "triangle diamond star heart"),
+        new("farm", "circle", 600, 110, "diamond circle square heart"),
+        new("sea", "triangle", 330, 290, "star heart diamond triangle"),
+        new("night", "diamond", 300, 320, "diamond circle triangle square"),
+        new("snow", "star", 130, 330, "heart triangle diamond star"),
+        new("park", "square", 600, 380, "circle square diamond triangle"),
+        new("fair", "heart", 110, 330, "heart star circle diamond"),
     ];
 
     public static SectionGroupAsset House { get; } = new()
