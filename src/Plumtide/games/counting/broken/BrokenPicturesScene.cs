@@ -74,7 +74,7 @@ public static class BrokenPicturesScene
             WinAnimations = UnicornMoves.Wins,
             LoseAnimation = UnicornMoves.Lose,
             IdleAnimation = UnicornMoves.Idle,
-            ThoughtfulAnimation = UnicornMoves.Think,
+            ThoughtfulAnimationName = UnicornMoves.Think,
         });
         character.Reacted += won =>
         {

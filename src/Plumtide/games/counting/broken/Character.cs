@@ -9,14 +9,14 @@ public sealed class Character : ReactiveBaseComponent
     public required IReadOnlyList<string> WinAnimations { get; init; }
     public required string LoseAnimation { get; init; }
     public required string IdleAnimation { get; init; }
-    public required string ThoughtfulAnimation { get; init; }
+    public required string ThoughtfulAnimationName { get; init; }
 
     /// <summary>Starts to react: true for a piece that fits.</summary>
     public event Action<bool>? Reacted;
 
-    public void Thoughtful()
+    public void ThoughtfulAnimation()
     {
-        SkeletonAnimation.Play(0, ThoughtfulAnimation);
+        SkeletonAnimation.Play(0, ThoughtfulAnimationName);
         SkeletonAnimation.Queue(0, IdleAnimation, loop: true);
     }
 

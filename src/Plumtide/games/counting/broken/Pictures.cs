@@ -41,7 +41,7 @@ public sealed class Pictures : MiniGame
         isVoiceOverEnabled = Game.Instance.State.IsVoiceOverEnabled;
         BrokenPicturesUI.SetUp();
         BrokenPicturesUI.QuestionButton.SetActiveState(false);
-        Character.Thoughtful();
+        Character.ThoughtfulAnimation();
         ShufflePieces();
     }
 

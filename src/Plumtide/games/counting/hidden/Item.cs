@@ -21,6 +21,26 @@ public class Item : ReactiveBaseComponent
     public Picture GetSprite() => SpriteRenderer.Picture!;
     public string GetSpriteName() => GetSprite().Name;
     public Vec2 GetCenterPosition() => SpriteRenderer.Bounds.Center;
+
+    // The rooms come laid out, so the game itself calls none of these three.
+    public virtual void Setup(int orderInLayer, float xPos)
+    {
+        SetOrder(orderInLayer);
+        ChangeSizeByAspectRatio();
+    }
+
+    /// <summary>Shrinks the item on a screen narrower than 16:9, by as much as the screen is narrower.</summary>
+    public void ChangeSizeByAspectRatio()
+    {
+        var share = Camera.Main.Aspect / (16f / 9);
+        if (share < 1 && 1 - share > 0.0001f)
+            Node.LocalScale *= share;
+    }
+
+    /// <summary>Puts the item at a point, off it by a random amount within each range.</summary>
+    public virtual void SetPosition(Vec3 position, Vec2 offsetHorizontal, Vec2 offsetVertical) =>
+        Node.Position = position + new Vec3(
+            Rng.Shared.Range(offsetHorizontal.X, offsetHorizontal.Y), Rng.Shared.Range(offsetVertical.X, offsetVertical.Y), 0);
 }
 
 /// <summary>A thing that jumps up when tapped: a searched one is taken away, any other drops back in a puff of smoke.</summary>
