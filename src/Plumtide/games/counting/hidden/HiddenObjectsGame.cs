@@ -34,6 +34,9 @@ public sealed class HiddenObjectsGame : MiniGame
 
     public required AudioSource CorrectItemAudio { get; init; }
 
+    /// <summary>What the last find sets off; it must not hold up the result.</summary>
+    public Action? Celebration { get; init; }
+
     public Enviroment? Room { get; private set; }
     public IReadOnlyList<string> CreatedIcons => createdIcons;
     public int CurrentAmount => currentAmount;
@@ -112,5 +115,9 @@ public sealed class HiddenObjectsGame : MiniGame
             GameOver(DeactivateCancellationToken).Forget();
     }
 
-    Task GameOver(CancellationToken token) => End(won: true, token);
+    Task GameOver(CancellationToken token) => End(won: true, token, closing: _ =>
+    {
+        Celebration?.Invoke();
+        return Task.CompletedTask;
+    });
 }

@@ -29,6 +29,11 @@ public static class HiddenObjectsScene
             UiObjects = Things.All,
             Icon = Icon,
             CorrectItemAudio = scene.Root.Attach(Found.Source()),
+            Celebration = () =>
+            {
+                Sfx.Cheer.Play();
+                Kit.ConfettiRain().PlayOnce(scene.Ui, (0, 580));
+            },
         });
     };
 
