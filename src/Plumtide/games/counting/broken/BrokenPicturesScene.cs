@@ -18,7 +18,7 @@ public static class BrokenPicturesScene
     [
         [(7.2f, 2.4f), (7.2f, 0.1f), (7.2f, -2.2f), (4.4f, -3.9f)],
         [(-4.9f, 2.6f), (-4.9f, 0.3f), (7.2f, 1.2f), (7.2f, -1.2f)],
-        [(-2.9f, -3.9f), (4.3f, -3.9f), (7.2f, 2.2f), (7.2f, -0.6f)],
+        [(-2.6f, -3.9f), (4.3f, -3.9f), (7.2f, 2.2f), (7.2f, -0.6f)],
     ];
 
     public static int MostPieces => Ways.Min(way => way.Length);

@@ -19,7 +19,7 @@ public sealed record Studio(string Wallpaper, Color Wall, string Window)
         room.Add(Window, (-7.7f, 2.5f), scale: 0.6f);
         room.Add("room/plant", (9, -3.2f));
         room.Add("room/rug-striped", (0.6f, -4.7f));
-        room.Root.AddSprite("games/counting/broken/art/paints", (-3.6f, -4.6f));
+        room.Root.AddSprite("games/counting/broken/art/paints", (-4.8f, -4.7f), scale: 0.7f);
         room.Root.AddSprite("games/counting/broken/art/frame", Easel - (0, 1.2f), order: 4);
     }
 }

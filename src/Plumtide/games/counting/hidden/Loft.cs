@@ -9,7 +9,7 @@ namespace Vantolo.Counting.HiddenObjects;
 /// </summary>
 public sealed record LoftLayout(float ShelfY, float MiddleY, float FloorLine, float StandY, Vec2 Window, Vec2 Dresser, Vec2 Table)
 {
-    public static readonly LoftLayout Wide = new(1.9f, -0.5f, -1.9f, -3.3f, (0, 2.5f), (-6.6f, -3.3f), (6.6f, -3.3f));
+    public static readonly LoftLayout Wide = new(1.8f, -0.5f, -1.9f, -3.3f, (0, 2.5f), (-6.6f, -3.3f), (6.6f, -3.3f));
     public static readonly LoftLayout Narrow = new(3.2f, 0.4f, -2.6f, -4.4f, (0, 3.7f), (-6.6f, -4f), (6.6f, -4f));
 
     const float Apart = 1.7f, OnDresser = 2.58f, OnTable = 1.82f;
@@ -17,7 +17,7 @@ public sealed record LoftLayout(float ShelfY, float MiddleY, float FloorLine, fl
     /// <summary>The spots, in the order in which a level names what stands on them: shelves left, right and middle, dresser, table, floor.</summary>
     public IReadOnlyList<Vec2> Spots { get; } =
     [
-        .. Three((-6.7f, ShelfY)), .. Three((6.7f, ShelfY)), .. Three((0, MiddleY)),
+        .. Three((-6.4f, ShelfY)), .. Three((6.4f, ShelfY)), .. Three((0, MiddleY)),
         Dresser + (-0.9f, OnDresser), Dresser + (0.9f, OnDresser),
         Table + (-0.9f, OnTable), Table + (0.9f, OnTable),
         (-3, StandY), (-1, StandY), (1, StandY), (3, StandY),
@@ -71,7 +71,7 @@ public sealed record Loft(string Wallpaper, Color Wall, string Window, Color Lig
         beams.Children[1].Get<Sprite>()!.Color = Light;
 
         var furniture = root.Add("Furniture");
-        foreach (var x in (float[])[-6.7f, 6.7f, 0])
+        foreach (var x in (float[])[-6.4f, 6.4f, 0])
             furniture.AddSprite(Art("shelf"), (x, x == 0 ? layout.MiddleY : layout.ShelfY), FurnitureOrder, scale: 1.2f).Color = Light;
         furniture.AddSprite(Art("dresser"), layout.Dresser, FurnitureOrder).Color = Light;
         furniture.AddSprite(Scenery.Art("room/table"), layout.Table, FurnitureOrder).Color = Light;
