@@ -44,6 +44,8 @@ public static class Catalogue
         Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
+        Vantolo.Counting.BrokenPictures.BrokenPicturesHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
