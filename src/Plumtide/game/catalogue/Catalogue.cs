@@ -33,6 +33,7 @@ public static class Catalogue
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
+        Vantolo.Puzzles.Sokoban.SokobanHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
