@@ -13,6 +13,15 @@ public static class Input
     /// <summary>True for one frame for every press, however short it was.</summary>
     public static bool PointerWentDown => state.Value.WentDown;
 
+    /// <summary>From the frame of a press up to, but without, that of its release: at least one frame for every press.</summary>
+    public static bool IsPointerDown => state.Value.Router.IsDown;
+
+    /// <summary>
+    /// Whether blocking UI is under the pointer, or was when the press being held began. Polled game input checks it,
+    /// as a press there went to the UI, even one that closed that UI.
+    /// </summary>
+    public static bool IsPointerOverUi => state.Value.Router.IsOverUi;
+
     /// <summary>Key presses, with their repeats.</summary>
     public static Observable<Key> Keys => state.Value.Keys;
 

@@ -8,9 +8,13 @@ sealed class PointerRouter
 
     readonly PointerEvent pointer = new() { Position = (-1, -1) };
     Node? hovered, pressed, clickable, held;
+    bool overUi, pressedUi;
 
     public Vec2 Position { get; set; } = (-1, -1);
     public bool IsDown { get; private set; }
+
+    /// <summary>As of the last look, and all through a press that began on UI, even if that UI has gone since.</summary>
+    public bool IsOverUi => overUi || IsDown && pressedUi;
 
     /// <summary>Once a frame: follows the pointer to where it is now.</summary>
     public void Track()
@@ -27,7 +31,7 @@ sealed class PointerRouter
     public void Press()
     {
         var hit = Look();
-        (IsDown, pointer.PressPosition) = (true, Position);
+        (IsDown, pointer.PressPosition, pressedUi) = (true, Position, hit.IsUi);
         clickable = Nearest<IPointerClick>(hit.Node);
         pressed = Nearest<IPointerDown>(hit.Node) ?? clickable;
         held = hit.IsUi ? null : hit.Node;
@@ -64,7 +68,7 @@ sealed class PointerRouter
     Picker.Hit Look()
     {
         var hit = Picker.At(Position);
-        pointer.Over = hit.Node;
+        (pointer.Over, overUi) = (hit.Node, hit.IsUi);
 
         var entered = Nearest<IPointerHover>(hit.Node);
         if (entered != hovered)

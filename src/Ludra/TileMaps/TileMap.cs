@@ -30,6 +30,17 @@ public sealed class TileMap : Renderer
         }
     }
 
+    /// <summary>The cell under a point of the world. A point on an edge belongs to the cell above it or to its right.</summary>
+    public Cell WorldToCell(Vec2 point)
+    {
+        Matrix3x2.Invert(Node.FlatMatrix, out var toLocal);
+        var local = point.Transform(toLocal);
+        return new((int)MathF.Floor(local.X / CellSize.X), (int)MathF.Floor(local.Y / CellSize.Y));
+    }
+
+    /// <summary>The centre of a cell, in the world.</summary>
+    public Vec2 CellToWorld(Cell cell) => (CornerOf(cell) + CellSize / 2).Transform(Node.FlatMatrix);
+
     public Color ColorOf(Cell cell) => slots.GetValueOrDefault(cell)?.Color ?? Color.White;
 
     /// <summary>Does nothing to a cell that is empty or locked.</summary>

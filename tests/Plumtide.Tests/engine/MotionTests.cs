@@ -181,6 +181,26 @@ public sealed class MotionTests : IDisposable
         Assert.Null(map[cell]);
     }
 
+    [Theory]
+    [InlineData(14, 6, 0, 0)]
+    [InlineData(12, 5, 0, 0)]
+    [InlineData(15.9f, 6.9f, 0, 0)]
+    [InlineData(16, 7, 1, 1)]
+    [InlineData(11.9f, 4.9f, -1, -1)]
+    [InlineData(10, 10, -1, 2)]
+    public void CellsAndTheWorldConvertBothWaysUnderAScaledParent(float x, float y, int column, int row)
+    {
+        // Cell (0, 0) spans (12, 5) to (16, 7) in the world.
+        var board = scene.Add("Board", (10, 5));
+        board.Scale = 2;
+        var map = board.Spawn(new TileMap { CellSize = (2, 1) }, at: (1, 0));
+
+        Assert.Equal(new Cell(column, row), map.WorldToCell((x, y)));
+        var centre = map.CellToWorld((column, row));
+        Assert.Equal((12 + 4 * (column + 0.5f), 5 + 2 * (row + 0.5f)), (centre.X, centre.Y));
+        Assert.Equal(new Cell(column, row), map.WorldToCell(centre));
+    }
+
     static void Near(Vec3 expected, Vec3 actual) =>
         Assert.True(Vec3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

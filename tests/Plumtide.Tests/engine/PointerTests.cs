@@ -34,6 +34,28 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void Polled_input_hears_each_press_on_the_game_and_none_that_went_to_ui()
+    {
+        // Every event takes a frame.
+        var board = Scenes.Active.Spawn(new Poll());
+        game.Tap(Middle);
+        Assert.Equal((1, 1), (board.Presses, board.HeldFrames));
+
+        // The press closes the pause button, and is still the button's when it slides onto the game.
+        var pause = Scenes.Active.Ui.AddBox("pause", (200, 200)).Attach(new Image()).Node;
+        PointerTrigger.On(pause).Down.Subscribe(_ => pause.Active = false);
+        game.Press(Middle);
+        game.MoveTo(Middle + (300, 0), frames: 3);
+        Assert.True(Input.IsPointerDown && Input.IsPointerOverUi);
+        game.Release();
+        Assert.Equal((1, 1), (board.Presses, board.HeldFrames));
+
+        game.Press(Middle);
+        game.Step(2);
+        Assert.Equal((2, 4), (board.Presses, board.HeldFrames));
+    }
+
+    [Fact]
     public void Masks_groups_and_zero_scale_let_presses_through()
     {
         var window = Scenes.Active.Ui.AddBox("window", (100, 100));
@@ -93,6 +115,17 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_point_on_a_cells_centre_finds_the_piece_on_its_layer_and_not_the_cell_beneath()
+    {
+        // A board's cells are tap targets too; its pieces stand on cell centres, on a layer of their own.
+        var (cell, piece, empty) = (Target("cell"), Target("piece"), Target("empty"));
+        (piece.Require<Collider>().Layer, piece.Scale, empty.Position) = (9, 0.8f, (1, 0));
+        Assert.Equal([piece.Require<Collider>()], Physics.AllAt(cell.Position.XY, layers: 1 << 9));
+        Assert.Empty(Physics.AllAt(empty.Position.XY, layers: 1 << 9));
+        Assert.Equal(2, Physics.AllAt(cell.Position.XY).Count);
+    }
+
+    [Fact]
     public void Triggers_report_each_meeting_and_parting_once()
     {
         var (zone, visitor) = (Target("zone"), Scenes.Active.Spawn(new CircleCollider()));
@@ -103,6 +136,21 @@ public sealed class PointerTests : IDisposable
     }
 
     Node Target(string name) => Scenes.Active.Add(name).Attach(new BoxCollider()).Node.Attach(new Spy(calls)).Node;
+
+    // Game input as a board that reads the pointer every frame has it.
+    sealed class Poll : Component
+    {
+        public int Presses { get; private set; }
+        public int HeldFrames { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Input.IsPointerOverUi)
+                return;
+            Presses += Input.PointerWentDown ? 1 : 0;
+            HeldFrames += Input.IsPointerDown ? 1 : 0;
+        }
+    }
 
     sealed class Spy(List<string> calls) : Component, IPress, IPointerClick, IDrag, IDrop, ITrigger
     {

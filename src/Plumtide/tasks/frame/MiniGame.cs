@@ -19,35 +19,34 @@ public abstract class MiniGame : ReactiveBaseComponent
     protected virtual ITaskVoice? Voice => null;
 
     /// <summary>The question button that the end hides, if the game has one.</summary>
-    protected virtual QuestionButton? Question => null;
+    protected virtual QuestionButton? TaskQuestionButton => null;
 
     static GameState State => Game.Instance.State;
 
-    /// <summary>
-    /// True on the first level of the house's first section offered at this age: where a start hint or a tutorial hand shows.
-    /// </summary>
-    public static bool IsFirstLevel
-    {
-        get
-        {
-            var section = State.SelectedSection;
-            var group = section.Group;
-            return group.ActiveSections.Count > 0 && section == group.ActiveSections[0] && section.ActiveLevelId.CurrentValue == 1;
-        }
-    }
+    /// <inheritdoc cref="TaskKit.IsFirstLevel"/>
+    public static bool IsFirstLevel => TaskKit.IsFirstLevel;
 
     /// <summary>The youngest may answer again after a wrong answer; for every other age a wrong answer ends the level.</summary>
     public static bool ForgivesWrongAnswers => State.SelectedAgeRange == AgeRange.From0To4;
 
     protected sealed override Task OnActivate()
     {
-        Listen();
         if (begun)
+        {
+            Listen();
             return Task.CompletedTask;
+        }
 
         begun = true;
         Frame = State.SelectedSection.Group.Config.Frame;
+        Prepare();
+        Listen();
         return Play();
+    }
+
+    /// <summary>Lays the level out from its row, once, before the first <see cref="Listen"/>: what that listens to is there.</summary>
+    protected virtual void Prepare()
+    {
     }
 
     /// <summary>Subscribes the handlers of one active period, with <c>AddTo(Subscriptions)</c> or <see cref="ReactiveBaseComponent.Bind"/>.</summary>
@@ -94,8 +93,8 @@ public abstract class MiniGame : ReactiveBaseComponent
     async Task Close(bool won, CancellationToken token, Func<CancellationToken, Task>? closing, IReadOnlyDictionary<string, string>? info)
     {
         Voice?.Stop();
-        Question?.SetActiveState(false);
-        if (Frame.PauseLock == PauseLock.BeforeClosing)
+        TaskQuestionButton?.SetActiveState(false);
+        if (Frame.PauseLock == PauseLock.BeforeClosing || (won && Frame.PauseLock == PauseLock.BeforeClosingWhenWon))
             Game.Instance.TaskManager.OnTaskCompleted();
 
         if (closing is not null)

@@ -9,6 +9,9 @@ public enum PauseLock
     /// <summary>Once the closing delay is over, just before the result.</summary>
     AfterClosing,
 
+    /// <summary>Before the closing delay of a won level; a lost one leaves pause open.</summary>
+    BeforeClosingWhenWon,
+
     /// <summary>Pause stays open until the result dialog covers it.</summary>
     Never,
 }

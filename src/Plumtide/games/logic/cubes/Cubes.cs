@@ -25,7 +25,7 @@ public sealed class Cubes : MiniGame
     public required QuestionButton QuestionButton { get; init; }
 
     protected override ITaskVoice Voice => VoiceOver;
-    protected override QuestionButton Question => QuestionButton;
+    protected override QuestionButton TaskQuestionButton => QuestionButton;
 
     static bool IsVoiceOverEnabled => Game.Instance.State.IsVoiceOverEnabled;
 

@@ -7,7 +7,7 @@ namespace Vantolo.Logic.Painting;
 /// The painter asks for the paint of each part of the picture in turn, and the child taps one of four pots. A right pot paints the part;
 /// a wrong one is named, and the same part is asked again, so that a level cannot be lost.
 /// </summary>
-public sealed class PaintingGame : ReactiveBaseComponent
+public sealed class PaintingGame : MiniGame
 {
     public const int Pots = 4;
 
@@ -47,23 +47,30 @@ public sealed class PaintingGame : ReactiveBaseComponent
 
     PaintColors Asked => currentPicture!.PictureColors[currentPart];
 
-    protected override Task OnActivate()
+    protected override ITaskVoice Voice => VoiceOver;
+    protected override QuestionButton TaskQuestionButton => QuestionButton;
+
+    protected override void Listen()
+    {
+        if (Hint is not null)
+            Bind(() => Hint.OnHintDisabled += OnHintDisabled, () => Hint.OnHintDisabled -= OnHintDisabled);
+        foreach (var pot in Colors)
+            Bind(() => pot.OnSelected += OnColorSelected, () => pot.OnSelected -= OnColorSelected);
+        QuestionButton.Button.Clicked.Subscribe(_ =>
+        {
+            Hint!.EnableHint();
+            EnableColors(false);
+        }).AddTo(Subscriptions);
+    }
+
+    protected override Task Play()
     {
         if (Colors.Count != Pots)
             throw new InvalidOperationException($"The painting game needs {Pots} pots, not {Colors.Count}.");
 
+        QuestionButton.SetActiveState(false);
         StartGame(DeactivateCancellationToken).Forget();
-        if (Hint is not null)
-            Hint.OnHintDisabled += OnHintDisabled;
-        SetUpQuestionButton();
         return Task.CompletedTask;
-    }
-
-    protected override void OnDeactivate()
-    {
-        if (Hint is not null)
-            Hint.OnHintDisabled -= OnHintDisabled;
-        base.OnDeactivate();
     }
 
     async Task StartGame(CancellationToken token)
@@ -111,8 +118,6 @@ public sealed class PaintingGame : ReactiveBaseComponent
     void PreparePalette()
     {
         Palette.Idle(DeactivateCancellationToken);
-        foreach (var pot in Colors)
-            pot.OnSelected += OnColorSelected;
         UpdatePaletteColors();
     }
 
@@ -159,8 +164,7 @@ public sealed class PaintingGame : ReactiveBaseComponent
         if (isLast)
         {
             Scenes.Active.HidePrompt();
-            await Painter.Win(token);
-            GameOver(token).Forget();
+            End(won: true, token, closing: Painter.Win).Forget();
             return;
         }
 
@@ -176,16 +180,6 @@ public sealed class PaintingGame : ReactiveBaseComponent
         await AskColor(token, ColorVOType.Need);
     }
 
-    void SetUpQuestionButton()
-    {
-        QuestionButton.SetActiveState(false);
-        QuestionButton.Button.Clicked.Subscribe(_ =>
-        {
-            Hint!.EnableHint();
-            EnableColors(false);
-        }).AddTo(Subscriptions);
-    }
-
     void OnHintDisabled()
     {
         VoiceOver.PlayColor(Asked, ColorVOType.SelectShort).Forget();
@@ -196,11 +190,5 @@ public sealed class PaintingGame : ReactiveBaseComponent
     {
         var pot = Colors.First(pot => pot.ColorValue == Asked);
         hand = pot.Node.Spawn(HandPointer(), (0.35f, 0.1f)).Node;
-    }
-
-    static async Task GameOver(CancellationToken token)
-    {
-        await Wait.Seconds(0.5f, token);
-        await CompletedTask.ProcessAnswer(AnswerType.CorrectAnswer, token);
     }
 }

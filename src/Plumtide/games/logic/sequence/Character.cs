@@ -35,12 +35,10 @@ public sealed class Character : ReactiveBaseComponent, IPress
     /// <summary>Stands it in the row (<paramref name="top"/>) or, at a drawing order, among the answers.</summary>
     public void SetUpCharacter(Vec3 size, Node parent, Vec3 position, bool top, int layer)
     {
-        Node.LocalScale = size;
-        Node.SetParent(parent);
-        startPos = Node.Position = position;
+        CommonSettings(size, parent, position);
         if (top)
         {
-            BoxCollider.Detach();
+            DestroyCollider();
             Shadow.DrawShadow(ShadowType.Answer, HighlightType.None);
         }
         else
@@ -84,13 +82,24 @@ public sealed class Character : ReactiveBaseComponent, IPress
 
     void IPress.OnPress() => CharacterChoice?.Invoke(this);
 
+    protected override Task OnActivate() => SetIdleAnimation();
+
     // Each starts at a moment of its own, so that the row does not move in step.
-    protected override async Task OnActivate()
+    async Task SetIdleAnimation()
     {
         await Wait.Seconds(Rng.Shared.Range(100, 5000) / 1000f, DeactivateCancellationToken);
         if (!gameOver)
             SkeletonAnimation.Play(0, IdleAnimations.TakeRandomItem(), loop: true);
     }
+
+    void CommonSettings(Vec3 size, Node parent, Vec3 position)
+    {
+        Node.LocalScale = size;
+        Node.SetParent(parent);
+        startPos = Node.Position = position;
+    }
+
+    void DestroyCollider() => BoxCollider.Detach();
 
     void AddIdleAnimation() => SkeletonAnimation.Queue(0, IdleAnimations.TakeRandomItem(), loop: true);
 

@@ -4,9 +4,10 @@ using Vantolo.Plumtide.Tasks;
 namespace Vantolo.Logic.Sequence;
 
 /// <summary>The child taps who continues the row, place by place. Only the youngest may try again after a wrong pick.</summary>
-public sealed class LogicSequence : ReactiveBaseComponent
+public sealed class LogicSequence : MiniGame
 {
     readonly List<Character> correctAnswers = [], selectedCharacters = [];
+    Character[] choices = [];
     int questionIndex;
     Vec3 characterSizeTask, characterSizeAnswer;
     bool enableQuestionAfterTask = true, isVoiceOverEnabled;
@@ -42,14 +43,27 @@ public sealed class LogicSequence : ReactiveBaseComponent
         ChoiceCheck(character, DeactivateCancellationToken).Forget();
     }
 
-    protected override Task OnActivate()
+    protected override ITaskVoice Voice => SequenceAudio.VoiceOver;
+    protected override QuestionButton TaskQuestionButton => LogicSequenceUI.QuestionButton;
+
+    protected override void Prepare()
     {
         isVoiceOverEnabled = Game.Instance.State.IsVoiceOverEnabled;
         LogicSequenceUI.SetUp();
-        LogicSequenceUI.OnQuestionButtonClicked += SequenceAudio.PlayTip;
-        SequenceAudio.OnIntroCompleted += TryToEnableQuestionButton;
-        SequenceAudio.PlayIntroClip(isVoiceOverEnabled, DeactivateCancellationToken).Forget();
         Spawn();
+    }
+
+    protected override void Listen()
+    {
+        Bind(() => LogicSequenceUI.OnQuestionButtonClicked += SequenceAudio.PlayTip, () => LogicSequenceUI.OnQuestionButtonClicked -= SequenceAudio.PlayTip);
+        Bind(() => SequenceAudio.OnIntroCompleted += TryToEnableQuestionButton, () => SequenceAudio.OnIntroCompleted -= TryToEnableQuestionButton);
+        foreach (var option in choices)
+            Bind(() => option.CharacterChoice += Choice, () => option.CharacterChoice -= Choice);
+    }
+
+    protected override Task Play()
+    {
+        SequenceAudio.PlayIntroClip(isVoiceOverEnabled, DeactivateCancellationToken).Forget();
         if (TaskKit.IsFirstLevel)
             ShowFirstMove(DeactivateCancellationToken).Forget();
         return Task.CompletedTask;
@@ -66,8 +80,7 @@ public sealed class LogicSequence : ReactiveBaseComponent
         }
         Question.CreateQuestionShadow(Asked.Node, DeactivateCancellationToken);
 
-        foreach (var option in Options)
-            option.CharacterChoice += Choice;
+        choices = Options;
         (characterSizeTask, characterSizeAnswer) = (row[0].LocalScale, Options[0].Node.LocalScale);
     }
 
@@ -90,7 +103,7 @@ public sealed class LogicSequence : ReactiveBaseComponent
         await CharacterMoveForward(character, correct, token);
         if (correct)
             await CorrectAnswer(character, token);
-        else if (Game.Instance.State.SelectedAgeRange == AgeRange.From0To4)
+        else if (ForgivesWrongAnswers)
             await WrongAnswerSmallAge(character, token);
         else
             await WrongAnswerAdultAge(character, token);
@@ -161,13 +174,7 @@ public sealed class LogicSequence : ReactiveBaseComponent
         return Wait.NextFrame(token);
     }
 
-    async Task GameOver(bool isCorrect, CancellationToken token)
-    {
-        SequenceAudio.VoiceOver.Stop();
-        Game.Instance.TaskManager.OnTaskCompleted();
-        await Wait.Seconds(2, token);
-        await CompletedTask.ProcessAnswer(isCorrect ? AnswerType.CorrectAnswer : AnswerType.WrongAnswer, token);
-    }
+    Task GameOver(bool isCorrect, CancellationToken token) => End(isCorrect, token);
 
     void TryToEnableQuestionButton()
     {

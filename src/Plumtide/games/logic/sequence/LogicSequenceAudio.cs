@@ -39,9 +39,11 @@ public sealed class LogicSequenceUI : ReactiveBaseComponent
 
     public required QuestionButton QuestionButton { get; init; }
 
-    public void SetUp()
+    public void SetUp() => QuestionButton.SetActiveState(false);
+
+    protected override Task OnActivate()
     {
-        QuestionButton.SetActiveState(false);
         QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
+        return Task.CompletedTask;
     }
 }

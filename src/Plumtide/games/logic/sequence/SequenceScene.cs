@@ -106,7 +106,7 @@ public static class SequenceScene
             Shadow = node.Attach(new Shadow
             {
                 ShadowSprite = shadow,
-                ShadowHighlight = highlight,
+                HighlightSprite = highlight,
                 CorrectColor = Palette.Green.Base,
                 WrongColor = Palette.Red.Base,
                 WhiteColor = Color.White,

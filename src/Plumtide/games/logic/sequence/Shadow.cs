@@ -10,7 +10,7 @@ public sealed class Shadow : ReactiveBaseComponent
     public static readonly Color Blue = new(0.196f, 0.3137f, 0.5843138f, 0.8f);
 
     public required Sprite ShadowSprite { get; init; }
-    public required Sprite ShadowHighlight { get; init; }
+    public required Sprite HighlightSprite { get; init; }
     public Color ShadowColorTask { get; init; } = Blue;
     public Color ShadowColorAnswer { get; init; } = Blue;
     public required Color CorrectColor { get; init; }
@@ -22,28 +22,57 @@ public sealed class Shadow : ReactiveBaseComponent
 
     public void DrawShadow(ShadowType shadowType, HighlightType highlightType)
     {
-        ShadowSprite.Node.Active = shadowType != ShadowType.None;
-        ShadowSprite.Color = shadowType switch
-        {
-            ShadowType.Task => ShadowColorTask,
-            ShadowType.Answer => ShadowColorAnswer,
-            ShadowType.None => ShadowSprite.Color,
-            _ => throw Unsupported(shadowType),
-        };
+        ShadowColor(shadowType);
+        ShadowHighlight(highlightType);
+    }
 
-        ShadowHighlight.Node.Active = highlightType != HighlightType.None;
-        switch (highlightType)
+    void ShadowColor(ShadowType type)
+    {
+        switch (type)
         {
-            case HighlightType.Correct or HighlightType.Wrong:
-                var verdict = highlightType == HighlightType.Correct ? CorrectColor : WrongColor;
-                ShadowHighlight.ColorTo(verdict, HighlightSpeed).KillOn(DeactivateCancellationToken);
+            case ShadowType.Task:
+                SetSpriteColor(ShadowSprite, ShadowColorTask);
+                break;
+            case ShadowType.Answer:
+                SetSpriteColor(ShadowSprite, ShadowColorAnswer);
+                break;
+            case ShadowType.None:
+                ShadowSprite.Node.Active = false;
+                break;
+            default:
+                throw Unsupported(type);
+        }
+    }
+
+    void ShadowHighlight(HighlightType type)
+    {
+        HighlightSprite.Node.Active = type != HighlightType.None;
+        switch (type)
+        {
+            case HighlightType.Correct:
+                ChangeSpriteColor(HighlightSprite, CorrectColor, HighlightSpeed);
+                break;
+            case HighlightType.Wrong:
+                ChangeSpriteColor(HighlightSprite, WrongColor, HighlightSpeed);
                 break;
             case HighlightType.Task:
-                ShadowHighlight.Color = WhiteColor;
+                SetSpriteColor(HighlightSprite, WhiteColor);
                 break;
             case not HighlightType.None:
-                throw Unsupported(highlightType);
+                throw Unsupported(type);
         }
+    }
+
+    static void SetSpriteColor(Sprite sprite, Color color)
+    {
+        sprite.Color = color;
+        sprite.Node.Active = true;
+    }
+
+    void ChangeSpriteColor(Sprite sprite, Color color, float seconds)
+    {
+        sprite.Node.Active = true;
+        sprite.ColorTo(color, seconds).KillOn(DeactivateCancellationToken);
     }
 
     static NotSupportedException Unsupported(Enum value) => new($"{value.GetType().Name}: {value} is not supported.");

@@ -6,10 +6,10 @@ namespace Vantolo.Logic.TramStop;
 /// The child seats as many passengers as the tram's number says, and pulls the lever.
 /// A wrong count is counted aloud and tried again, so a level cannot be lost.
 /// </summary>
-public sealed class TramStopGame : ReactiveBaseComponent
+public sealed class TramStopGame : MiniGame
 {
     CancellationTokenSource? reminder;
-    bool passengerTaken, wrongActions, win;
+    bool passengerTaken, wrongActions, win, goButtonShown;
 
     /// <summary>The lever has been pulled: true with the right count.</summary>
     public event Action<bool>? Judged;
@@ -47,14 +47,23 @@ public sealed class TramStopGame : ReactiveBaseComponent
         reminder = null;
     }
 
-    protected override Task OnActivate()
+    protected override ITaskVoice Voice => VoiceOver;
+    protected override QuestionButton TaskQuestionButton => QuestionButton;
+
+    protected override void Listen()
     {
-        GoButton.OnClicked += OnGoButtonClicked;
-        Tram.OnPassengerSeat += OnPassengerSeatToTram;
-        GoButton.OnShownFirstTime += OnGoButtonShownFirstTime;
+        Bind(() => GoButton.OnClicked += OnGoButtonClicked, () => GoButton.OnClicked -= OnGoButtonClicked);
+        Bind(() => Tram.OnPassengerSeat += OnPassengerSeatToTram, () => Tram.OnPassengerSeat -= OnPassengerSeatToTram);
+        Bind(() => GoButton.OnShownFirstTime += OnGoButtonShownFirstTime, () => GoButton.OnShownFirstTime -= OnGoButtonShownFirstTime);
+        if (goButtonShown)
+            ListenForTapVoice();
+        QuestionButton.Button.Clicked.Subscribe(_ => PlayTip().Forget()).AddTo(Subscriptions);
+    }
+
+    protected override Task Play()
+    {
         QuestionButton.SetActiveState(false);
         StartGame(DeactivateCancellationToken).Forget();
-        QuestionButton.Button.Clicked.Subscribe(_ => PlayTip().Forget()).AddTo(Subscriptions);
         return Task.CompletedTask;
     }
 
@@ -177,21 +186,21 @@ public sealed class TramStopGame : ReactiveBaseComponent
         await Wait.Seconds(1.5f, token);
         Tram.ReactByPassengers(win: true);
         await Tram.MoveAway(token);
-        GameOver(DestroyToken).Forget();
-    }
-
-    static async Task GameOver(CancellationToken token)
-    {
-        await Wait.Seconds(0.5f, token);
-        await CompletedTask.ProcessAnswer(AnswerType.CorrectAnswer, token);
+        End(won: true, DestroyToken).Forget();
     }
 
     void OnGoButtonShownFirstTime(bool playTapVoice)
     {
         if (playTapVoice && !win)
             VoiceOver.PlayTapOnGoButton().Forget();
-        Tram.OnPassengerSeat += TapVoice;
-        Tram.OnPassengerRemove += TapVoice;
+        goButtonShown = true;
+        ListenForTapVoice();
+    }
+
+    void ListenForTapVoice()
+    {
+        Bind(() => Tram.OnPassengerSeat += TapVoice, () => Tram.OnPassengerSeat -= TapVoice);
+        Bind(() => Tram.OnPassengerRemove += TapVoice, () => Tram.OnPassengerRemove -= TapVoice);
     }
 
     Task TapVoice() => Tram.HasRightCount ? Remind(after: 3, VoiceOver.PlayTapOnGoButton) : PutPassengersVoice();

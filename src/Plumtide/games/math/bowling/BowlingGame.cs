@@ -1,9 +1,10 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
 /// <summary>Every right answer bowls a snowman over, and every wrong one costs a life.</summary>
-public sealed class BowlingGame : ReactiveBaseComponent
+public sealed class BowlingGame : MiniGame
 {
     const float BallAwayAfterMiss = 2;
     const float BallAwayAfterHit = 1.5f;
@@ -37,24 +38,27 @@ public sealed class BowlingGame : ReactiveBaseComponent
         _ => SnowmenSpawnPointWide,
     };
 
-    protected override Task OnActivate()
+    protected override void Listen()
     {
-        var token = DeactivateCancellationToken;
+        Bind(() => Player.Throw += OnPlayerThrow, () => Player.Throw -= OnPlayerThrow);
+        foreach (var snowman in Snowmen)
+            Bind(() => snowman.HitTarget += OnHitTarget, () => snowman.HitTarget -= OnHitTarget);
+        Bind(() => ProblemController.OnProblemAnswered += OnProblemAnswered, () => ProblemController.OnProblemAnswered -= OnProblemAnswered);
+        Bind(() => ProblemController.OnProblemUpdated += OnProblemUpdated, () => ProblemController.OnProblemUpdated -= OnProblemUpdated);
+    }
+
+    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
+    protected override Task Play()
+    {
         LevelLoader.GetCurrentLevel();
         Scoreboard.SetRoundsCount(RoundsCount);
-        Player.Throw += () => OnPlayerThrow(token).Forget();
-        foreach (var snowman in Snowmen)
-            snowman.HitTarget += () => OnHitTarget(token).Forget();
-        ProblemController.OnProblemAnswered += (isCorrect, _) => OnProblemAnswered(isCorrect);
-        ProblemController.OnProblemUpdated += OnProblemUpdated;
-
         Ball.HoldBall();
         TaskPanel.Active = true;
-        ProblemController.StartGame(MathTask.Snowmen, LevelLoader.Section, LevelLoader.Level, token);
+        ProblemController.StartGame(MathTask.Snowmen, LevelLoader.Section, LevelLoader.Level, DestroyToken);
         return Task.CompletedTask;
     }
 
-    void OnProblemAnswered(bool isCorrect)
+    void OnProblemAnswered(bool isCorrect, AnswerBase _)
     {
         isCurrentAnswerCorrect = isCorrect;
         if (isCorrect)
@@ -85,8 +89,7 @@ public sealed class BowlingGame : ReactiveBaseComponent
         TaskPanel.Active = false;
         if (isPlayerWin)
             FinishMusic.Play();
-        Game.Instance.TaskManager.OnTaskCompleted();
-        LevelLoader.Report(isPlayerWin, token, (correctAnswers, wrongAnswers));
+        End(isPlayerWin, token, additionalInfo: MathLevelLoader.Answers(correctAnswers, wrongAnswers)).Forget();
     }
 
     void SpawnSnowman()
@@ -96,11 +99,15 @@ public sealed class BowlingGame : ReactiveBaseComponent
         snowman.SpawnTarget();
     }
 
+    void OnPlayerThrow() => OnPlayerThrow(DestroyToken).Forget();
+
     Task OnPlayerThrow(CancellationToken token)
     {
         Ball.ThrowBall(isCurrentAnswerCorrect);
         return isCurrentAnswerCorrect ? Task.CompletedTask : FetchBall(BallAwayAfterMiss, token);
     }
+
+    void OnHitTarget() => OnHitTarget(DestroyToken).Forget();
 
     Task OnHitTarget(CancellationToken token)
     {

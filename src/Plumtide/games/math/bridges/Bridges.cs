@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.World;
 
 namespace Vantolo.PT.Maths;
@@ -10,7 +11,9 @@ public static class Bridges
 
     static readonly Dictionary<MathSection, SectionGroupAsset> Houses = Enum.GetValues<MathSection>().ToDictionary(
         sums => sums,
-        sums => MathHouse.For(sums, "Bridges", "bridges.title", "games/math/bridges/art", BridgesScene.Build, levelsMap: LevelsMap));
+        sums => MathHouse.For(
+            sums, "Bridges", "bridges.title", "games/math/bridges/art", BridgesScene.Build, levelsMap: LevelsMap,
+            frame: MathHouse.Frame with { CanLose = false }));
 
     public static SectionGroupAsset House(MathSection sums) => Houses[sums];
 

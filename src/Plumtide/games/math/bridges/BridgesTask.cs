@@ -1,9 +1,10 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
 /// <summary>The child mends bridge after bridge, so that the unicorn can take a present to a friend. It cannot be lost.</summary>
-public sealed class BridgesTask : ReactiveBaseComponent
+public sealed class BridgesTask : MiniGame
 {
     const int ThinkingPercent = 20;
     const float CelebrationSeconds = 3;
@@ -35,7 +36,15 @@ public sealed class BridgesTask : ReactiveBaseComponent
 
     public required AudioSource BgMusic { get; init; }
 
-    protected override Task OnActivate()
+    protected override void Listen()
+    {
+        Bind(() => ProblemController.OnProblemUpdated += OnProblemUpdated, () => ProblemController.OnProblemUpdated -= OnProblemUpdated);
+        Bind(() => ProblemController.OnProblemAnswered += OnProblemAnswered, () => ProblemController.OnProblemAnswered -= OnProblemAnswered);
+        Bind(() => ProblemController.OnLevelSolved += OnLevelSolved, () => ProblemController.OnLevelSolved -= OnLevelSolved);
+    }
+
+    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
+    protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();
         house = HousesPool.TakeRandomItem();
@@ -45,10 +54,7 @@ public sealed class BridgesTask : ReactiveBaseComponent
         character.SetIdleAnimation();
         (character.Node.Position, character.Node.Active) = (house.HostPlace.Position, true);
 
-        ProblemController.OnProblemUpdated += OnProblemUpdated;
-        ProblemController.OnProblemAnswered += OnProblemAnswered;
-        ProblemController.OnLevelSolved += OnLevelSolved;
-        ProblemController.StartGame(LevelLoader.Section, LevelLoader.Level, Bridges, DeactivateCancellationToken);
+        ProblemController.StartGame(LevelLoader.Section, LevelLoader.Level, Bridges, DestroyToken);
         return Task.CompletedTask;
     }
 
@@ -56,9 +62,6 @@ public sealed class BridgesTask : ReactiveBaseComponent
     {
         base.OnDeactivate();
         problemCancellationTokenSource?.Cancel();
-        ProblemController.OnProblemUpdated -= OnProblemUpdated;
-        ProblemController.OnProblemAnswered -= OnProblemAnswered;
-        ProblemController.OnLevelSolved -= OnLevelSolved;
     }
 
     void OnProblemUpdated(BridgesArithmeticProblem problem, Bridge bridge, bool firstProblem)
@@ -87,7 +90,11 @@ public sealed class BridgesTask : ReactiveBaseComponent
     async Task Deliver(CancellationToken token)
     {
         await Player.Move(FinishPoint.Position, MovementSpeed, token);
-        Game.Instance.TaskManager.OnTaskCompleted();
+        await End(won: true, token, closing: Celebrate);
+    }
+
+    async Task Celebrate(CancellationToken token)
+    {
         Player.Win();
         character.Win();
         house.OpenDoor();
@@ -95,6 +102,5 @@ public sealed class BridgesTask : ReactiveBaseComponent
 
         await Wait.Seconds(CelebrationSeconds, token);
         BgMusic.Volume /= 2;
-        LevelLoader.Report(isPlayerWin: true, token);
     }
 }

@@ -7,12 +7,13 @@ public sealed class CarGame : RaceGameBase
 
     public required ManualInputProblemController ProblemController { get; init; }
 
-    protected override bool LocksPauseAtEnd => false;
-
-    protected override void StartProblems(CancellationToken token)
+    protected override void Listen()
     {
-        ProblemController.OnProblemAnswered += OnAnswered;
-        Player.FinishRace += ProblemController.CancelPendingVerdict;
-        ProblemController.StartGame(CarsRaceMathTask, LevelLoader.Section, LevelLoader.Level, token);
+        base.Listen();
+        Bind(() => ProblemController.OnProblemAnswered += OnAnswered, () => ProblemController.OnProblemAnswered -= OnAnswered);
+        Bind(() => Player.FinishRace += ProblemController.CancelPendingVerdict, () => Player.FinishRace -= ProblemController.CancelPendingVerdict);
     }
+
+    protected override void StartProblems(CancellationToken token) =>
+        ProblemController.StartGame(CarsRaceMathTask, LevelLoader.Section, LevelLoader.Level, token);
 }

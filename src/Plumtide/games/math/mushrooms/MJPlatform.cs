@@ -46,8 +46,8 @@ public sealed class MJPlatform : ReactiveBaseComponent, IPress
         if (!withInhabitantWake || !Correct)
             return;
 
-        Wake(Worm, 0.75f, token).Forget();
-        Wake(Turtle, 0.5f, token).Forget();
+        WakeWorm(token).Forget();
+        WakeTurtle(token).Forget();
     }
 
     public Task SetProblemVisibility(bool isVisible, CancellationToken token)
@@ -59,7 +59,7 @@ public sealed class MJPlatform : ReactiveBaseComponent, IPress
     public void OnProblemAnswered()
     {
         IsEnabled = false;
-        ProblemText.ColorTo(Correct ? CorrectProblemColor : WrongProblemColor, 0.25f);
+        HighlightProblemText();
     }
 
     public void OnPress()
@@ -67,7 +67,7 @@ public sealed class MJPlatform : ReactiveBaseComponent, IPress
         if (!IsEnabled)
             return;
 
-        ProblemContainer.Node.PunchScale(new Vec3(0.05f, 0.05f, 0), 0.5f, vibrato: 1, elasticity: 0);
+        OnClickHighlight();
         Clicked?.Invoke(this, DeactivateCancellationToken);
     }
 
@@ -84,6 +84,14 @@ public sealed class MJPlatform : ReactiveBaseComponent, IPress
         legs.DisableAll();
         legs.TakeRandomItem().Active = true;
     }
+
+    void HighlightProblemText() => ProblemText.ColorTo(Correct ? CorrectProblemColor : WrongProblemColor, 0.25f);
+
+    void OnClickHighlight() => ProblemContainer.Node.PunchScale(new Vec3(0.05f, 0.05f, 0), 0.5f, vibrato: 1, elasticity: 0);
+
+    Task WakeWorm(CancellationToken token) => Wake(Worm, 0.75f, token);
+
+    Task WakeTurtle(CancellationToken token) => Wake(Turtle, 0.5f, token);
 
     static async Task Wake(MJInhabitant? inhabitant, float delay, CancellationToken token)
     {

@@ -32,7 +32,7 @@ public sealed class MJPlayer : ReactiveBaseComponent
     public void Jump(Vec3 targetPosition, CancellationToken token)
     {
         targetJumpPosition = targetPosition;
-        var jump = SetAnimation(Draw.Fraction > SecondJumpShare ? JumpAnimation : SecondJumpAnimation, isLoop: false);
+        var jump = SetAnimation(GetJumpAnimation(), isLoop: false);
         jump?.Event += OnJumpAnimation;
         jump?.Completed += _ =>
         {
@@ -52,6 +52,8 @@ public sealed class MJPlayer : ReactiveBaseComponent
     }
 
     void Idle() => SetAnimation(IdleAnimation, isLoop: true);
+
+    string GetJumpAnimation() => Draw.Fraction > SecondJumpShare ? JumpAnimation : SecondJumpAnimation;
 
     void OnJumpAnimation(TrackEntry entry, RigEvent raised)
     {

@@ -1,9 +1,10 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
 /// <summary>The child crosses the water by tapping the true one of each pair of equations. One false one loses.</summary>
-public sealed class MJTask : ReactiveBaseComponent
+public sealed class MJTask : MiniGame
 {
     MJPlatform[] platforms = [];
     MJProblemGenerator problemGenerator = null!;
@@ -37,25 +38,39 @@ public sealed class MJTask : ReactiveBaseComponent
     int ProblemsCount => JumpPoints.Count / 2;
     IEnumerable<MJPlatform> CurrentPair => platforms.Skip(2 * currentProblemIndex).Take(2);
 
-    protected override Task OnActivate()
+    protected override void Prepare()
     {
-        platforms = [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+        GeneratePlatforms();
         foreach (var platform in platforms)
-        {
             platform.Node.Active = true;
-            platform.Clicked += OnAnswered;
-        }
+    }
 
-        Player.JumpStarted += Sfx.PlayJumpSound;
-        Player.Landed += OnPlayerLanded;
-        Player.JumpFinished += token => OnPlayerJumpFinished(token).Forget();
-        Player.Fallen += token => OnPlayerFallen(token).Forget();
+    protected override void Listen()
+    {
+        foreach (var platform in platforms)
+            Bind(() => platform.Clicked += OnAnswered, () => platform.Clicked -= OnAnswered);
+        Bind(() => Player.JumpStarted += OnPlayerJumpStarted, () => Player.JumpStarted -= OnPlayerJumpStarted);
+        Bind(() => Player.Landed += OnPlayerLanded, () => Player.Landed -= OnPlayerLanded);
+        Bind(() => Player.JumpFinished += OnPlayerJumpFinished, () => Player.JumpFinished -= OnPlayerJumpFinished);
+        Bind(() => Player.Fallen += OnPlayerFallen, () => Player.Fallen -= OnPlayerFallen);
+    }
 
+    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
+    protected override Task Play()
+    {
         MathLevelLoader.GetCurrentLevel();
         problemGenerator = LevelProblemsController.GetMJProblemGenerator(MathLevelLoader.Section);
-        currentProblemIndex = 0;
-        AwakeNextMushrooms(DeactivateCancellationToken);
+        StartGame(DestroyToken);
         return Task.CompletedTask;
+    }
+
+    void GeneratePlatforms() => platforms =
+        [.. JumpPoints.Select(point => point.SpawnPlatfrom((point.Background ? BgMushroomPool : FgMushroomPool).TakeRandomItem()))];
+
+    void StartGame(CancellationToken token)
+    {
+        currentProblemIndex = 0;
+        AwakeNextMushrooms(token);
     }
 
     void AwakeNextMushrooms(CancellationToken token)
@@ -81,6 +96,8 @@ public sealed class MJTask : ReactiveBaseComponent
         Player.Jump(platform.JumpPosition.Position, token);
     }
 
+    void OnPlayerJumpStarted() => Sfx.PlayJumpSound();
+
     void OnPlayerLanded()
     {
         if (currentSelectedPlatform.PlatformType is MJPlatformType.BOX or MJPlatformType.TURTLE)
@@ -91,51 +108,66 @@ public sealed class MJTask : ReactiveBaseComponent
         Reached?.Invoke(currentSelectedPlatform);
     }
 
-    async Task OnPlayerJumpFinished(CancellationToken token)
+    void OnPlayerJumpFinished(CancellationToken token) => FinishJump(token).Forget();
+
+    async Task FinishJump(CancellationToken token)
     {
         await Wait.Seconds(0.75f, token);
-        if (currentProblemIndex < ProblemsCount)
-            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+        SleepMushrooms(token);
         currentProblemIndex++;
 
         await Wait.Seconds(0.5f, token);
         if (!currentSelectedPlatform.Correct)
-            Player.Fall();
-        else if (currentProblemIndex <= ProblemsCount)
-            GoOn(token);
+            HandleIncorrectJump();
         else
-            await Celebrate(token);
+            HandleCorrectJump(token);
     }
 
-    void GoOn(CancellationToken token)
+    /// <summary>The inhabitants of the true platform wake only after a true choice.</summary>
+    void SleepMushrooms(CancellationToken token)
     {
-        Sink(currentWrongPlatform);
         if (currentProblemIndex < ProblemsCount)
+            CurrentPair.ForEach(platform => platform.SleepMushroom(token, withInhabitantWake: currentSelectedPlatform.Correct));
+    }
+
+    // The fall goes on when the fall animation says so.
+    void HandleIncorrectJump() => Player.Fall();
+
+    void HandleCorrectJump(CancellationToken token)
+    {
+        if (currentProblemIndex > ProblemsCount)
         {
-            AwakeNextMushrooms(token);
+            Celebrate(token);
             return;
         }
 
+        Sink(currentWrongPlatform);
+        if (currentProblemIndex < ProblemsCount)
+            AwakeNextMushrooms(token);
+        else
+            JumpToFinish(token);
+    }
+
+    // The finish counts as a true platform, so that landing there goes on to the end.
+    void JumpToFinish(CancellationToken token)
+    {
         FinishLand.AwakeMushroom("", correct: true, token).Forget();
         JumpTo(FinishLand, token);
     }
 
-    async Task Celebrate(CancellationToken token)
+    void Celebrate(CancellationToken token) => GameOver(isCorrect: true, token, async token =>
     {
-        Game.Instance.TaskManager.OnTaskCompleted();
         Player.Win();
         await Wait.Seconds(2.2f, token);
-        GameOver(isCorrect: true, token);
-    }
+    });
 
-    async Task OnPlayerFallen(CancellationToken token)
+    void OnPlayerFallen(CancellationToken token) => GameOver(isCorrect: false, token, async token =>
     {
         Sink(currentSelectedPlatform);
         await Wait.Seconds(0.4f, token);
         Sfx.PlaySplashSound();
         await Wait.Seconds(1.1f, token);
-        GameOver(isCorrect: false, token);
-    }
+    });
 
     void Sink(MJPlatform platform)
     {
@@ -143,9 +175,9 @@ public sealed class MJTask : ReactiveBaseComponent
         platform.Drown();
     }
 
-    void GameOver(bool isCorrect, CancellationToken token)
+    void GameOver(bool isCorrect, CancellationToken token, Func<CancellationToken, Task> closing) => End(isCorrect, token, async token =>
     {
+        await closing(token);
         BgMusic.Volume /= 2;
-        MathLevelLoader.Report(isCorrect, token);
-    }
+    }).Forget();
 }

@@ -19,7 +19,9 @@ public static class MushroomJump
     static readonly SoundEffect Spring = new("games/math/mushrooms/sounds/spring"), Squish = new("games/math/mushrooms/sounds/squish");
 
     public static SectionGroupAsset House(MathSection sums) =>
-        MathHouse.For(sums, nameof(MushroomJump), "mushrooms.title", "games/math/mushrooms/art", Build);
+        MathHouse.For(
+            sums, nameof(MushroomJump), "mushrooms.title", "games/math/mushrooms/art", Build,
+            frame: MathHouse.Frame with { PauseLock = PauseLock.BeforeClosingWhenWon });
 
     static void Build(Scene scene, MathLevel level)
     {

@@ -8,11 +8,14 @@ public sealed class RaceGame : RaceGameBase
 
     public required ProblemController ProblemController { get; init; }
 
-    protected override bool LocksPauseAtEnd => true;
-
-    protected override void StartProblems(CancellationToken token)
+    protected override void Listen()
     {
-        ProblemController.OnProblemAnswered += (isCorrect, _) => OnAnswered(isCorrect);
-        ProblemController.StartGame(MathTask, LevelLoader.Section, LevelLoader.Level, token);
+        base.Listen();
+        Bind(() => ProblemController.OnProblemAnswered += OnProblemAnswered, () => ProblemController.OnProblemAnswered -= OnProblemAnswered);
     }
+
+    protected override void StartProblems(CancellationToken token) =>
+        ProblemController.StartGame(MathTask, LevelLoader.Section, LevelLoader.Level, token);
+
+    void OnProblemAnswered(bool isCorrect, AnswerBase _) => OnAnswered(isCorrect);
 }

@@ -1,22 +1,18 @@
 namespace Vantolo.PT.Maths;
 
-/// <summary>Counts a race in. It has to stay active afterwards, as the problems run on its token.</summary>
-public sealed class MathCountDown : ReactiveBaseComponent
+/// <summary>Counts a race in, for the race to start.</summary>
+public sealed class MathCountDown : Component
 {
     public required Label TextMesh { get; init; }
 
     /// <summary>The first number shown; each takes a second.</summary>
     public required int CountValue { get; init; }
 
-    public required RaceGameBase RaceGame { get; init; }
-
     /// <summary>Sounds with each number.</summary>
     public AudioSource? Beep { get; init; }
 
-    protected override async Task OnActivate()
+    public async Task Count(CancellationToken token)
     {
-        var token = DeactivateCancellationToken;
-        RaceGame.PrepareToRace(token);
         TextMesh.Node.Scale = 0;
         for (var count = CountValue; count > 0; count--)
         {
@@ -25,6 +21,5 @@ public sealed class MathCountDown : ReactiveBaseComponent
             await TextMesh.Node.ScaleTo(1, 1).Play(token);
             TextMesh.Node.Scale = 0;
         }
-        RaceGame.StartRace(token);
     }
 }

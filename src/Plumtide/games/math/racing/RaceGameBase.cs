@@ -1,9 +1,10 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
 /// <summary>A race from the warm-up to the report. Its kinds differ in how the problems are answered.</summary>
-public abstract class RaceGameBase : ReactiveBaseComponent
+public abstract class RaceGameBase : MiniGame
 {
     int correctAnswers;
     int wrongAnswers;
@@ -20,7 +21,8 @@ public abstract class RaceGameBase : ReactiveBaseComponent
     public required AudioSource BgMusic { get; init; }
     public required AudioSource FinishMusic { get; init; }
 
-    protected abstract bool LocksPauseAtEnd { get; }
+    /// <summary>Counts the race in; set by the scene's HUD.</summary>
+    public MathCountDown? CountDown { get; set; }
 
     public void PrepareToRace(CancellationToken token)
     {
@@ -40,18 +42,36 @@ public abstract class RaceGameBase : ReactiveBaseComponent
     /// <summary>Starts asking, and passes every verdict on to <see cref="OnAnswered"/>.</summary>
     protected abstract void StartProblems(CancellationToken token);
 
-    protected override Task OnActivate()
+    protected override void Listen()
+    {
+        Bind(() => Player.FinishRace += OnPlayerFinished, () => Player.FinishRace -= OnPlayerFinished);
+        Bind(() => Enemy.FinishRace += OnEnemyFinished, () => Enemy.FinishRace -= OnEnemyFinished);
+        foreach (var racer in (RaceCharacterController[])[Player, Enemy])
+            Bind(() => racer.FinishLevel += OnFinishLevel, () => racer.FinishLevel -= OnFinishLevel);
+    }
+
+    // The race lives as long as its scene: a root disabled for a while races on when enabled again.
+    protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();
-        foreach (var racer in (RaceCharacterController[])[Player, Enemy])
-        {
-            racer.SetRaceFinish(RaceParameters.RaceDistance);
-            var other = racer == Player ? Enemy : Player;
-            racer.FinishRace += () => OnFinishRace(other);
-            racer.FinishLevel += OnFinishLevel;
-        }
-        return Task.CompletedTask;
+        Player.SetRaceFinish(RaceParameters.RaceDistance);
+        Enemy.SetRaceFinish(RaceParameters.RaceDistance);
+        return Race(DestroyToken);
     }
+
+    async Task Race(CancellationToken token)
+    {
+        var countDown = CountDown ?? throw new InvalidOperationException($"{GetType().Name} has no count-down.");
+
+        // After the scene's other starts, which draw from the same random source in the order a replay relies on.
+        await Wait.NextFrame(token);
+        PrepareToRace(token);
+        await countDown.Count(token);
+        StartRace(token);
+    }
+
+    void OnPlayerFinished() => OnFinishRace(loser: Enemy);
+    void OnEnemyFinished() => OnFinishRace(loser: Player);
 
     protected void OnAnswered(bool isCorrect)
     {
@@ -74,10 +94,6 @@ public abstract class RaceGameBase : ReactiveBaseComponent
         loser.ComeIn(behind: Camera.Main.View.Width / 2);
     }
 
-    void OnFinishLevel(bool isPlayerWin, CancellationToken token)
-    {
-        if (LocksPauseAtEnd)
-            Game.Instance.TaskManager.OnTaskCompleted();
-        LevelLoader.Report(isPlayerWin, token, (correctAnswers, wrongAnswers));
-    }
+    void OnFinishLevel(bool isPlayerWin, CancellationToken token) =>
+        End(isPlayerWin, token, additionalInfo: MathLevelLoader.Answers(correctAnswers, wrongAnswers)).Forget();
 }

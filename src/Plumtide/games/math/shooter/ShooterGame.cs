@@ -1,16 +1,16 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.PT.Maths;
 
 /// <summary>Each round is a result and four targets. All that give the result must be hit; a wrong one costs a life.</summary>
-public sealed class ShooterGame : ReactiveBaseComponent
+public sealed class ShooterGame : MiniGame
 {
     public const int Lives = 3;
 
     Target? currentTarget;
     int currentRound = 1;
     int correctAnswers, wrongAnswers;
-    bool isFinished;
 
     public required ShooterPlayer Player { get; init; }
     public required IReadOnlyList<Flyer> Flyers { get; init; }
@@ -27,18 +27,24 @@ public sealed class ShooterGame : ReactiveBaseComponent
 
     public required ReverseProblemController ProblemController { get; init; }
 
-    protected override Task OnActivate()
+    protected override void Listen()
+    {
+        Bind(() => Player.HitTarget += OnHitTarget, () => Player.HitTarget -= OnHitTarget);
+        Bind(() => ProblemController.OnProblemAnswered += OnAnswered, () => ProblemController.OnProblemAnswered -= OnAnswered);
+        Bind(() => ProblemController.OnProblemUpdated += OnProblemUpdated, () => ProblemController.OnProblemUpdated -= OnProblemUpdated);
+    }
+
+    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
+    protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();
         Scoreboard.SetRoundsCount(GameParams.RoundsCount);
-        Player.HitTarget += token => currentTarget?.OnTarget(token);
-        ProblemController.OnProblemAnswered += OnAnswered;
-        ProblemController.OnProblemUpdated += OnProblemUpdated;
-
         TaskPanel.Active = true;
-        ProblemController.StartGame(MathTask.Shooting, LevelLoader.Section, LevelLoader.Level, DeactivateCancellationToken);
+        ProblemController.StartGame(MathTask.Shooting, LevelLoader.Section, LevelLoader.Level, DestroyToken);
         return Task.CompletedTask;
     }
+
+    void OnHitTarget(CancellationToken token) => currentTarget?.OnTarget(token);
 
     void OnProblemUpdated(CancellationToken token)
     {
@@ -54,7 +60,7 @@ public sealed class ShooterGame : ReactiveBaseComponent
     {
         var target = (Target)answerOption;
         target.ClearExplodedEvent();
-        if (isFinished)
+        if (IsOver)
             return;
 
         currentTarget = target;
@@ -88,19 +94,17 @@ public sealed class ShooterGame : ReactiveBaseComponent
     bool CheckGameState(CancellationToken token)
     {
         var isWon = currentRound > GameParams.RoundsCount;
-        if (!isFinished && (isWon || wrongAnswers == Lives))
+        if (!IsOver && (isWon || wrongAnswers == Lives))
             Finish(isWon, token);
-        return !isFinished;
+        return !IsOver;
     }
 
     void Finish(bool isPlayerWin, CancellationToken token)
     {
-        isFinished = true;
         BgMusic.Volume *= 0.5f;
         TaskPanel.Active = false;
         HideFlyers();
-        Game.Instance.TaskManager.OnTaskCompleted();
-        LevelLoader.Report(isPlayerWin, token, (correctAnswers, wrongAnswers));
+        End(isPlayerWin, token, additionalInfo: MathLevelLoader.Answers(correctAnswers, wrongAnswers)).Forget();
     }
 
     void HideFlyers() => Flyers.ForEach(flyer => flyer.Hide());

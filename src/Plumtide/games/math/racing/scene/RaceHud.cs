@@ -23,7 +23,7 @@ public static class RaceHud
         disc.Attach(new Slab { Ramp = Palette.Orange, Radius = Kit.Pill, Rim = 14, Depth = 16, Glossy = true });
         var number = disc.Attach(new Label { FontSize = 180, AutoSize = false, Color = Color.White });
         var beep = scene.Spawn(Sfx.Ready.Source());
-        scene.Spawn(new MathCountDown { TextMesh = number, CountValue = Count, RaceGame = game, Beep = beep });
+        game.CountDown = scene.Spawn(new MathCountDown { TextMesh = number, CountValue = Count, Beep = beep });
     }
 
     /// <summary>A lane for each racer, with its face at the head of its bar and a flag at the end.</summary>
