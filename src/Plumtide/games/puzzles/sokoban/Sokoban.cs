@@ -76,5 +76,5 @@ public sealed class Sokoban : MiniGame
             Pathfinding.StartExplore(tile);
     }
 
-    static bool IsPointerOverUIObject() => Input.NodeAt(Input.Pointer)?.GetInParents<Canvas>() is not null;
+    static bool IsPointerOverUIObject() => Input.IsPointerOverUi;
 }

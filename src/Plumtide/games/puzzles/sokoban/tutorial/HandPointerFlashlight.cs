@@ -18,8 +18,9 @@ public sealed class HandPointerFlashlight : Component
         HandPointerObj.SetStartPosition(Node.Position.XY);
         Flashlight.OnMove -= HandPointerDestroy;
         Flashlight.OnMove += HandPointerDestroy;
+        // A cell that a flashlight has left since the lesson began is free now, and takes the hand away too.
         foreach (var tile in grid.Values)
-            tile.Node.Require<DestroyHandPointer>().HandPointer = HandPointerObj.Node;
+            (tile.Node.Get<DestroyHandPointer>() ?? tile.Node.Attach(new DestroyHandPointer())).HandPointer = HandPointerObj.Node;
     }
 
     void HandPointerDestroy()
