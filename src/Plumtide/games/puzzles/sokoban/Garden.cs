@@ -32,5 +32,10 @@ public sealed record Garden(Landscape Land, Color Paving)
         middle.Add("plants/bush-flowers", (9.1f, -3.5f), 0.8f);
         if (Land.Weather is { } weather)
             back.Weather(weather, count: 14);
+
+        // A strip of lawn in front, low enough to pass under the board.
+        var front = back.Layer(1);
+        front.Strip("land/ground", -5.2f, Land.Colors.Verge);
+        front.Strip("land/verge", -5.4f, Land.Colors.Verge);
     }
 }

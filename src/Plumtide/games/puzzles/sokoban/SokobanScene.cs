@@ -171,21 +171,18 @@ public static class SokobanScene
         };
     }
 
-    // Three slabs: the unicorn, a dark flashlight and a marker; or the same flashlight lit on it.
+    // Three slabs: the unicorn, a dark flashlight and a marker; then the same flashlight lit on it.
     static Box HintPicture(bool push)
     {
         var picture = new Box("Picture");
         picture.AddImage(Art + "hint");
-        var slab = 200f;
-        var unicorn = picture.AddBox("Unicorn", Vec2.Zero, (-2 * slab + (push ? 0 : -40), -70));
-        unicorn.Attach(new Rig("games/puzzles/sokoban/unicorn") { Animation = push ? SokobanMoves.PushSide : SokobanMoves.Walk });
-        unicorn.Scale = 0.5f;
-        var marker = picture.AddImage(Art + "marker", (slab, 0));
-        var lamp = picture.AddBox("Flashlight", Vec2.Zero, (0, -50));
-        lamp.Attach(new Rig("games/puzzles/sokoban/flashlight") { Animation = SokobanMoves.TurnOff });
-        var lit = picture.AddBox("Lit", Vec2.Zero, (2 * slab + 60, -50));
-        lit.Attach(new Rig("games/puzzles/sokoban/flashlight") { Animation = SokobanMoves.Glows[0] });
-        _ = marker;
+        picture.AddImage(Art + "marker", (0, -60), (150, 150));
+        Figure("Unicorn", "unicorn", push ? SokobanMoves.PushSide : SokobanMoves.Walk, (-400, -125), 0.42f);
+        Figure("Flashlight", "flashlight", SokobanMoves.TurnOff, (-200, -120), 0.9f);
+        Figure("Lit", "flashlight", SokobanMoves.Glows[0], (400, -120), 0.9f);
         return picture;
+
+        void Figure(string name, string rig, string animation, Vec2 at, float scale) =>
+            picture.AddBox(name, Vec2.Zero, at).Attach(new Rig($"games/puzzles/sokoban/{rig}") { Animation = animation }).Node.Scale = scale;
     }
 }
