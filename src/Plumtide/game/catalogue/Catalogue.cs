@@ -34,6 +34,7 @@ public static class Catalogue
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
         Vantolo.Puzzles.Sokoban.SokobanHouse.House,
+        Vantolo.Puzzles.FromBiggerToSmaller.StarsHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",

@@ -55,12 +55,14 @@ public sealed class Sokoban : MiniGame
 
     public void DisableButtons() => new[] { HintNode, QuestionButton, UndoButton }.OfType<Node>().SetActive(false);
 
-    protected override Task Play()
+    protected override void Prepare()
     {
         foreach (var flashlight in Flashlights)
             flashlight.SetUp(this, Unicorn, Grid);
-        return Task.CompletedTask;
     }
+
+    // Play begins with the board, which the start step builds.
+    protected override Task Play() => Task.CompletedTask;
 
     protected override void OnUpdate()
     {
