@@ -58,7 +58,7 @@ public static class StarsScene
     static Unicorn AddUnicorn(Scene scene)
     {
         var rig = scene.Spawn(Cast.Unicorn().Dressed(), at: (-7.6f, -3.45f));
-        rig.Node.Scale = 0.8f;
+        rig.Node.Scale = 0.7f;
         return rig.Node.Attach(new Unicorn { UnicornRig = rig, WinAnimations = UnicornMoves.Wins, IdleAnimation = UnicornMoves.Idle });
     }
 
@@ -138,25 +138,26 @@ public static class StarsScene
         return (frame.Root, play);
     }
 
-    // Two pairs of stars: bigger to smaller along a green arrow, and the wrong way round along a red one.
+    // Two pairs of stars: bigger to smaller along a green arrow, with a tick; the wrong way round along a red one, with a cross.
     static Box RulePicture()
     {
         var picture = new Box("Picture");
-        Pair(-270, 5, 2, Palette.Green.Base);
-        Pair(270, 1, 4, Palette.Red.Base);
+        Pair(-300, 5, 2, Palette.Green.Base, Icons.Tick);
+        Pair(300, 1, 4, Palette.Red.Base, Icons.Cross);
         return picture;
 
-        void Pair(float x, int from, int to, Color arrow)
+        void Pair(float x, int from, int to, Color arrow, string mark)
         {
-            picture.AddImage(Art + "arrow", (x, 0), (300, 60)).Color = arrow;
-            Star(x - 170, from);
-            Star(x + 170, to);
+            picture.AddImage(Art + "arrow", (x, 20), (300, 60)).Color = arrow;
+            Star(x - 140, from);
+            Star(x + 140, to);
+            picture.AddImage(mark, (x, -120), (90, 90)).Color = arrow;
         }
 
         void Star(float x, int number)
         {
-            picture.AddImage(Art + "star#body", (x, 0), (180, 180));
-            picture.Spawn(Kit.PlainText($"{number}", 80, (120, 100), Palette.Ink), (x, -4));
+            picture.AddImage(Art + "star#body", (x, 20), (190, 190));
+            picture.Spawn(Kit.PlainText($"{number}", 80, (120, 100), Palette.Ink), (x, 16));
         }
     }
 }
