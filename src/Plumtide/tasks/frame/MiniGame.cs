@@ -54,7 +54,11 @@ public abstract class MiniGame : ReactiveBaseComponent
     {
     }
 
-    /// <summary>Sets the level up and starts its flow. Runs once, at the first activation; what it returns is not awaited.</summary>
+    /// <summary>
+    /// Starts the level's flow, once, at the first activation; what it returns is not awaited. The flow waits on
+    /// <see cref="Component.DestroyToken"/>: the level lives as long as its scene, and a root disabled for a while only stops
+    /// listening, to play on when it is enabled again.
+    /// </summary>
     protected abstract Task Play();
 
     /// <summary>

@@ -51,14 +51,15 @@ public sealed class Cubes : MiniGame
         (ForgivesWrongAnswers ? AnswersPanel.AnswerSelected : CubesTaskPanel.AnswerSelected).Subscribe(AnswerSelected).AddTo(Subscriptions);
     }
 
-    protected override Task Play()
+    protected override void Prepare()
     {
         Hint.AddInObjectsToHide(QuestionButton.Node);
         QuestionButton.SetActiveState(false);
         CubesTaskPanel.EnableButton(false);
         differentShapes = Shapes.GetAllInChildren<Shape>().Any(shape => !shape.Node.Name.Contains("Cube"));
-        return ShowCubes(DeactivateCancellationToken);
     }
+
+    protected override Task Play() => ShowCubes(DestroyToken);
 
     async Task ShowCubes(CancellationToken token)
     {

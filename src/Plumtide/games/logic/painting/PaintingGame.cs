@@ -69,7 +69,7 @@ public sealed class PaintingGame : MiniGame
             throw new InvalidOperationException($"The painting game needs {Pots} pots, not {Colors.Count}.");
 
         QuestionButton.SetActiveState(false);
-        StartGame(DeactivateCancellationToken).Forget();
+        StartGame(DestroyToken).Forget();
         return Task.CompletedTask;
     }
 

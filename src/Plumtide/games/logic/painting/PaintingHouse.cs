@@ -1,5 +1,5 @@
-using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Logic.Painting.PaintColors;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 

@@ -63,9 +63,9 @@ public sealed class LogicSequence : MiniGame
 
     protected override Task Play()
     {
-        SequenceAudio.PlayIntroClip(isVoiceOverEnabled, DeactivateCancellationToken).Forget();
+        SequenceAudio.PlayIntroClip(isVoiceOverEnabled, DestroyToken).Forget();
         if (TaskKit.IsFirstLevel)
-            ShowFirstMove(DeactivateCancellationToken).Forget();
+            ShowFirstMove(DestroyToken).Forget();
         return Task.CompletedTask;
     }
 

@@ -1,5 +1,5 @@
-using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Logic.Sequence;

@@ -1,28 +1,19 @@
-using Vantolo.Ludra.Core.KeylodeAssets;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Logic.Sequence;
 
+/// <summary>The prompts of the game; each is the line of its name in sounds/voices.txt.</summary>
 public enum ClipVOType { Intro, ShortIntro, Tip, Error }
 
-public sealed record SequenceVoicesAsset(
-    AudioClipAssetReference IntroVoice,
-    AudioClipAssetReference ShortIntroVoice,
-    AudioClipAssetReference TipVoice,
-    AudioClipAssetReference ErrorVoice);
+public sealed class LocalizedSequenceVoiceAsset() : LocalizedLines<ClipVOType>("games/logic/sequence/sounds");
 
-public sealed class LocalizedSequenceVoiceAsset() : LocalizedVoices<SequenceVoicesAsset>(
-    "games/logic/sequence/sounds", line => new(line("intro"), line("short-intro"), line("tip"), line("error")));
-
-public sealed class VoiceOver : TaskPrompts<SequenceVoicesAsset, LocalizedSequenceVoiceAsset, ClipVOType>
+public sealed class VoiceOver : TaskPrompts<LocalizedSequenceVoiceAsset, ClipVOType>
 {
-    protected override Task? Play(ClipVOType kind, SequenceVoicesAsset voices) => kind switch
+    protected override Task? Play(ClipVOType kind, VoiceLines<ClipVOType> voices) => kind switch
     {
-        ClipVOType.Intro => Say(voices.IntroVoice),
-        ClipVOType.ShortIntro => Say(voices.ShortIntroVoice),
-        ClipVOType.Tip => Mention(voices.TipVoice),
-        ClipVOType.Error => Say(voices.ErrorVoice),
+        ClipVOType.Intro or ClipVOType.ShortIntro or ClipVOType.Error => Say(voices[kind]),
+        ClipVOType.Tip => Mention(voices[kind]),
         _ => null,
     };
 }

@@ -63,7 +63,7 @@ public sealed class TramStopGame : MiniGame
     protected override Task Play()
     {
         QuestionButton.SetActiveState(false);
-        StartGame(DeactivateCancellationToken).Forget();
+        StartGame(DestroyToken).Forget();
         return Task.CompletedTask;
     }
 

@@ -43,7 +43,6 @@ public sealed class BridgesTask : MiniGame
         Bind(() => ProblemController.OnLevelSolved += OnLevelSolved, () => ProblemController.OnLevelSolved -= OnLevelSolved);
     }
 
-    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
     protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();

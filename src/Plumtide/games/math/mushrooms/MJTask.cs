@@ -55,7 +55,6 @@ public sealed class MJTask : MiniGame
         Bind(() => Player.Fallen += OnPlayerFallen, () => Player.Fallen -= OnPlayerFallen);
     }
 
-    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
     protected override Task Play()
     {
         MathLevelLoader.GetCurrentLevel();

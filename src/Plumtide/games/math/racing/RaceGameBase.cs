@@ -50,7 +50,6 @@ public abstract class RaceGameBase : MiniGame
             Bind(() => racer.FinishLevel += OnFinishLevel, () => racer.FinishLevel -= OnFinishLevel);
     }
 
-    // The race lives as long as its scene: a root disabled for a while races on when enabled again.
     protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();

@@ -34,7 +34,6 @@ public sealed class ShooterGame : MiniGame
         Bind(() => ProblemController.OnProblemUpdated += OnProblemUpdated, () => ProblemController.OnProblemUpdated -= OnProblemUpdated);
     }
 
-    // The level lives as long as its scene: a root disabled for a while plays on when enabled again.
     protected override Task Play()
     {
         LevelLoader.GetCurrentLevel();

@@ -1,0 +1,92 @@
+using System.Reflection;
+using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
+
+namespace Plumtide.Tests;
+
+/// <summary>Every house's levels end as its row says, and a game's root enabled again hears each tap once.</summary>
+public sealed class FrameTests
+{
+    /// <summary>The first section of each house in the catalogue.</summary>
+    public static TheoryData<string> Houses => [.. ListedSection.All.DistinctBy(section => section.House).Select(section => section.Id)];
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_won_level_ends_as_its_house_declares(string sectionId)
+    {
+        using var run = new Ear(sectionId);
+        var game = run.Game;
+        var frame = game.StartLevel(sectionId).Group.Config.Frame;
+        game.WinLevel();
+        game.Run(3);
+
+        Assert.Equal(["Completed"], run.Reports);
+        Assert.NotNull(game.Find(frame.SuccessDialog));
+        var pauseOpen = game.Find("pause")!.Require<Button>().Interactable;
+        Assert.Equal(frame.PauseLock == PauseLock.Never, pauseOpen);
+    }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void A_root_disabled_and_enabled_again_in_mid_level_hears_each_tap_once_and_plays_on(string sectionId)
+    {
+        using var run = new Ear(sectionId);
+        var game = run.Game;
+        game.StartLevel(sectionId);
+        game.Run(6);
+        var root = Scenes.Find<MiniGame>()!.Node;
+        root.Active = false;
+        game.Run(0.5f);
+        root.Active = true;
+        game.Run(0.5f);
+
+        Assert.Empty(TwiceSubscribed(Scenes.Active.Root));
+        game.WinLevel();
+        Assert.Equal(["Completed"], run.Reports);
+    }
+
+    /// <summary>Each handler that an event of the scene holds more than once, by who holds it.</summary>
+    static IEnumerable<string> TwiceSubscribed(Node root) =>
+        from component in root.GetAllInChildren<Component>(includeInactive: true)
+        from field in EventFields(component.GetType())
+        let handler = field.GetValue(component) as Delegate
+        where handler is not null
+        from twice in handler.GetInvocationList().GroupBy(each => (each.Target, each.Method)).Where(same => same.Count() > 1)
+        select $"{component.GetType().Name}.{field.Name}: {twice.Key.Method.Name}";
+
+    static IEnumerable<FieldInfo> EventFields(Type type) =>
+        from each in Hierarchy(type)
+        from field in each.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        where typeof(Delegate).IsAssignableFrom(field.FieldType) && each.GetEvent(field.Name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic) is not null
+        select field;
+
+    static IEnumerable<Type> Hierarchy(Type? type)
+    {
+        for (; type is not null && type != typeof(object); type = type.BaseType)
+            yield return type;
+    }
+
+    /// <summary>The real game at the age a section is offered to, with an ear on the ends of levels that it reports.</summary>
+    sealed class Ear : IMobileAnalytics, IDisposable
+    {
+        public Ear(string sectionId)
+        {
+            var age = ListedSection.All.Single(section => section.Id == sectionId).UsualAge;
+            Game = new(new() { Age = $"{age}", Platform = local => local with { MobileAnalytics = this } });
+        }
+
+        public GameDriver Game { get; }
+        public List<string> Reports { get; } = [];
+
+        public void LogEvent(string name, IDictionary<string, string> parameters)
+        {
+            if (name == "TaskCompleted")
+                Reports.Add(parameters["status"]);
+        }
+
+        public void CreateApp(string jsonConfiguration) { }
+        public void EnableCollection() { }
+        public void SetUserId(string id) { }
+        public void Dispose() => Game.Dispose();
+    }
+}
