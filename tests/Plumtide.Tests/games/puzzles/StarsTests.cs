@@ -112,7 +112,7 @@ public sealed class StarsTests
         game.WaitFor("Task");
         game.Run(1);
         var root = Scenes.Find<FromBiggerToSmaller>(includeInactive: true)!;
-        Assert.False(root.Node.ActiveInHierarchy);
+        Assert.False(root.StarsHolder.ActiveInHierarchy);
         Assert.Null(game.Find("question"));
 
         game.Tap("play");

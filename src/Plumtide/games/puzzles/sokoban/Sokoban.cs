@@ -45,9 +45,15 @@ public sealed class Sokoban : MiniGame
             var cheered = new TaskCompletionSource();
             void Done() => cheered.TrySetResult();
             Unicorn.WinAnimationCompleted += Done;
-            Unicorn.WinAnimation();
-            await cheered.Task.WaitAsync(token);
-            Unicorn.WinAnimationCompleted -= Done;
+            try
+            {
+                Unicorn.WinAnimation();
+                await cheered.Task.WaitAsync(token);
+            }
+            finally
+            {
+                Unicorn.WinAnimationCompleted -= Done;
+            }
         });
     }
 

@@ -68,7 +68,8 @@ public sealed class Slot : Component
         AddWrongArrows?.Invoke(arrow);
     }
 
-    protected override void OnStart() => DropObject.OnTakeEvent += Take;
+    protected override void OnEnable() => DropObject.OnTakeEvent += Take;
+    protected override void OnDisable() => DropObject.OnTakeEvent -= Take;
 
     Arrow NewArrow(Slot neighbour, Node arrowParent)
     {

@@ -33,7 +33,8 @@ public static class StarsScene
         var stars = level.Stars.Select((number, i) => AddStar(field, number, (FieldCentre.X + RowPitch * (i - (level.Stars.Length - 1) / 2f), RowY))).ToList();
 
         var question = scene.AddQuestionButton();
-        var game = field.Attach(new FromBiggerToSmaller
+        // The root stands beside the field, so that it sets the arrows out while the card still covers them.
+        var game = scene.Spawn(new FromBiggerToSmaller
         {
             ArrowsParent = arrows,
             StarsHolder = slots,
