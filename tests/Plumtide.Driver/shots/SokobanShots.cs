@@ -20,6 +20,17 @@ sealed class SokobanShots : IShotList
             game.Tap(game.WaitFor<Hint>().PlayButton);
             game.Run(1.5f);
         }),
+        new("sokoban/push", game =>
+        {
+            game.StartLevel("Puzzles.Sokoban.Section3", 1);
+            game.Run(1);
+            var board = SokobanRobot.Look(game);
+            var push = board.Board.Solve()![0];
+            game.Tap(board.OnScreen(push.StandAt));
+            game.Run(2.5f);
+            game.Tap(board.OnScreen(push.Box));
+            game.Run(0.45f);
+        }),
         new("sokoban/won", game =>
         {
             game.StartLevel("Puzzles.Sokoban.Section2", 5);

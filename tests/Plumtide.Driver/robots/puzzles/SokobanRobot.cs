@@ -59,7 +59,8 @@ public sealed class SokobanRobot : IRobot
         public SeenBoard(Sprite[] slabs)
         {
             var centres = slabs.Select(slab => slab.Bounds.Center).ToArray();
-            cell = slabs[0].Bounds.Width * 200 / 188;
+            // The slabs lie side by side: the step from one to the next is a cell.
+            cell = centres.Select(c => MathF.Abs(c.X - centres[0].X)).Where(step => step > 0.01f).Min();
             corner = new Vec2(centres.Min(c => c.X), centres.Min(c => c.Y)) - Vec2.One * (cell / 2);
             var width = (int)MathF.Round((centres.Max(c => c.X) - centres.Min(c => c.X)) / cell) + 1;
             var height = (int)MathF.Round((centres.Max(c => c.Y) - centres.Min(c => c.Y)) / cell) + 1;

@@ -83,8 +83,8 @@ public static class SokobanScene
 
     static Unicorn AddUnicorn(Node node, Pathfinding pathfinding)
     {
-        var rig = node.Spawn(new Rig("games/puzzles/sokoban/unicorn") { Order = UnicornOrder }, (0, -0.36f));
-        rig.Node.Scale = 0.26f;
+        var rig = node.Spawn(new Rig("games/puzzles/sokoban/unicorn") { Order = UnicornOrder }, (0, -0.42f));
+        rig.Node.Scale = 0.23f;
         rig.Play(10, SokobanMoves.Idle, loop: true);
         return node.Attach(new Unicorn
         {
