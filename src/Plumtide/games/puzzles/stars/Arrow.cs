@@ -11,8 +11,14 @@ public sealed class Arrow : ReactiveBaseComponent
     public required Color WrongColor { get; init; }
     public required Sprite ArrowImage { get; init; }
 
-    /// <summary>Raised when an arrow has been put in place, with its node.</summary>
-    public static event Action<Node>? CompleteCreation;
+    static readonly PerRun<List<Action<Node>>> created = new(() => []);
+
+    /// <summary>Raised when an arrow has been put in place, with its node. Its listeners last one run, as all static state.</summary>
+    public static event Action<Node> CompleteCreation
+    {
+        add => created.Value.Add(value);
+        remove => created.Value.Remove(value);
+    }
 
     public void SetupArrow(Slot slot, Slot neighbour)
     {
@@ -20,7 +26,8 @@ public sealed class Arrow : ReactiveBaseComponent
         Node.Position = ((s.X + n.X) / 2, (s.Y + n.Y) / 2, s.Z);
         Node.Angle = CalculateArrowRotation(n - s);
         Node.LocalScale = Node.LocalScale with { X = Vec3.Distance(n, s) * 0.25f };
-        CompleteCreation?.Invoke(Node);
+        foreach (var listener in created.Value.ToArray())
+            listener(Node);
     }
 
     public static float CalculateArrowRotation(Vec3 direction) => MathF.Atan2(direction.Y, direction.X) * 180 / MathF.PI;
