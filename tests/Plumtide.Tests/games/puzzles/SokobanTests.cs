@@ -99,6 +99,18 @@ public sealed class SokobanTests
     }
 
     [Fact]
+    public void With_the_voice_on_the_first_board_starts_at_once_with_its_hand_and_no_start_hint()
+    {
+        using var game = new GameDriver();
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        game.StartLevel(Patio);
+        var sokoban = game.WaitFor<Sokoban>();
+        game.Until(() => sokoban.Grid.IsBuilt && !sokoban.GameOver);
+        Assert.Null(Scenes.Find<Hint>());
+        Assert.Equal(Cell(game, 1, 2).Node.Position.XY, game.WaitFor<HandPointerStatic>().Node.Position.XY);
+    }
+
+    [Fact]
     public void Undo_within_the_marker_regrowing_puts_the_lamp_back_lit_and_the_marker_stays_hidden()
     {
         using var game = Started(1, out var sokoban);

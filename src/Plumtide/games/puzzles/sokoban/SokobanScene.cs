@@ -37,6 +37,7 @@ public static class SokobanScene
         var pathfinding = board.Attach(new Pathfinding { Grid = grid });
         var unicorn = AddUnicorn(PieceOn(pieces, "Unicorn"), pathfinding);
         pathfinding.Unicorn = unicorn;
+        unicorn.Stepped += () => Sfx.Step.Play(volume: 0.6f);
         var recordSteps = scene.Spawn(new RecordSteps { Unicorn = unicorn });
 
         var flashlights = new List<Flashlight>();
@@ -180,6 +181,8 @@ public static class SokobanScene
         Figure("Unicorn", "unicorn", push ? SokobanMoves.PushSide : SokobanMoves.Walk, (-400, -125), 0.42f);
         Figure("Flashlight", "flashlight", SokobanMoves.TurnOff, (-200, -120), 0.9f);
         Figure("Lit", "flashlight", SokobanMoves.Glows[0], (400, -120), 0.9f);
+        if (!push)
+            picture.AddImage(KitArt.Hand, (-150, -150), (150, 150)).Node.Angle = 20;
         return picture;
 
         void Figure(string name, string rig, string animation, Vec2 at, float scale) =>

@@ -31,6 +31,9 @@ public sealed class Unicorn : Item
 
     public bool CanMove { get; set; } = true;
 
+    /// <summary>Raised at each cell that a walk sets out for.</summary>
+    public event Action? Stepped;
+
     /// <summary>Raised when the win animation has played to its end.</summary>
     public event Action? WinAnimationCompleted;
 
@@ -122,6 +125,7 @@ public sealed class Unicorn : Item
         {
             Flip(tile, 1);
             CurrentTile = tile;
+            Stepped?.Invoke();
             await Node.MoveTo(tile.Node.Position, Speed).Ease(Ease.Linear).Play(token);
         }
     }
