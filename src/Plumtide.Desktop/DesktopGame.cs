@@ -20,11 +20,15 @@ static class DesktopGame
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
 
         using var engine = new Engine(new() { Seed = Random.Shared.Next() });
-        Log.Received += ShowFailure;
+        Log.Received += Show;
+        var warnings = new BoundedLog(Path.Combine(dataFolder, "logs", "warnings.log"));
+        Log.Received += entry => Keep(entry, warnings);
         Locales.DeviceCulture = CultureInfo.CurrentUICulture;
         PreferenceStore.Open(dataFolder);
 
-        var platform = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
+        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var local = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
+        var platform = local with { Shown = shown.Task };
         (platform.CrashReporting as LocalCrashReporting)?.FetchInstallIdEarly();
         using var interrupt = QuitOn(PosixSignal.SIGINT, engine);
         using var terminate = QuitOn(PosixSignal.SIGTERM, engine);
@@ -33,6 +37,12 @@ static class DesktopGame
             PlumtideApp.Launch(settings, platform);
             launched?.Invoke();
         });
+        // A display without what the game needs may give a window and fail at its first frame.
+        window.FrameEnded += cost =>
+        {
+            if (cost.WasDrawn)
+                shown.TrySetResult();
+        };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
         window.Run();
@@ -78,10 +88,17 @@ static class DesktopGame
         Label.CanShow("Plumtide", Locale.English);
     }
 
-    static void ShowFailure(LogEntry entry)
+    // A warning is something set right that a grown-up may want to know of, such as a damaged save kept aside.
+    static void Show(LogEntry entry)
     {
-        if (entry.IsFailure)
+        if (entry.IsFailure || entry.Type == LogType.Warning)
             Console.Error.WriteLine(entry.Message);
+    }
+
+    static void Keep(LogEntry entry, BoundedLog warnings)
+    {
+        if (entry.Type == LogType.Warning)
+            warnings.Append(entry.Message);
     }
 
     // Ending through the frame loop lets the store save.

@@ -18,6 +18,9 @@ static class SettingsFile
         TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
+    /// <summary>The most that a settings file may hold: the example holds 2 KB.</summary>
+    public const int Limit = 1 << 20;
+
     /// <summary>
     /// The shipped settings when there is no path.
     /// Throws a <see cref="SettingsException"/> for a file that will not do.
@@ -29,18 +32,24 @@ static class SettingsFile
         try
         {
             var settings =
-                JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), options) ?? throw new JsonException();
+                JsonSerializer.Deserialize<BuildSettings>(Text(PlainFile.Read(path, Limit)), options) ?? throw new JsonException();
             return FaultOf(settings) is { } fault ? throw new SettingsException(path, fault) : RelativeTo(path, settings);
+        }
+        catch (RefusedFileException error)
+        {
+            throw new SettingsException(path, error.Message);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new SettingsException(path, File.Exists(path) ? "it cannot be read" : "there is no such file");
+            throw new SettingsException(path, File.Exists(path) ? $"it cannot be read ({error.Reason()})" : "there is no such file");
         }
         catch (JsonException error)
         {
             throw new SettingsException(path, Describe(error));
         }
     }
+
+    static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
     static string Describe(JsonException error)
     {

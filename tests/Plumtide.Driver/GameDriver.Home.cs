@@ -27,9 +27,23 @@ public sealed partial class GameDriver
 
     public static BedroomGame Bedroom => Scenes.Find<BedroomGame>() ?? throw new InvalidOperationException("The bedroom is not open.");
 
-    /// <summary>The free bed whose sign shows the creature's shape in its colour.</summary>
-    public static BedroomBed BedOf(BedroomCharacter creature) => Bedroom.Beds.First(bed =>
-        !bed.IsTaken && bed.CurrentState.CurrentShape == creature.Type && bed.CurrentState.CurrentColor == creature.Color);
+    /// <summary>The free bed whose sign, as it is drawn, shows the creature's shape in the hue nearest to the creature's.</summary>
+    public static BedroomBed BedOf(BedroomCharacter creature)
+    {
+        // A body is drawn as "cast/creatures/art/star#body", and its sign as "...#star-grey" tinted, or "...#star-yellow".
+        var body = Sight.Of(creature.Node.GetInChildren<Rig>(), 0.3f)?.Parts.FirstOrDefault(part => part.Picture.Name == "body")
+            ?? throw new InvalidOperationException($"{creature.Node} cannot be seen.");
+        var key = body.Picture.Key;
+        var shape = key[(key.LastIndexOf('/') + 1)..key.IndexOf('#')];
+        var signs = from bed in Bedroom.Beds
+                    where !bed.IsTaken
+                    from sign in bed.Node.GetAllInChildren<BedroomBedShape>()
+                    let seen = Sight.Of(sign.SpriteRenderer, 0.5f)
+                    where seen?.Picture?.Name.StartsWith($"{shape}-", StringComparison.Ordinal) == true
+                    select (Bed: bed, Hue: Sight.Hue(seen.Spot));
+        return signs.MinBy(sign => Sight.HuesApart(sign.Hue, Sight.Hue(body.Spot))).Bed
+            ?? throw new InvalidOperationException($"No free bed shows the sign of a {shape}.");
+    }
 
     /// <summary>Where on the screen the floor is furthest from every bed, so that a creature put down there lands on none.</summary>
     public static Vec2 OpenFloor()

@@ -7,6 +7,9 @@ namespace Plumtide.Driver;
 // Into a level, and out of it.
 public sealed partial class GameDriver
 {
+    /// <summary>Game time for a level, from opening it to leaving its result: some three times what the longest takes a robot.</summary>
+    public const float LevelSeconds = 120;
+
     public static Section SectionOf(string id) =>
         Game.Instance.State.Themes.SelectMany(theme => theme.AllSections).FirstOrDefault(section => $"{section.Id}" == id)
         ?? throw new ArgumentException($"There is no section '{id}'.");
@@ -57,7 +60,7 @@ public sealed partial class GameDriver
         var keys = WaitFor<DigitInputDialog>().DigitInputPanel.DigitButtonsArray;
         Run(0.6f);
         foreach (var digit in $"{number}")
-            Tap(keys.Single(key => key.Label.Text == $"{digit}"));
+            Tap(keys.Single(key => Sight.Text(key.Label) == $"{digit}"));
         Tap("tick");
     }
 

@@ -10,6 +10,8 @@ public partial class Headless : IDisposable
     readonly List<LogEntry> unexpected = [];
     readonly Stage stage = new();
     int errorsAllowed;
+    long stepped;
+    long? deadline;
 
     public Headless(int seed = 1) : this(new EngineOptions { Seed = seed }) { }
 
@@ -45,10 +47,29 @@ public partial class Headless : IDisposable
         return scene;
     }
 
+    /// <summary>
+    /// Fails every step once so many seconds have been stepped from now, so that what cannot be won ends rather than hangs.
+    /// Counted in frames, which a pause does not stop. Null lifts the limit.
+    /// </summary>
+    public void Limit(float? seconds)
+    {
+        deadline = seconds is { } limit ? stepped + (long)MathF.Ceiling(limit / FrameSeconds) : null;
+        LimitSeconds = seconds;
+    }
+
+    /// <summary>The limit that was last set.</summary>
+    public float? LimitSeconds { get; private set; }
+
+    /// <summary>The seconds stepped since the engine started.</summary>
+    public float Stepped => stepped * FrameSeconds;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (stepped >= deadline)
+                throw new TimeoutException($"Over the time limit of {LimitSeconds} s in '{Scenes.Active.Name}'.");
+            stepped++;
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Advance(FrameSeconds);
             FailOnErrors();

@@ -7,7 +7,7 @@ sealed class PlayCommand : ICommand
     const string Won = "won";
 
     public string Usage => "play [<id prefix>] [--age From5To6] [--seed N]";
-    public string Summary => "Has the robots win every level whose name (<section id>/<level>) begins so, with no window.";
+    public string Summary => "Has the robots win every level whose name (<section id>/<level>) begins so, with no window, each in 2 minutes of game time.";
 
     public int Run(Arguments arguments)
     {
@@ -45,6 +45,7 @@ sealed class PlayCommand : ICommand
         {
             // Levels that share a scene should not also share their random numbers.
             using var game = new GameDriver(new() { Age = $"{age}", Seed = seed * 1000 + level });
+            game.Limit(GameDriver.LevelSeconds);
             game.StartLevel(section.Id, level);
             game.WinLevel();
             game.LeaveResultBy("Forward");

@@ -59,7 +59,7 @@ public sealed class Painter
     public void PushClip(Rect area, float cornerRadius = 0) => Draw(Shapes.Clip, Matrix3x2.Identity, Color.White, area, cornerRadius);
 
     /// <summary>Clips what follows to the outline of a picture stretched over an area, until <see cref="Pop"/>.</summary>
-    public void PushClip(Picture picture, Rect area) => Draw(picture.Clip, picture.FitTo(area), Color.White);
+    public void PushClip(Picture picture, Rect area) => Draw(picture.Clip, picture.FitTo(area), Color.White, picture.Bounds);
 
     /// <summary>Fades what follows as one thing, so that its overlaps do not show, until <see cref="Pop"/>. Costly.</summary>
     public void PushFade(float opacity, Rect area) => Draw(Shapes.Fade, Matrix3x2.Identity, Color.White, area, opacity);

@@ -38,30 +38,70 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         (previous, painter.Strokes) = (painter.Strokes, previous);
         painter.Strokes.Clear();
         painter.Soon.Clear();
-
-        var screen = Screen.Rect;
-        var overlay = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
-        var world = Camera.Main.ToScreenMatrix * overlay;
-        foreach (ref var entry in CollectionsMarshal.AsSpan(DrawOrder.Arrange()))
-        {
-            if (entry.Component is null)
-            {
-                painter.Pop();
-                continue;
-            }
-
-            var pixelsPerUnit = entry.Space == DrawOrder.Space.World ? Camera.PixelsPerUnit : 1;
-            painter.Begin(entry.Component.Node, entry.Space == DrawOrder.Space.Screen ? overlay : world, pixelsPerUnit, entry.Alpha, screen);
-            if (entry.Component is Mask mask)
-                mask.Push(painter);
-            else if (entry.Alpha > 0)
-                Log.Guard(((Renderer)entry.Component, painter), static pair => pair.Item1.Draw(pair.painter));
-        }
+        Ask(painter, null);
 
         var changed = easel.Rasters.IsSettling || background != Camera.Main.Background
             || !CollectionsMarshal.AsSpan(painter.Strokes).SequenceEqual(CollectionsMarshal.AsSpan(previous));
         background = Camera.Main.Background;
         return changed;
+    }
+
+    /// <summary>What the screen shows as of now, back to front, with who drew each stroke: for a test that may use only what a person sees.</summary>
+    public static List<Drawn> Look()
+    {
+        var painter = new Painter();
+        var seen = new List<Drawn>();
+        var layers = new Stack<(Rect Clip, float Alpha)>();
+        var (clip, alpha) = (Rect.FromCorners(Vec2.Zero, Screen.Size), 1f);
+        Ask(painter, (by, from) =>
+        {
+            foreach (var stroke in CollectionsMarshal.AsSpan(painter.Strokes)[from..])
+            {
+                if (stroke.What == Shapes.Restore)
+                {
+                    (clip, alpha) = layers.TryPop(out var outer) ? outer : (clip, alpha);
+                    continue;
+                }
+                if (stroke.What == Shapes.Fade || stroke.What == Shapes.Clip || stroke.What is Shapes.Shape && by is Mask)
+                {
+                    layers.Push((clip, alpha));
+                    if (stroke.What == Shapes.Fade)
+                        alpha *= stroke.Amount;
+                    else
+                        clip = Within(clip, stroke.Area.Transform(stroke.Matrix));
+                    continue;
+                }
+                if (by is not null)
+                    seen.Add(new(by, stroke, stroke.Tint.A * alpha, clip));
+            }
+        });
+        return seen;
+    }
+
+    static Rect Within(Rect outer, Rect inner) => Rect.FromCorners(Vec2.Max(outer.Min, inner.Min), Vec2.Min(outer.Max, inner.Max));
+
+    // Each component's strokes are told, as they are added, to a listener.
+    static void Ask(Painter painter, Action<Component?, int>? drew)
+    {
+        var screen = Screen.Rect;
+        var overlay = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
+        var world = Camera.Main.ToScreenMatrix * overlay;
+        foreach (ref var entry in CollectionsMarshal.AsSpan(DrawOrder.Arrange()))
+        {
+            var from = painter.Strokes.Count;
+            if (entry.Component is null)
+                painter.Pop();
+            else
+            {
+                var pixelsPerUnit = entry.Space == DrawOrder.Space.World ? Camera.PixelsPerUnit : 1;
+                painter.Begin(entry.Component.Node, entry.Space == DrawOrder.Space.Screen ? overlay : world, pixelsPerUnit, entry.Alpha, screen);
+                if (entry.Component is Mask mask)
+                    mask.Push(painter);
+                else if (entry.Alpha > 0)
+                    Log.Guard(((Renderer)entry.Component, painter), static pair => pair.Item1.Draw(pair.painter));
+            }
+            drew?.Invoke(entry.Component, from);
+        }
     }
 
     /// <summary>Paints what was last recorded, letterboxed into a surface of the given size.</summary>
@@ -95,4 +135,14 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     public void Dispose() => easel.Dispose();
+}
+
+/// <summary>
+/// A stroke as it shows: who drew it, how opaque it is after every fade around it, and the clip it is drawn inside,
+/// in pixels of the screen from its top left.
+/// </summary>
+public readonly record struct Drawn(Component By, Stroke Stroke, float Alpha, Rect Clip)
+{
+    /// <summary>What it takes of the screen, in pixels from the top left, before clipping.</summary>
+    public Rect OnScreen => Stroke.Area.Transform(Stroke.Matrix);
 }

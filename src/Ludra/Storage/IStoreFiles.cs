@@ -14,4 +14,7 @@ public interface IStoreFiles : IDisposable
 
     /// <summary>Renames in one step, over any file of the new name.</summary>
     void Rename(string name, string newName);
+
+    /// <summary>Removes the file, if there is one.</summary>
+    void Delete(string name);
 }

@@ -21,5 +21,7 @@ public sealed class MemoryFiles : IStoreFiles
         files.TryRemove(name, out _);
     }
 
+    public void Delete(string name) => files.TryRemove(name, out _);
+
     public void Dispose() { }
 }

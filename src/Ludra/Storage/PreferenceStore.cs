@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ludra;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class PreferenceStore : IDisposable
     static readonly PerRun<PreferenceStore> current = new(() => Open(new MemoryFiles()));
 
     readonly Dictionary<string, object> entries = [];
+    readonly Dictionary<string, object> earlier = [];
     readonly IStoreFiles files;
     readonly StoreFile file;
     Task<Exception?>? writing;
@@ -20,14 +23,14 @@ public sealed class PreferenceStore : IDisposable
     float secondsUntilSave;
 
     /// <summary>Loads the store from <paramref name="files"/>, which it owns from now on.</summary>
-    /// <exception cref="StorageException">A damaged file could not be moved to safety.</exception>
+    /// <exception cref="StorageException">A damaged file could not be moved to safety, or a folder stands in the place of one.</exception>
     public PreferenceStore(IStoreFiles files)
     {
         this.files = files;
         file = new StoreFile(files);
         try
         {
-            changed = file.Load(entries);
+            changed = file.Load(entries, earlier);
         }
         catch
         {
@@ -64,6 +67,31 @@ public sealed class PreferenceStore : IDisposable
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 
+    /// <summary>The entry as it is stored: an <see cref="int"/>, a <see cref="float"/> or a <see cref="string"/>.</summary>
+    public bool TryGetValue(string key, [NotNullWhen(true)] out object? value) => entries.TryGetValue(key, out value);
+
+    /// <summary>
+    /// The entry as the previous file held it when the store was loaded: what stands in for an entry that its reader finds damaged.
+    /// </summary>
+    public bool TryGetEarlier(string key, [NotNullWhen(true)] out object? value) => earlier.TryGetValue(key, out value);
+
+    /// <summary>Stores a value of any of the three kinds, as <see cref="TryGetValue"/> gave it.</summary>
+    public void SetValue(string key, object value)
+    {
+        if (value is not (int or float or string))
+            throw new ArgumentException($"The store keeps no {value.GetType().Name}.", nameof(value));
+        Set(key, value);
+    }
+
+    /// <summary>Gives an entry another key, keeping its kind and value.</summary>
+    public void Move(string key, string newKey)
+    {
+        if (!entries.Remove(key, out var value))
+            return;
+        entries[newKey] = value;
+        MarkChanged();
+    }
+
     public void SetInt(string key, int value) => Set(key, value);
 
     public void SetFloat(string key, float value) => Set(key, value);
@@ -79,6 +107,7 @@ public sealed class PreferenceStore : IDisposable
     public void Clear()
     {
         entries.Clear();
+        earlier.Clear();
         MarkChanged();
     }
 

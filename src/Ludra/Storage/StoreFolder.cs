@@ -27,27 +27,54 @@ public sealed class StoreFolder : IStoreFiles
         }
     }
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>The most that a store's file may hold. A first day's save holds 4 KB.</summary>
+    public const int Limit = 16 << 20;
 
-    public byte[] Read(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>Whether anything has the name: a file, a folder, a pipe.</summary>
+    public bool Exists(string name) => Path.Exists(PathOf(name));
 
-    public void Write(string name, byte[] bytes) => File.WriteAllBytes(PathOf(name), bytes);
+    /// <exception cref="StorageException">It is a folder, so that no save could take its place.</exception>
+    /// <exception cref="IOException">It is not a plain file, holds more than <see cref="Limit"/>, or cannot be read.</exception>
+    public byte[] Read(string name)
+    {
+        if (Directory.Exists(PathOf(name)))
+            throw new StorageException(
+                $"{PathOf(name)} is a folder, where the game keeps a file. Move it out of the data folder, and start again.");
+        return PlainFile.Read(PathOf(name), Limit);
+    }
 
-    public void Sync(string name)
+    public void Write(string name, byte[] bytes) => Say("write", name, () => File.WriteAllBytes(PathOf(name), bytes));
+
+    public void Sync(string name) => Say("sync", name, () =>
     {
         using var file = File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.Write);
         RandomAccess.FlushToDisk(file);
-    }
+    });
 
     public void Rename(string name, string newName)
     {
-        File.Move(PathOf(name), PathOf(newName), overwrite: true);
+        Say("replace", newName, () => File.Move(PathOf(name), PathOf(newName), overwrite: true));
         SyncFolder();
     }
+
+    public void Delete(string name) => File.Delete(PathOf(name));
 
     public void Dispose() => held.Dispose();
 
     string PathOf(string name) => Path.Combine(path, name);
+
+    // The system's words alone name no file, and .NET's name the temporary one without saying what was being done.
+    void Say(string doing, string name, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"cannot {doing} {PathOf(name)}: {error.Reason()}", error);
+        }
+    }
 
     // A rename survives a power cut only once the folder is synced, and .NET cannot open a folder. Windows leaves it to its journal.
     void SyncFolder()

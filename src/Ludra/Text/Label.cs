@@ -143,7 +143,7 @@ public sealed class Label : Renderer
         var centre = Node is Box box ? painter.ToPixels(box.Rect.Center) : Vec2.Zero;
         var place = Matrix3x2.CreateTranslation(centre.X, centre.Y);
         if (Outline > 0)
-            painter.Draw(lines, place, OutlineColor.WithAlpha(OutlineColor.A * Alpha), amount: Outline);
-        painter.Draw(lines, place, Color);
+            painter.Draw(lines, place, OutlineColor.WithAlpha(OutlineColor.A * Alpha), lines.Bounds, Outline);
+        painter.Draw(lines, place, Color, lines.Bounds);
     }
 }

@@ -17,15 +17,22 @@ sealed class BoundedLog(string path, int maxBytes = 256 * 1024)
             var file = new FileInfo(path);
             if (!file.Exists)
                 file.Directory!.Create();
-            else if (file.Length + bytes.Length > maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
+            else
+            {
+                // A pipe in its place would hold the game until somebody read from it.
+                PlainFile.Check(path);
+                if (file.Length + bytes.Length > maxBytes)
+                    file.MoveTo(path + ".old", overwrite: true);
+            }
             File.AppendAllBytes(path, bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            if (!warned)
-                Log.Warning($"Cannot write to {path}: {error.Message}");
+            if (warned)
+                return;
+            // Before the warning, which may come back here.
             warned = true;
+            Log.Warning($"Cannot write to {path}: {error.Reason()}");
         }
     }
 }

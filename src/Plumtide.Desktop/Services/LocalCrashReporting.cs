@@ -10,18 +10,37 @@ sealed class LocalCrashReporting(string dataFolder) : ICrashReporting
     readonly BoundedLog errors = new(Path.Combine(dataFolder, "logs", "errors.log"));
     readonly BoundedLog events = new(Path.Combine(dataFolder, "logs", "events.log"));
 
-    Task<Guid>? early;
+    Task<(Guid Id, string? Fault)>? fetched;
 
     /// <summary>Reads the id, or writes a new one, beside the boot: a new one waits for the disk.</summary>
-    public void FetchInstallIdEarly() => early = Task.Run(ReadOrCreateInstallId);
+    public void FetchInstallIdEarly() => fetched = Task.Run(ReadOrCreateInstallId);
 
-    public Task<Guid?> GetInstallId() => Task.FromResult<Guid?>(early?.GetAwaiter().GetResult() ?? ReadOrCreateInstallId());
-
-    Guid ReadOrCreateInstallId()
+    public Task<Guid?> GetInstallId()
     {
-        if (!Guid.TryParse(installId.Read(), out var id))
-            installId.Write((id = Guid.NewGuid()).ToString());
-        return id;
+        var (id, fault) = (fetched ??= Task.FromResult(ReadOrCreateInstallId())).GetAwaiter().GetResult();
+        if (fault is not null)
+        {
+            Log.Warning(fault);
+            fetched = Task.FromResult((id, (string?)null));
+        }
+        return Task.FromResult<Guid?>(id);
+    }
+
+    // An id that cannot be kept, as on a full disk, still serves this run. The fault is logged on the engine's thread.
+    (Guid, string?) ReadOrCreateInstallId()
+    {
+        if (Guid.TryParse(installId.Read(out var refusal), out var id))
+            return (id, null);
+        id = Guid.NewGuid();
+        try
+        {
+            installId.Write(id.ToString());
+            return (id, refusal);
+        }
+        catch (IOException error)
+        {
+            return (id, $"{error.Message} The next start will have another install id.");
+        }
     }
 
     public void TrackEvent(string name, IDictionary<string, string> properties) =>

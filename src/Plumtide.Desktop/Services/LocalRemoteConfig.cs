@@ -15,6 +15,7 @@ namespace Plumtide.Desktop;
 sealed class LocalRemoteConfig(string path) : IRemoteConfigBackend
 {
     const string CacheKey = "RemoteConfig.Cache";
+    const int Limit = 1 << 20;
 
     public RuntimeConfig AppConfig
     {
@@ -37,7 +38,7 @@ sealed class LocalRemoteConfig(string path) : IRemoteConfigBackend
     {
         try
         {
-            var text = File.ReadAllText(path);
+            var text = Encoding.UTF8.GetString(PlainFile.Read(path, Limit)).TrimStart('\uFEFF');
             AppConfig = Parse(text, ConfigOrigin.Remote);
             Prefs.SetEncryptedString(CacheKey, text);
         }

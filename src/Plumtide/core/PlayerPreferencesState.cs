@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vantolo.Ludra.Storage;
 
 namespace Vantolo.Ludra.Core;
@@ -6,9 +7,18 @@ namespace Vantolo.Ludra.Core;
 /// <summary>Loads and saves a plain record as one encrypted entry of compact JSON.</summary>
 public static class PlayerPreferencesState
 {
-    static readonly JsonSerializerOptions json = new() { IncludeFields = true, RespectNullableAnnotations = true };
+    // A member that the record lacks means another record's text: its own would come out as a fresh record.
+    static readonly JsonSerializerOptions json = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
 
-    /// <summary>The stored record, or a new one when there is none. One that is unreadable or not sound is set aside.</summary>
+    /// <summary>
+    /// The stored record, or a new one when there is none. One that is unreadable, of another kind or not sound is set aside,
+    /// and the previous save's record is used if it reads.
+    /// </summary>
     public static T Load<T>(string key, Func<T, bool>? isSound = null) where T : class, new() =>
         Prefs.GetEncrypted(key, new T(), text =>
             JsonSerializer.Deserialize<T>(text, json) is { } record && isSound?.Invoke(record) != false

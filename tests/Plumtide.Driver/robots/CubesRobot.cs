@@ -9,29 +9,42 @@ public sealed class CubesRobot : IRobot
 
     public void Win(GameDriver game) => Answer(game, Count(game));
 
+    // A sliver is not enough to know a shape by: a tenth of its picture has to be in view.
+    const float Known = 0.1f;
+
     public static int Count(GameDriver game)
     {
-        game.Until(() => game.Find("answer") is not null || Choices().Any(choice => choice.Node.Scale > 0));
+        game.Until(() => game.Find("answer") is not null || Choices().Any(choice => Sight.Text(choice.AnswerText) is not null));
         game.Run(0.5f);
 
-        var pile = game.Find("Shapes")!.GetAllInChildren<Sprite>();
-        var seen = pile.Where(shape => Shows(shape, pile)).Select(shape => (IsCube: shape.Picture!.Name == "cube", At: Pixels(shape))).ToList();
+        var seen = game.Find("Shapes")!.GetAllInChildren<Sprite>().Select(shape => Sight.Of(shape, Known)).OfType<Seen>()
+            .Select(shape => (IsCube: shape.Picture!.Name == "cube", At: shape.At / shape.Scale)).ToList();
         var front = seen.MinBy(shape => shape.At.Y).At;
-        return seen.GroupBy(shape => MathF.Round(shape.At.X)).Sum(stack =>
+        // Shapes a pixel or so apart across stand in one stack.
+        var stacks = seen.OrderBy(shape => shape.At.X).Aggregate(new List<List<(bool IsCube, Vec2 At)>>(), (all, shape) =>
+        {
+            if (all is [.., var last] && shape.At.X - last[^1].At.X < 2)
+                last.Add(shape);
+            else
+                all.Add([shape]);
+            return all;
+        });
+        return stacks.Sum(stack =>
         {
             var top = stack.MaxBy(shape => shape.At.Y);
             var tier = Enumerable.Range(0, 3).Select(row => (top.At - front - Pile.Depth * row) / Pile.Side).Single(IsOnGrid).Y;
             return (int)MathF.Round(tier) + (top.IsCube ? 1 : 0);
         });
 
-        static bool IsOnGrid(Vec2 cells) => Vec2.Distance(cells, (MathF.Round(cells.X), MathF.Round(cells.Y))) < 0.01f;
+        // Pixels of the pile's art are measured on the screen, where they are not whole.
+        static bool IsOnGrid(Vec2 cells) => Vec2.Distance(cells, (MathF.Round(cells.X), MathF.Round(cells.Y))) < 0.02f;
     }
 
     public static void Answer(GameDriver game, int number)
     {
         if (game.Find("answer") is not { } keypadButton)
         {
-            game.Tap(Choices().Single(choice => choice.AnswerText.Text == $"{number}"));
+            game.Tap(Choices().Single(choice => Sight.Text(choice.AnswerText) == $"{number}"));
             return;
         }
 
@@ -40,13 +53,4 @@ public sealed class CubesRobot : IRobot
     }
 
     static Answer[] Choices() => Scenes.FindAll<Answer>();
-    static Vec2 Pixels(Sprite shape) => shape.Node.LocalPosition.XY * Camera.PixelsPerUnit;
-
-    // A sliver is not enough to know a shape by: a tenth of its picture has to be in view.
-    static bool Shows(Sprite shape, Sprite[] pile) => Enumerable.Range(0, 100)
-        .Select(i => shape.Bounds.At((i % 10 / 10f + 0.05f, i / 10 / 10f + 0.05f)))
-        .Count(point => pile.Where(other => Covers(other, point)).MaxBy(other => other.Order) == shape) >= 10;
-
-    static bool Covers(Sprite sprite, Vec2 point) =>
-        sprite.Picture!.Covers(sprite.Node.ToLocal(point).XY * (Camera.PixelsPerUnit, -Camera.PixelsPerUnit));
 }

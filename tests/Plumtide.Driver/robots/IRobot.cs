@@ -1,7 +1,7 @@
 namespace Plumtide.Driver;
 
 /// <summary>
-/// Plays a mini-game as a child would: it works the answer out from what is shown, and uses only the pointer.
+/// Plays a mini-game as a child would: it works the answer out from what is shown, read through <see cref="Sight"/>, and uses only the pointer.
 /// Every class that implements this is found by itself.
 /// </summary>
 public interface IRobot

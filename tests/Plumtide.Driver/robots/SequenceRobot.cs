@@ -26,22 +26,47 @@ public sealed class SequenceRobot : IRobot
     /// <summary>Waits until a place is asked.</summary>
     public static Rig[] Options(GameDriver game)
     {
-        game.Until(() => game.Find("Question mark")?.Scale == 1);
+        game.Until(() => game.Find("Question mark") is { Scale: 1 } mark && Sight.Sees(mark));
         return [.. Figures().Except(Row())];
     }
 
-    public static bool IsNext(Rig option) =>
-        Continuations([.. Row().Select(Shape)]).Single() == Shape(option)
-        && Continuations([.. Row().Select(Color)]).Single() == Color(option);
+    public static bool IsNext(Rig option)
+    {
+        var row = Row();
+        return Continuations([.. row.Select(Shape)]).Single() == Shape(option)
+            && Continuations([.. Colors([.. row, option])[..^1]]).Single() == Colors([.. row, option])[^1];
+    }
 
     static bool IsAskedAgain(GameDriver game)
     {
         game.Run(2.5f);
-        return game.Find("Question mark")?.Scale > 0;
+        return game.Find("Question mark") is { } mark && Sight.Sees(mark, 0.5f);
     }
 
-    static IEnumerable<Rig> Figures() => Scenes.FindAll<Character>().Select(character => character.SkeletonAnimation);
-    static IEnumerable<Rig> Row() => Figures().Where(rig => rig.Node.Position.Y > -2).OrderBy(rig => rig.Node.Position.X);
-    static string Shape(Rig figure) => $"{figure.Data}";
-    static string Color(Rig figure) => $"{figure.Skeleton.Skin}";
+    static Rig[] Figures() => [.. Scenes.FindAll<Character>().Select(character => character.SkeletonAnimation).Where(rig => Sight.Sees(rig.Node))];
+
+    // The row stands on the bridge, above the figures to choose from.
+    static Rig[] Row()
+    {
+        var figures = Figures();
+        var waterline = figures.Average(AtY);
+        return [.. figures.Where(rig => AtY(rig) > waterline).OrderBy(rig => Sight.Of(rig)!.At.X)];
+
+        static float AtY(Rig rig) => Sight.Of(rig)!.At.Y;
+    }
+
+    // A figure is told by the picture of its body, and its colour by how that body looks.
+    static string Shape(Rig figure) => Body(figure).Picture.Key;
+
+    // Colours of about one hue count as one, as the shading of a body lightens and darkens it.
+    static int[] Colors(Rig[] figures)
+    {
+        var hues = figures.Select(figure => Sight.Hue(Body(figure).Spot)).ToArray();
+        return [.. hues.Select(hue => Array.FindIndex(hues, other => Sight.HuesApart(other, hue) < 12))];
+    }
+
+    static (Picture Picture, Vec2 Spot) Body(Rig figure) =>
+        Sight.Of(figure.Node)?.Parts.FirstOrDefault(part => part.Picture.Name == "body") is { Picture: not null } body
+            ? body
+            : throw new InvalidOperationException($"The body of {figure.Node} cannot be seen.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Plumtide.Desktop;
 using Plumtide.Tests.Core;
 
@@ -31,6 +32,22 @@ public sealed class LocalServicesTests : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Theory]
+    [InlineData("mkdir", "it is a folder")]
+    [InlineData("mkfifo", "it is not a plain file")]
+    [InlineData("ln -s /dev/zero", "it holds more than 1 MB")]
+    public void ASettingsPathThatIsNoPlainFileIsRefusedInOneLine(string command, string words)
+    {
+        var path = Make(command, "settings.json");
+        Assert.Equal($"Cannot use the settings in {path}: {words}.", Assert.Throws<SettingsException>(() => SettingsFile.Load(path)).Message);
+    }
+
+    [Theory]
+    [InlineData("--data", "A", "--data", "B")]
+    [InlineData("--settings", "a.json", "--data", "A", "--settings", "b.json")]
+    public void AnOptionGivenTwiceIsRefused(params string[] words) => Assert.StartsWith(
+        $"{words[0]} is given twice; give it once. Usage:", Assert.Throws<CommandLineException>(() => CommandLine.Parse(words)).Message);
+
     [Fact]
     public void TheInstallIdIsKeptUnlessItIsDamaged()
     {
@@ -39,6 +56,19 @@ public sealed class LocalServicesTests : IDisposable
         File.WriteAllText(Path.Combine(run.Folder, "install-id"), "?");
         Assert.NotEqual(Guid.Empty, Ask());
         Assert.Equal(Ask(), Ask());
+
+        // A pipe would wait for a writer for ever.
+        File.Delete(Make("mkfifo", "install-id"));
+        Make("mkfifo", "install-id");
+        Assert.NotEqual(Guid.Empty, Ask());
+        Assert.Single(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.Contains("it is not a plain file"));
+
+        // Nothing can replace a folder: the id serves this run, the warning says where, and no copy is left.
+        File.Delete(Path.Combine(run.Folder, "install-id"));
+        var folder = Make("mkdir", "install-id");
+        Assert.NotEqual(Guid.Empty, Ask());
+        Assert.Contains(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.StartsWith($"Cannot write {folder}: "));
+        Assert.Empty(Directory.GetFiles(run.Folder, "*.tmp"));
     }
 
     [Fact]
@@ -54,6 +84,20 @@ public sealed class LocalServicesTests : IDisposable
         var blocked = new BoundedLog(Path.Combine(path, "under-a-file.log"));
         2.Repeat(() => blocked.Append("lost"));
         Assert.Single(run.Logged, entry => entry.Type == LogType.Warning);
+
+        // Opening a pipe to write would wait for a reader.
+        var piped = new BoundedLog(Make("mkfifo", "piped.log"));
+        2.Repeat(() => piped.Append("lost"));
+        Assert.Single(run.Logged, entry => entry.Type == LogType.Warning && entry.Message.EndsWith("piped.log: it is not a plain file"));
+    }
+
+    // Runs a shell command on a path in the run's folder, and gives the path.
+    string Make(string command, string name)
+    {
+        var path = Path.Combine(run.Folder, name);
+        using var make = Process.Start("sh", ["-c", $"{command} \"$0\"", path]);
+        make.WaitForExit();
+        return path;
     }
 
     BuildSettings Load(string? json)

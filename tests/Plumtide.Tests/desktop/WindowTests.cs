@@ -56,11 +56,25 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact(Skip = "Needs Xvfb", SkipUnless = nameof(HasXvfb))]
+    public void A_start_that_finds_no_OpenGL_records_no_install()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        using var game = display.Start(Program("--data", data.FullName));
+        AssertFailsInOneLine(game, "no OpenGL");
+
+        using var store = new PreferenceStore(new StoreFolder(data.FullName));
+        Assert.False(store.Has("App.IsNewInstall") || store.Has("App.InstallDate"));
+        Assert.DoesNotContain("ApplicationInstalled", File.ReadAllText(Path.Combine(data.FullName, "logs", "analytics.log")));
+    }
+
     [Theory(Skip = "Needs a system on which a display can be taken away", SkipUnless = nameof(HasXvfb))]
     [InlineData("no display")]
     [InlineData("no option '--fast'", "--fast")]
     [InlineData("needs a value", "--settings")]
     [InlineData("no such file", "--settings", "/nowhere/settings.json")]
+    [InlineData("it is a folder", "--settings", "/tmp")]
+    [InlineData("--data is given twice", "--data", "/tmp/a", "--data", "/tmp/b")]
     [InlineData("data folder", "--data", "/proc/plumtide")]
     public void Bad_input_gets_one_clear_line(string words, params string[] arguments)
     {
@@ -68,6 +82,21 @@ public sealed class WindowTests : IDisposable
         start.Environment["DISPLAY"] = start.Environment["WAYLAND_DISPLAY"] = "";
         using var game = Process.Start(start)!;
         AssertFailsInOneLine(game, words);
+    }
+
+    [Fact(Skip = "Needs a system on which a display can be taken away", SkipUnless = nameof(HasXvfb))]
+    public void A_file_set_aside_is_said_once_on_the_console_and_in_the_logs()
+    {
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.txt"), "noise");
+        var start = Program("--data", data.FullName);
+        start.Environment["DISPLAY"] = start.Environment["WAYLAND_DISPLAY"] = "";
+        using var game = Process.Start(start)!;
+
+        const string Warning = "Could not read all of preferences.txt (it is damaged). It is kept as preferences.damaged-1.txt.";
+        Assert.Equal(
+            [Warning, "Cannot open a window: there is no display, or it has no OpenGL."],
+            game.StandardError.ReadToEnd().Trim().Split('\n'));
+        Assert.EndsWith($"] {Warning}\n", File.ReadAllText(Path.Combine(data.FullName, "logs", "warnings.log")));
     }
 
     static ProcessStartInfo Program(params string[] arguments) =>

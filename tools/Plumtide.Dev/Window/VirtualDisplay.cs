@@ -5,13 +5,18 @@ namespace Plumtide.Dev;
 /// <summary>An Xvfb server of the window's size, for the processes that are started on it.</summary>
 sealed class VirtualDisplay : IDisposable
 {
-    readonly Process server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset"])
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
+    readonly Process server;
 
-    public VirtualDisplay() => Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    /// <param name="options">More of Xvfb's options, such as <c>-extension GLX</c> for a display without OpenGL.</param>
+    public VirtualDisplay(params string[] options)
+    {
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-noreset", .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
 
     public string Name { get; }
 

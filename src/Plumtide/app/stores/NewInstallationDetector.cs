@@ -12,7 +12,8 @@ public static class NewInstallationDetector
         try
         {
             var buildInfo = GameHost.Instance.BuildInfo;
-            if (!GameSettings.App.IsNewInstall)
+            // A damaged flag reads as new: the date tells that the install was recorded, and it is never overwritten.
+            if (!GameSettings.App.IsNewInstall || GameSettings.App.InstallDate != DateTime.MinValue)
                 return;
             GameHost.Instance.Analytics().ApplicationInstalled(IsGooglePlayTestLab(buildInfo), appGroup);
             GameSettings.App.IsNewInstall = false;

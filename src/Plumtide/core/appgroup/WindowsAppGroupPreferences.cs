@@ -21,11 +21,7 @@ public sealed partial class WindowsAppGroupPreferences(ITextFile file) : IAppGro
     public void RemoveAll() => Save([]);
 
     /// <summary>One write, so that no other app ever finds the key missing. The entry moves to the end.</summary>
-    public bool SetValue(string key, string value)
-    {
-        Save([.. Load().Where(item => item.Key != key), new(key, value)]);
-        return true;
-    }
+    public bool SetValue(string key, string value) => Save([.. Load().Where(item => item.Key != key), new(key, value)]);
 
     List<KeyValue> Load()
     {
@@ -41,7 +37,20 @@ public sealed partial class WindowsAppGroupPreferences(ITextFile file) : IAppGro
         }
     }
 
-    void Save(List<KeyValue> items) => file.Write(JsonSerializer.Serialize(new State(items), StrictJson.Default.State));
+    // A full disk costs the group what this app would have shared, and not the game.
+    bool Save(List<KeyValue> items)
+    {
+        try
+        {
+            file.Write(JsonSerializer.Serialize(new State(items), StrictJson.Default.State));
+            return true;
+        }
+        catch (IOException error)
+        {
+            Log.Warning(error.Message);
+            return false;
+        }
+    }
 
     sealed record State(List<KeyValue> Items);
 

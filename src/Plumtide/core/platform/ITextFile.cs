@@ -7,5 +7,6 @@ public interface ITextFile
     string? Read();
 
     /// <summary>A reader sees the old text or the new one, never a part.</summary>
+    /// <exception cref="IOException">It could not be written: the message is one line that names the file.</exception>
     void Write(string text);
 }

@@ -32,6 +32,12 @@ public sealed record Platform
     /// <summary>Phones only.</summary>
     public IAppGroupPlugin? AppGroupPlugin { get; init; }
 
+    /// <summary>
+    /// Ends once the game is on the screen. The install is recorded only then, so that a start that fails before it,
+    /// as for want of a display, does not count as the first.
+    /// </summary>
+    public Task Shown { get; init; } = Task.CompletedTask;
+
     /// <summary>Android only.</summary>
     public IAndroid? Android { get; init; }
 

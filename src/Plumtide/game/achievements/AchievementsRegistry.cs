@@ -14,7 +14,7 @@ public sealed class AchievementsRegistry(AchievementsRegistry.State state)
     public IReadOnlyList<CompletedAchievement> CompletedAchievements => state.CompletedAchievements;
 
     public static AchievementsRegistry Load() => new(PlayerPreferencesState.Load<State>(
-        PlayerPreferencesKey, isSound: state => state.CompletedAchievements.All(earned => earned is not null)));
+        PlayerPreferencesKey, isSound: state => state.CompletedAchievements.All(earned => earned is { PhotoIndex: >= 0 })));
 
     public void MarkAchievementAsCompleted(CompletedAchievement newAchievement)
     {

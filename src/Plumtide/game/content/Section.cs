@@ -17,7 +17,7 @@ public sealed class Section : ContentNode<SectionId>
     public Section(SectionGroup group, SectionAsset sectionConfiguration) : base(IdOf(group, sectionConfiguration))
     {
         (Group, Config) = (group, sectionConfiguration);
-        state = PlayerPreferencesState.Load<SectionState>(Id.ToString());
+        state = PlayerPreferencesState.Load<SectionState>(Id.ToString(), SectionState.IsSound);
         SelectLevel(Math.Min(NumberOfCompletedTasks + 1, NumberOfTasks));
     }
 

@@ -11,6 +11,11 @@ public sealed class SectionState
 
     /// <summary>An entry for each failed or completed attempt.</summary>
     public List<LevelSpentTime> SpentTimeInLevels { get; init; } = [];
+
+    /// <summary>Times are never negative.</summary>
+    public static bool IsSound(SectionState state) =>
+        state.ErrorsInLevels.All(level => level is not null) && state.CompletedLevels.All(level => level is not null)
+        && state.SpentTimeInLevels.All(spent => spent is { LevelId: not null, SpentTimeInSeconds: >= 0 and < double.PositiveInfinity });
 }
 
 public sealed record LevelSpentTime(string LevelId, double SpentTimeInSeconds);

@@ -42,7 +42,7 @@ public sealed class StartUp : ReactiveBaseComponent
         await Step("SetupAnalytics", () => SetupAnalytics(host, token));
         await Step("LifeTimeService", () => SetupLifeTime(host));
         new ChinaICPIntegrationHandler(host.Diagnostics(), host.BuildInfo).SendIntegrationRequestFor("Brisken").Forget();
-        NewInstallationDetector.CheckAndUpdateState(host.AppGroup);
+        CheckInstallOnceShown(host, token).Forget();
 
         var environment = await Step("getting settings for remote config environments",
             async () => await StartupDevelopmentDialog.Run(await RemoteConfigProjectSettings.Load(token)));
@@ -67,6 +67,14 @@ public sealed class StartUp : ReactiveBaseComponent
 
         var first = Game.Instance.State.IsAgeRangeSelected ? SceneRegistry.ThemesList : SceneRegistry.FirstRunQuestionnaire;
         await Game.Instance.Navigation.GoTo(first, minimalDuration: 0.5f, isRootScene: true);
+    }
+
+    // The boot goes on meanwhile: the window takes longer to open than the boot to get here. Where there is no window
+    // to wait for, as on a phone, the check is made at once, before the remote configuration is asked for with the install date.
+    static async Task CheckInstallOnceShown(IGameHost host, CancellationToken token)
+    {
+        await Platform.Current.Shown.WaitAsync(token);
+        NewInstallationDetector.CheckAndUpdateState(host.AppGroup);
     }
 
     void CreateLogViewer(ReleaseType releaseType)

@@ -87,7 +87,7 @@ public sealed class GameState
 
     public static async Task<GameState> Load()
     {
-        var state = PlayerPreferencesState.Load<State>(StatePreferencesKeyName);
+        var state = PlayerPreferencesState.Load<State>(StatePreferencesKeyName, State.IsSound);
         return new GameState(await Assets.LoadAll<ThemeAsset>(ThemeAsset.Label), state);
     }
 
@@ -146,5 +146,8 @@ public sealed class GameState
         public bool IsAgeWasSetOnce { get; set; }
 
         public void Save() => PlayerPreferencesState.Save(StatePreferencesKeyName, this);
+
+        /// <summary>An age is never negative, and a goal is one of those that exist.</summary>
+        public static bool IsSound(State state) => state.Age >= 0 && state.SelectedLearningGoals.All(Enum.IsDefined);
     }
 }

@@ -37,8 +37,7 @@ public sealed class PlayerState
     public ReadOnlyObservableCollection<PlayerCollectedCoins> CollectedCoins { get; }
 
     public static PlayerState Load() =>
-        new(PlayerPreferencesState.Load<State>(
-            State.Key, isSound: state => state.CollectedCoins.All(entry => entry is not null)));
+        new(PlayerPreferencesState.Load<State>(State.Key, isSound: State.IsSound));
 
     public void SetCoins(int amount)
     {
@@ -86,5 +85,10 @@ public sealed class PlayerState
         public int Coins { get; init; }
         public List<string> Items { get; init; } = [];
         public List<PlayerCollectedCoins> CollectedCoins { get; init; } = [];
+
+        /// <summary>Coins are never negative.</summary>
+        public static bool IsSound(State state) =>
+            state.Coins >= 0 && state.Items.All(id => id is not null)
+            && state.CollectedCoins.All(entry => entry is { SectionId: not null, Coins: >= 0 });
     }
 }

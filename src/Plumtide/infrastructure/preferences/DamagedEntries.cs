@@ -10,18 +10,37 @@ static class DamagedEntries
     public static bool IsDamage(Exception error) =>
         error is FormatException or OverflowException or ArgumentException or CryptographicException or JsonException;
 
-    public static void SetAside(string key, string storeKey, Exception error)
+    /// <summary>
+    /// Sets the entry under <paramref name="storeKey"/> aside, kind and all, and puts back what the previous file held
+    /// under it, if that reads through <paramref name="reread"/>. Tells whether it did, and what was read.
+    /// </summary>
+    public static (bool Recovered, T Value) Recover<T>(string key, string storeKey, Exception error, Func<T> reread)
     {
         var store = PreferenceStore.Current;
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"Damaged.{n}.{storeKey}").First(name => !store.Has(name));
-        store.SetString(aside, store.GetString(storeKey));
-        store.Remove(storeKey);
+        store.TryGetValue(storeKey, out var damaged);
+        store.Move(storeKey, aside);
+
+        (bool, T) recovered = (false, default!);
+        if (store.TryGetEarlier(storeKey, out var earlier) && !earlier.Equals(damaged))
+        {
+            store.SetValue(storeKey, earlier);
+            try
+            {
+                recovered = (true, reread());
+            }
+            catch (Exception again) when (IsDamage(again))
+            {
+                store.Remove(storeKey);
+            }
+        }
 
         // Only the kind of error: its message may quote the entry, and that may be the child's name.
-        var message = $"The saved entry '{key}' is damaged ({error.GetType().Name}). It is kept as '{aside}'.";
+        var message = $"The saved entry '{key}' is damaged ({error.GetType().Name}). It is kept as '{aside}', and "
+            + (recovered.Item1 ? "the value saved before it is used." : "it starts afresh.");
+        Log.Warning(message);
         if (GameHost.Instance?.GetService(typeof(IDiagnosticsService)) is IDiagnosticsService diagnostics)
             diagnostics.Report(new InvalidDataException(message));
-        else
-            Log.Warning(message);
+        return recovered;
     }
 }

@@ -49,8 +49,9 @@ public abstract class PreferencesProperty<T> : ReactiveProperty<T>
         catch (Exception error) when (DamagedEntries.IsDamage(error) && Preferences.ContainsKey(SettingKey))
         {
             var storeKey = Preferences is EncryptedPreferencesDecorator ? PreferenceCipher.EncryptKey(SettingKey) : SettingKey;
-            DamagedEntries.SetAside(SettingKey, storeKey, error);
-            return DefaultValueProvider();
+            return DamagedEntries.Recover(SettingKey, storeKey, error, () => ValueInSettings) is (true, var value)
+                ? value
+                : DefaultValueProvider();
         }
     }
 }

@@ -24,35 +24,49 @@ public sealed class BridgesRobot : IRobot
             game.Drag(block.Node, gap);
             game.Run(0.3f);
             if (!block.Node.IsUnder(gap))
-                throw new InvalidOperationException($"The block {block.Text.PlainText} did not stay in its gap.");
+                throw new InvalidOperationException($"The block {Sight.Text(block.Text)} did not stay in its gap.");
         }
         return bridge;
     }
 
-    /// <summary>Waits until the first unfinished bridge has come to rest in the middle, with its answers afloat.</summary>
+    /// <summary>Waits until the first unfinished bridge has come to rest on the screen, with its answers afloat and all of it readable.</summary>
     public static Bridge WaitForBridge(GameDriver game)
     {
         var bridge = game.WaitFor<Bridge>(bridge => Gaps(bridge).Any());
-        game.Until(() => MathF.Abs(Camera.Main.Node.Position.X - bridge.Node.Position.X) < 0.15f && Answers(bridge).All(CanReach));
+        Vec2[] last = [];
+        game.Until(() => IsStill(Slots(bridge).Select(slot => Sight.Of(slot)?.At).ToArray())
+            && Answers(bridge).All(block => Headless.CanReach(block.Node)));
         game.Run(0.5f);
+
+        // A hand that shows how to play may pass over a block for a while.
+        game.Until(() => Answers(bridge).All(block => Sight.Text(block.Text) is not null)
+            && Slots(bridge).Select(slot => slot.GetInChildren<Label>()).OfType<Label>().All(label => Sight.Text(label) is not null));
         return bridge;
 
-        static bool CanReach(BridgeButton block) => Headless.CanReach(block.Node);
+        bool IsStill(Vec2?[] seen)
+        {
+            var still = seen.All(at => at is not null) && seen.Cast<Vec2>().SequenceEqual(last);
+            last = [.. seen.OfType<Vec2>()];
+            return still;
+        }
     }
 
     /// <summary>Whether a row of blocks is a true equation. Two numbers side by side do not make a longer one.</summary>
-    public static bool IsTrue(string[] row) =>
-        row.Index().All(block => char.IsDigit(block.Item[0]) == (block.Index % 2 == 0)) && Sums.IsTrue(string.Concat(row));
+    public static bool IsTrue(string?[] row) =>
+        row.Index().All(block => block.Item is [var first, ..] && char.IsDigit(first) == (block.Index % 2 == 0)) && Sums.IsTrue(string.Concat(row));
 
     public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(slot => slot.GetInChildren<Label>() is null);
 
-    static IEnumerable<Node> Slots(Bridge bridge) => bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => slot.Position.X);
+    // Read from the left, as they are seen.
+    static IEnumerable<Node> Slots(Bridge bridge) =>
+        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot, 0)?.At.X ?? float.MaxValue);
     static BridgeButton[] Answers(Bridge bridge) => bridge.AnswersHolder.GetAllInChildren<BridgeButton>();
 
-    static string[] RowWith(Bridge bridge, IEnumerable<BridgeButton> inGaps)
+    // What the row reads with blocks laid in its gaps; a gap left open, or a block that cannot be read, is null.
+    static string?[] RowWith(Bridge bridge, IEnumerable<BridgeButton> inGaps)
     {
         Queue<BridgeButton> blocks = new(inGaps);
-        return [.. Slots(bridge).Select(slot => (slot.GetInChildren<Label>() ?? blocks.Dequeue().Text).PlainText)];
+        return [.. Slots(bridge).Select(slot => Sight.Text(slot.GetInChildren<Label>() ?? (blocks.TryDequeue(out var block) ? block.Text : null)))];
     }
 
     /// <summary>Every way of laying so many of the blocks in a row.</summary>

@@ -18,15 +18,16 @@ public sealed class MushroomJumpRobot : IRobot
     {
         game.Until(() => Legible().Length == 2);
         game.Run(0.1f);
-        var chosen = Legible().Single(platform => Sums.IsTrue(platform.ProblemText.PlainText) == rightly);
+        var chosen = Legible().Single(platform => Sums.IsTrue(Sight.Text(platform.ProblemText)!) == rightly);
         game.Tap(chosen);
         game.Run(0.3f);
         return chosen;
     }
 
+    // Shown in full, and not yet marked: still in the colour that every problem starts in.
     static MJPlatform[] Legible() =>
     [
         .. Scenes.FindAll<MJPlatform>().Where(platform =>
-            platform.ProblemText.PlainText != "" && platform.ProblemText.Color == platform.MainProblemColor),
+            Sight.Of(platform.ProblemText) is { Text: not "" } seen && seen.Tint == platform.MainProblemColor),
     ];
 }

@@ -23,7 +23,8 @@ public sealed class ShooterRobot : IRobot
 
         var target = Scenes.FindAll<Target>().FirstOrDefault(target => target.IsEnabled
             && Headless.CanReach(target.Node)
-            && Sums.IsTrue($"{target.OptionText.PlainText}={result}") == rightly);
+            && Sight.Text(target.OptionText) is { } option
+            && Sums.IsTrue($"{option}={result}") == rightly);
         if (target is not null)
             game.Tap(target);
         return target is not null;

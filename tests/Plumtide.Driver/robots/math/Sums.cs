@@ -46,7 +46,8 @@ public static partial class Sums
             game.Run(0.1f);
             return glance == Shown() && (glance.EndsWith('=') ? glance[0] != '?' : Reverse().IsMatch(glance)) ? glance : null;
 
-            static string Shown() => Scenes.FindAll<ProblemDisplay>().FirstOrDefault()?.ProblemText.PlainText.TrimEnd() ?? "";
+            static string Shown() =>
+                Scenes.FindAll<ProblemDisplay>().Select(display => Sight.Text(display.ProblemText)).FirstOrDefault(text => text is not null)?.TrimEnd() ?? "";
         }
 
         /// <summary>
@@ -55,11 +56,12 @@ public static partial class Sums
         public bool TryChooseAnswer(bool rightly = true)
         {
             var problem = game.ReadProblem();
-            var buttons = Scenes.FindAll<AnswerOption>().Where(option => option.AnswerButton.AcceptsInput).ToArray();
+            var buttons = Scenes.FindAll<AnswerOption>()
+                .Where(option => option.AnswerButton.AcceptsInput && Sight.Text(option.OptionText) is not null).ToArray();
             if (problem is null || buttons is [])
                 return false;
 
-            game.Tap(buttons.First(button => Work(button.OptionText.PlainText) == Work(problem) == rightly));
+            game.Tap(buttons.First(button => Work(Sight.Text(button.OptionText)!) == Work(problem) == rightly));
             return true;
         }
 
@@ -67,13 +69,13 @@ public static partial class Sums
         public bool TryTypeAnswer()
         {
             var problem = game.ReadProblem();
-            var keys = Scenes.FindAll<DigitButton>().Where(key => key.ButtonControl.AcceptsInput).ToArray();
+            var keys = Scenes.FindAll<DigitButton>().Where(key => key.ButtonControl.AcceptsInput && Sight.Text(key.Label) is not null).ToArray();
             if (problem is null || keys is [])
                 return false;
 
             // A race can end between two digits, and take the pad away.
             foreach (var digit in $"{Work(problem)}".TakeWhile(_ => keys[0].Node.ActiveInHierarchy))
-                game.Tap(keys.Single(key => key.Label.PlainText == $"{digit}"));
+                game.Tap(keys.Single(key => Sight.Text(key.Label) == $"{digit}"));
             return true;
         }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Plumtide.Tests;
 
 public sealed class PreferenceStoreTests
@@ -77,6 +79,7 @@ public sealed class PreferenceStoreTests
         store.SetInt("items", 3);
         game.ExpectError("Could not save the preferences", store.Flush);
         Assert.Equal((2, 2), Restart());
+        Assert.False(disk.Exists("preferences.tmp"));
 
         files.IsFull = false;
         store.Flush();
@@ -106,6 +109,40 @@ public sealed class PreferenceStoreTests
                 Assert.InRange(items, at < endOfFirstEntry && damaged == garbled ? 2 : 1, 2);
             }
         }
+    }
+
+    // What the data folder held in place of the latest file, made by a command given the file's path.
+    [Theory]
+    [InlineData("a named pipe", "it is not a plain file", "mkfifo")]
+    [InlineData("a link to a device that never ends", "it holds more than 16 MB", "ln -s /dev/zero")]
+    [InlineData("a file of 17 MB", "it holds more than 16 MB", "truncate -s 17M")]
+    [InlineData("a folder", null, "mkdir")]
+    public void Only_a_plain_file_of_a_sane_size_is_read_and_anything_else_is_set_aside_in_one_line(
+        string what, string? reason, string command)
+    {
+        var folder = Directory.CreateTempSubdirectory("plumtide-");
+        var (latest, previous) = (Path.Combine(folder.FullName, Latest), Path.Combine(folder.FullName, Previous));
+        using (var store = new PreferenceStore(new StoreFolder(folder.FullName)))
+            store.SetInt("coins", 3);
+        File.Move(latest, previous);
+        using (var make = Process.Start("sh", ["-c", $"{command} \"$0\"", latest]))
+            make.WaitForExit();
+
+        using var game = new Headless();
+        if (reason is null)
+        {
+            var refusal = Assert.Throws<StorageException>(() => new PreferenceStore(new StoreFolder(folder.FullName)));
+            Assert.Equal($"{latest} is a folder, where the game keeps a file. Move it out of the data folder, and start again.",
+                refusal.Message);
+        }
+        else
+        {
+            using (var store = new PreferenceStore(new StoreFolder(folder.FullName)))
+                Assert.True(store.GetInt("coins") == 3, $"The previous file was not used in place of {what}.");
+            var warning = Assert.Single(game.Logged, entry => entry.Type == LogType.Warning);
+            Assert.Equal($"Could not read all of {Latest} ({reason}). It is kept as preferences.damaged-1.txt.", warning.Message);
+        }
+        folder.Delete(recursive: true);
     }
 
     [Fact]
@@ -148,6 +185,7 @@ public sealed class PreferenceStoreTests
 
         public bool Exists(string name) => files.Exists(name);
         public byte[] Read(string name) => files.Read(name);
+        public void Delete(string name) => files.Delete(name);
         public void Sync(string name) => Step();
         public void Dispose() { }
 

@@ -1,0 +1,273 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Plumtide.Driver;
+
+/// <summary>
+/// The only way a robot reads the screen: what a child would see. A renderer is seen at a point where one of its strokes is
+/// drawn at least half opaque, inside its clips and the screen, and nothing drawn after it, at least half opaque, paints over
+/// that point (its own node's parts aside). A stroke smaller than <see cref="Smallest"/> is not made out at all.
+/// Everything comes from the engine's own drawing of the frame, worked out once a frame.
+/// </summary>
+public static class Sight
+{
+    /// <summary>At least this opaque to be seen, or to hide what is under it.</summary>
+    public const float Opaque = 0.5f;
+
+    /// <summary>Pixels of the screen that the smaller side of a stroke needs, to be made out.</summary>
+    public const float Smallest = 8;
+
+    /// <summary>The share of a thing in view that reading it takes: a text half hidden is not read.</summary>
+    public const float InFull = 0.9f;
+
+    // Points tried across each stroke, in each direction.
+    const int Grid = 10;
+
+    static readonly PerRun<Frame> frame = new(() => new(-1, []));
+
+    /// <summary>The renderer as it is seen now, if a share of it is in view; otherwise null.</summary>
+    public static Seen? Of(Renderer? renderer, float share = InFull) => renderer is null ? null : Of(renderer, renderer.Node, share);
+
+    /// <summary>
+    /// The node's own renderer as it is seen, or else the first drawn of those under it: what the rest lies on.
+    /// Nothing under the node hides it, as a thing is not hidden by its own parts.
+    /// </summary>
+    public static Seen? Of(Node node, float share = InFull)
+    {
+        if (node.Get<Renderer>() is { } own)
+            return Of(own, node, share);
+        var look = Now();
+        return node.Subtree().Select(part => part.Get<Renderer>()).OfType<Renderer>()
+            .Where(look.ByRenderer.ContainsKey).OrderBy(renderer => look.ByRenderer[renderer][0])
+            .Select(renderer => Of(renderer, node, share)).FirstOrDefault(seen => seen is not null);
+    }
+
+    static Seen? Of(Renderer renderer, Node whole, float share)
+    {
+        if (!renderer.IsActiveAndEnabled)
+            return null;
+        var look = Now();
+        if (!look.Seen.TryGetValue((renderer, whole), out var seen))
+            look.Seen[(renderer, whole)] = seen = Work(look, renderer, whole);
+        return seen?.Share >= share ? seen : null;
+    }
+
+    /// <summary>Whether something of the node, or of what is under it, can be seen.</summary>
+    public static bool Sees(Node node, float share = InFull) => Of(node, share) is not null;
+
+    /// <summary>The text of a label that can be read in full; null if it cannot be.</summary>
+    public static string? Text(Label? label) => Of(label)?.Text;
+
+    /// <summary>The text of the label on a node, or under it, that can be read in full.</summary>
+    public static string? Text(Node node) => Text(node.Get<Label>() ?? node.GetInChildren<Label>());
+
+    /// <summary>The colour of the screen where a node is seen, from the frame as painted.</summary>
+    public static SKColor? Colour(Node node, float share = InFull) => Of(node, share) is { } seen ? Colour(seen.Spot) : null;
+
+    /// <summary>The colour of the frame as painted at a point of the screen, with y up: a spot that <see cref="Of(Renderer?, float)"/> gave.</summary>
+    public static SKColor Colour(Vec2 spot)
+    {
+        var screen = Now().Painted();
+        var at = spot * (screen.Width / Screen.Width);
+        return screen.GetPixel(Math.Clamp((int)at.X, 0, screen.Width - 1), Math.Clamp((int)(screen.Height - at.Y), 0, screen.Height - 1));
+    }
+
+    /// <summary>The hue, in degrees, painted at a point of the screen: the same for a colour in light and in shade.</summary>
+    public static float Hue(Vec2 spot)
+    {
+        Colour(spot).ToHsv(out var hue, out _, out _);
+        return hue;
+    }
+
+    /// <summary>How far apart two hues are, round the circle.</summary>
+    public static float HuesApart(float a, float b) => MathF.Min(MathF.Abs(a - b), 360 - MathF.Abs(a - b));
+
+    static Frame Now()
+    {
+        if (frame.Value.Number != Time.Frame)
+        {
+            frame.Value.Dispose();
+            frame.Value = new(Time.Frame, Stage.Look());
+        }
+        return frame.Value;
+    }
+
+    static Seen? Work(Frame look, Renderer renderer, Node whole)
+    {
+        if (!look.ByRenderer.TryGetValue(renderer, out var own))
+            return null;
+
+        var strokes = look.Strokes;
+        var screen = Rect.FromCorners(Vec2.Zero, Screen.Size);
+        var (tried, visible) = (0, 0);
+        var parts = new List<(int Stroke, Vec2 Spot)>();
+        foreach (var i in own.Where(i => strokes[i].Alpha >= Opaque && MinSide(strokes[i]) >= Smallest))
+        {
+            var drawn = strokes[i];
+            var shows = new int[Grid * Grid];
+            var points = new Vec2[Grid * Grid];
+            var over = Over(look, i);
+            foreach (var (cell, point) in Points(drawn))
+            {
+                tried++;
+                points[cell] = point;
+                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, over, whole, point))
+                    continue;
+                visible++;
+
+                // Over the renderer's other parts, too, is where a part shows itself.
+                shows[cell] = IsHidden(look, over, null, point) ? 1 : 2;
+            }
+
+            // Its spot is as near its middle as may be, where it shows itself with some room around, away from its edges.
+            var best = Enumerable.Range(0, Grid * Grid).Where(cell => shows[cell] > 0)
+                .OrderByDescending(cell => shows[cell] == 2 && Around(cell).All(next => shows[next] == 2))
+                .ThenByDescending(cell => shows[cell])
+                .ThenBy(cell => Vec2.Distance(points[cell], look.Areas[i].Center))
+                .Select(cell => (int?)cell).FirstOrDefault();
+            if (best is { } found)
+                parts.Add((i, points[found]));
+        }
+        if (parts is [])
+            return null;
+
+        var first = strokes[parts[0].Stroke];
+        var area = parts.Select(part => look.Areas[part.Stroke]).Aggregate((all, one) => all.Union(one));
+        var middle = parts.MinBy(part => Vec2.Distance(part.Spot, area.Center)).Spot;
+        return new(renderer, visible / (float)tried, Up(middle), Up(Vec2.Zero.Transform(first.Stroke.Matrix)),
+            MathF.Sqrt(MathF.Abs(first.Stroke.Matrix.GetDeterminant())),
+            Rect.FromCorners(Up((area.X, area.Y + area.Height)), Up((area.X + area.Width, area.Y))),
+            first.Stroke.Tint with { A = first.Alpha },
+            [.. parts.Where(part => strokes[part.Stroke].Stroke.What is Picture).Select(part => ((Picture)strokes[part.Stroke].Stroke.What, Up(part.Spot)))]);
+
+        static Vec2 Up(Vec2 point) => (point.X, Screen.Height - point.Y);
+    }
+
+    static float MinSide(Drawn drawn)
+    {
+        var m = drawn.Stroke.Matrix;
+        var area = drawn.Stroke.Area;
+        var across = new Vector2(m.M11, m.M12).Length() * area.Width;
+        var down = new Vector2(m.M21, m.M22).Length() * area.Height;
+        return MathF.Min(across, down);
+    }
+
+    // The cells of a grid over the stroke that it paints, with their middles on the screen.
+    static IEnumerable<(int Cell, Vec2 Point)> Points(Drawn drawn)
+    {
+        var area = drawn.Stroke.Area;
+        for (var i = 0; i < Grid * Grid; i++)
+        {
+            var local = area.At(((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid));
+            if (IsOpaqueAt(drawn.Stroke, local))
+                yield return (i, local.Transform(drawn.Stroke.Matrix));
+        }
+    }
+
+    static IEnumerable<int> Around(int cell) =>
+        from step in (int[])[-1, 1, -Grid, Grid]
+        let next = cell + step
+        where next >= 0 && next < Grid * Grid && (step is -Grid or Grid || next / Grid == cell / Grid)
+        select next;
+
+    // By what is drawn later, at least half opaque, over the stroke's area: of other nodes, or with no node given, of any.
+    static bool IsHidden(Frame look, int[] over, Node? own, Vec2 point)
+    {
+        foreach (var later in over)
+        {
+            var drawn = look.Strokes[later];
+            if (look.Areas[later].Contains(point) && drawn.Clip.Contains(point) && (own is null || !drawn.By.Node.IsUnder(own))
+                && Matrix3x2.Invert(drawn.Stroke.Matrix, out var toLocal) && IsOpaqueAt(drawn.Stroke, point.Transform(toLocal)))
+                return true;
+        }
+        return false;
+    }
+
+    static int[] Over(Frame look, int stroke)
+    {
+        var area = look.Areas[stroke];
+        var over = new List<int>();
+        for (var later = stroke + 1; later < look.Strokes.Count; later++)
+        {
+            if (look.Strokes[later].Alpha >= Opaque && look.Areas[later].Overlaps(area))
+                over.Add(later);
+        }
+        return [.. over];
+    }
+
+    // A picture by its own pixels, as its outline takes in glass and shadows too; anything else by its area.
+    static bool IsOpaqueAt(in Stroke stroke, Vec2 local) =>
+        stroke.Area.Contains(local) && (stroke.What is not Picture picture || stroke.Area != picture.Bounds
+            || Alphas.Of(picture).At(local - picture.Bounds.Min) >= Opaque);
+
+    // A picture's opacity, rasterised small once.
+    sealed class Alphas
+    {
+        const int Largest = 128;
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Picture, Alphas> made = [];
+
+        readonly byte[] alpha;
+        readonly int width, height;
+        readonly float scale;
+
+        Alphas(Picture picture)
+        {
+            scale = MathF.Min(1, Largest / MathF.Max(picture.Size.X, picture.Size.Y));
+            (width, height) = (Math.Max(1, (int)MathF.Ceiling(picture.Size.X * scale)), Math.Max(1, (int)MathF.Ceiling(picture.Size.Y * scale)));
+            using var image = picture.Rasterise(width, height);
+            using var bitmap = SKBitmap.FromImage(image);
+            alpha = new byte[width * height];
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                    alpha[y * width + x] = bitmap.GetPixel(x, y).Alpha;
+        }
+
+        public static Alphas Of(Picture picture) => made.GetValue(picture, static picture => new(picture));
+
+        /// <summary>From 0 to 1, at a point in pixels from the picture's top left.</summary>
+        public float At(Vec2 point)
+        {
+            var (x, y) = ((int)(point.X * scale), (int)(point.Y * scale));
+            return x < 0 || y < 0 || x >= width || y >= height ? 0 : alpha[y * width + x] / 255f;
+        }
+    }
+
+    sealed class Frame(long number, List<Drawn> strokes) : IDisposable
+    {
+        SKBitmap? painted;
+
+        public long Number { get; } = number;
+        public List<Drawn> Strokes { get; } = strokes;
+        public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
+        public Dictionary<(Renderer, Node), Seen?> Seen { get; } = [];
+
+        public Dictionary<Renderer, List<int>> ByRenderer { get; } = strokes.Index()
+            .Where(drawn => drawn.Item.By is Renderer)
+            .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
+            .ToDictionary(group => group.Key, group => group.ToList());
+
+        public SKBitmap Painted()
+        {
+            if (painted is null)
+            {
+                var width = (int)Screen.Width;
+                using var image = Stage.Capture(width, (int)(width * Screen.Height / Screen.Width));
+                painted = SKBitmap.FromImage(image);
+            }
+            return painted;
+        }
+
+        public void Dispose() => painted?.Dispose();
+    }
+}
+
+/// <summary>
+/// A renderer as it is seen, on the screen with y up as <see cref="Headless.Aim"/>: the share of it in view, a point where it shows,
+/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, its first stroke's tint
+/// and opacity, and each picture that it draws in view with a point where that picture shows itself.
+/// </summary>
+public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, Color Tint, (Picture Picture, Vec2 Spot)[] Parts)
+{
+    public string? Text => (Renderer as Label)?.PlainText;
+    public Picture? Picture => Parts is [var first, ..] ? first.Picture : null;
+}
