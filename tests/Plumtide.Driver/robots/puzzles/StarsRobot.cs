@@ -62,10 +62,10 @@ public sealed class StarsRobot : IRobot
             chosen[arrow.From] < 0 || chosen[arrow.To] < 0 || numbers[chosen[arrow.From]] > numbers[chosen[arrow.To]];
     }
 
-    /// <summary>Opens the field from its card, then reads it.</summary>
+    /// <summary>Opens the field from its card, then reads it through <see cref="Sight"/>.</summary>
     public static SeenField Look(GameDriver game)
     {
-        game.Until(() => game.Find("Task") is not null || Slots().Any(), what: "the task card or the field");
+        game.Until(() => game.Find("Task") is { } shown && Sight.Sees(shown, 0.5f) || Slots().Any(), what: "the task card or the field");
         if (game.Find("Task") is { } card)
         {
             game.Run(0.8f);
@@ -74,37 +74,62 @@ public sealed class StarsRobot : IRobot
         game.Until(() => Slots().Any());
         game.Run(0.8f);
 
-        var slots = Slots().Select(slot => slot.Node.Position.XY).ToList();
-        var stars = World<Rig>().Where(rig => rig.Data.Key == Art + "star").OrderBy(rig => rig.Node.Position.X).ToList();
-        var labels = World<Label>().ToList();
-        var numbers = stars.Select(star => int.Parse(labels.MinBy(label => Vec2.Distance(label.Node.Position.XY, star.Node.Position.XY))!.Text,
-            System.Globalization.CultureInfo.InvariantCulture)).ToList();
-        var arrows = World<Sprite>().Where(sprite => sprite.Picture?.Key == Art + "art/arrow").Select(arrow => Ends(arrow, slots)).ToList();
-        return new(slots, [.. stars.Select(star => star.Node)], numbers, arrows);
+        var slots = Slots().ToList();
+        // A star that something passes over, such as the lesson's hand, is read once it is clear: the fullest look wins.
+        var (stars, numbers) = (new List<Vec2>(), new List<int>());
+        for (var look = 0; look < 24; look++)
+        {
+            if (Read(out var seen, out var read) && seen.Count > stars.Count)
+                (stars, numbers) = (seen, read);
+            if (stars.Count > 0 && !Pictures(Vantolo.Plumtide.UI.KitArt.Hand).Any())
+                break;
+            game.Run(0.25f);
+        }
+        var arrows = Pictures(Art + "art/arrow").Select(arrow => Ends(arrow.At, slots)).ToList();
+        return new(slots, stars, numbers, arrows);
     }
 
-    static void Place(GameDriver game, Node star, Vec2 slot)
+    static bool Read(out List<Vec2> stars, out List<int> numbers)
     {
-        game.Drag(Camera.Main.WorldToScreen(star.Position), Camera.Main.WorldToScreen(slot.WithZ(0)), frames: 16);
+        // Its number covers a good part of a star.
+        var seen = Scenes.FindAll<Rig>().Select(rig => Sight.Of(rig, 0.25f)).OfType<Seen>()
+            .Where(one => one.Parts.Any(part => part.Picture.Key.StartsWith(Art + "art/star", StringComparison.Ordinal))).OrderBy(one => one.At.X).ToList();
+        var labels = Scenes.FindAll<Label>().Select(label => Sight.Of(label)).OfType<Seen>().Where(label => int.TryParse(label.Text, out _)).ToList();
+        var readable = seen.Select(star => labels.FirstOrDefault(label => star.Area.Contains(label.At))).ToList();
+        (stars, numbers) = ([.. seen.Select(star => star.At)], [.. readable.Select(label => label is null ? -1 : int.Parse(label.Text!, System.Globalization.CultureInfo.InvariantCulture))]);
+        return seen.Count > 0 && readable.All(label => label is not null);
+    }
+
+    static void Place(GameDriver game, Vec2 star, Vec2 slot)
+    {
+        game.Drag(star, slot, frames: 16);
         game.Run(0.5f);
     }
 
-    // The arrow lies halfway between the two circles that it joins, which are neighbours, and points from one to the other.
-    static (int From, int To) Ends(Sprite arrow, List<Vec2> slots)
+    // The arrow lies halfway between the two neighbouring circles that it joins. Its head is the end where it is widest.
+    static (int From, int To) Ends(Vec2 at, List<Vec2> slots)
     {
-        var (at, pointing) = (arrow.Node.Position.XY, Vec2.FromAngle(arrow.Node.Euler.Z));
-        var pairs = from a in Enumerable.Range(0, slots.Count)
-                    from b in Enumerable.Range(0, slots.Count)
-                    where a != b && Vec2.Distance((slots[a] + slots[b]) / 2, at) < 0.05f && Vec2.Dot((slots[b] - slots[a]).Normalized, pointing) > 0.99f
-                    select (a, b);
-        return pairs.MinBy(pair => Vec2.Distance(slots[pair.a], slots[pair.b]));
+        var (a, b) = (from one in Enumerable.Range(0, slots.Count)
+                      from other in Enumerable.Range(one + 1, slots.Count - one - 1)
+                      where Vec2.Distance((slots[one] + slots[other]) / 2, at) < 3
+                      orderby Vec2.Distance(slots[one], slots[other])
+                      select (one, other)).First();
+        var along = slots[b] - slots[a];
+        return Width(at + along * 0.13f, along) > Width(at - along * 0.13f, along) ? (a, b) : (b, a);
+
+        // How much of a line across the arrow is painted in its light colour.
+        static int Width(Vec2 point, Vec2 along)
+        {
+            var across = new Vec2(-along.Y, along.X).Normalized;
+            return Enumerable.Range(-30, 61).Count(step => Sight.Colour(point + across * (step * 2)) is { Red: > 200, Green: > 200, Blue: > 200 });
+        }
     }
 
-    static IEnumerable<Sprite> Slots() => World<Sprite>().Where(sprite => sprite.Picture?.Key == Art + "art/slot");
+    static IEnumerable<Vec2> Slots() => Pictures(Art + "art/slot").Select(seen => seen.At);
 
-    static IEnumerable<T> World<T>() where T : Renderer =>
-        Scenes.FindAll<T>().Where(renderer => renderer.Node.GetInParents<Canvas>() is null && renderer.Alpha > 0);
+    static IEnumerable<Seen> Pictures(string key) =>
+        Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>().Where(seen => seen.Picture?.Key == key);
 
     /// <summary>The circles, the stars from left to right with their numbers, and each arrow as the circles it runs between.</summary>
-    public sealed record SeenField(List<Vec2> Slots, List<Node> Stars, List<int> Numbers, List<(int From, int To)> Arrows);
+    public sealed record SeenField(List<Vec2> Slots, List<Vec2> Stars, List<int> Numbers, List<(int From, int To)> Arrows);
 }
