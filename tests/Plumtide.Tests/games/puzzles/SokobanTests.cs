@@ -118,6 +118,11 @@ public sealed class SokobanTests
         Walk(game, sokoban, 1, 2);
         Push(game, sokoban, 2, 2);
         var marker = lamp.WinTileMarker!;
+
+        // The idle that a push leaves on its track must not hold the legs still on the next walk.
+        game.Tap(Headless.Aim(Cell(game, 3, 3).Node));
+        var leg = sokoban.Unicorn.SkeletonAnimation.Skeleton.Bone("leg-near");
+        Assert.True(Enumerable.Range(0, 10).Select(_ => { game.Step(3); return MathF.Round(leg.Rotation); }).Distinct().Count() > 3, "The legs do not walk.");
         Walk(game, sokoban, 3, 3);
         Push(game, sokoban, 3, 2);
         Assert.Null(lamp.WinTileMarker);

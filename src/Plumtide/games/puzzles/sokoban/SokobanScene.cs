@@ -1,3 +1,4 @@
+using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
@@ -84,7 +85,7 @@ public static class SokobanScene
 
     static Unicorn AddUnicorn(Node node, Pathfinding pathfinding)
     {
-        var rig = node.Spawn(new Rig("games/puzzles/sokoban/unicorn") { Order = UnicornOrder }, (0, -0.42f));
+        var rig = node.Spawn(new Rig("games/puzzles/sokoban/unicorn") { Order = UnicornOrder }, (0, -0.42f)).Dressed();
         rig.Node.Scale = 0.23f;
         rig.Play(10, SokobanMoves.Idle, loop: true);
         return node.Attach(new Unicorn
