@@ -2,8 +2,9 @@ namespace Plumtide.Dev;
 
 sealed class ShotCommand : ICommand
 {
-    public string Usage => "shot <name>... | --all [--locale xx] [--age From5To6] [--seed N] [--after SECONDS] [--width PIXELS] [--screen WIDTHxHEIGHT] --out DIR";
-    public string Summary => "Draws screens, dialogs or levels (<section id>/<level>) to PNG with no window. With no name, lists them.";
+    public string Usage => "shot <name>... | --all [--locale xx] [--age From5To6] [--seed N] [--after SECONDS] [--width PIXELS] [--screen WIDTHxHEIGHT] [--no-text] --out DIR";
+    public string Summary => "Draws screens, dialogs or levels (<section id>/<level>) to PNG with no window. With no name, lists them.\n"
+        + "    --no-text draws a bar in place of every line of words, as a child who cannot read yet sees the screen.";
 
     public int Run(Arguments arguments)
     {
@@ -18,6 +19,7 @@ sealed class ShotCommand : ICommand
         var after = arguments.Number("--after") ?? 0;
         var width = arguments.Number("--width");
         var folder = arguments.Option("--out");
+        var noText = arguments.Flag("--no-text");
         Shot[] shots = arguments.Flag("--all") ? [.. Shot.All] : [.. arguments.Rest().Select(Named)];
         if (shots is [])
         {
@@ -26,7 +28,7 @@ sealed class ShotCommand : ICommand
         }
 
         _ = folder ?? throw new UsageException("--out is needed.");
-        return shots.Count(shot => !Take(shot, setup, screen, after, width, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
+        return shots.Count(shot => !Take(shot, setup, screen, after, width, noText, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
     }
 
     // Another shape of screen, such as 1440x1080 for a tablet; --width only sizes the picture.
@@ -37,12 +39,13 @@ sealed class ShotCommand : ICommand
 
     static Shot Named(string name) => Shot.Find(name) ?? throw new UsageException($"There is no shot '{name}'.");
 
-    static bool Take(Shot shot, GameSetup setup, Vec2? screen, int after, int? width, string path)
+    static bool Take(Shot shot, GameSetup setup, Vec2? screen, int after, int? width, bool noText, string path)
     {
         try
         {
             var adjusted = shot.Adjust(setup);
             using var game = new GameDriver(screen is { } size ? adjusted with { ScreenSize = size } : adjusted);
+            Label.HidesWords = noText;
             shot.Arrange(game);
             game.Run(after);
             game.Save(path, width ?? (int)(screen is { } shape ? shape.X * 2 / 3 : shot.ScreenSize?.X ?? 1280));

@@ -21,11 +21,19 @@ public abstract class Renderer : Component
 
     public Rect Bounds => LocalBounds.Transform(Node.FlatMatrix);
 
+    /// <summary>Whether it draws at a point of the world. Unless a renderer knows better, anywhere in its bounds.</summary>
+    public virtual bool Covers(Vec2 world) => Color.A > 0 && Bounds.Contains(world);
+
     /// <summary>The pixels of art in one of the node's units: 1 under a canvas, 100 in the world.</summary>
     public float PixelsPerUnit => Node.GetInParents<Canvas>() is null ? Camera.PixelsPerUnit : 1;
 
     /// <summary>Says what to draw, in pixels from the node with y down, as in an SVG. Runs every frame: do not allocate.</summary>
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>A point of the world in pixels from the node, with y down, as <see cref="Draw"/> has them.</summary>
+    protected Vec2? ToPixels(Vec2 world) => System.Numerics.Matrix3x2.Invert(Node.FlatMatrix, out var toLocal)
+        ? world.Transform(toLocal) * (PixelsPerUnit, -PixelsPerUnit)
+        : null;
 
     /// <summary>A rectangle of art in the node's units, with y up.</summary>
     protected Rect FromPixels(Rect art) => art.Transform(System.Numerics.Matrix3x2.CreateScale(1 / PixelsPerUnit, -1 / PixelsPerUnit));

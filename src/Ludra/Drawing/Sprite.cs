@@ -12,6 +12,9 @@ public sealed class Sprite : Renderer
 
     Matrix3x2 Flip => new(FlipX ? -1 : 1, 0, 0, 1, 0, 0);
 
+    public override bool Covers(Vec2 world) =>
+        Color.A > 0 && Picture is not null && ToPixels(world) is { } at && Picture.Covers(FlipX ? at with { X = -at.X } : at);
+
     protected internal override void Draw(Painter painter)
     {
         if (Picture is not null)

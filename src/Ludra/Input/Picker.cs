@@ -14,14 +14,20 @@ static class Picker
                 return new(order[i].Component!.Node, IsUi: true);
         }
 
-        // The nearest in z; then the one whose picture is drawn in front; then the smallest.
-        var colliders = Physics.AllAt(Camera.Main.ScreenToWorld(point));
+        // The nearest in z; then one that asks to be found where it draws, and draws there; then the one whose picture is
+        // drawn in front; then the smallest.
+        var world = Camera.Main.ScreenToWorld(point);
+        var colliders = Physics.AllAt(world).FindAll(collider => collider.Pressing != Pressing.Never);
         var front = colliders.Count < 2 ? colliders.FirstOrDefault() : colliders.MinBy(collider => (
             MathF.Round(collider.Node.Position.Z, 3),
+            collider.Pressing == Pressing.DrawingFirst && Draws(collider.Node, world) ? 0 : 1,
             -DrawnAt(collider.Node.GetInChildren<Renderer>(), order),
             collider.Bounds.Width * collider.Bounds.Height));
         return new(front?.Node, IsUi: false);
     }
+
+    static bool Draws(Node node, Vec2 world) =>
+        node.GetAllInChildren<Renderer>().Any(renderer => renderer.IsActiveAndEnabled && renderer.Covers(world));
 
     static int DrawnAt(Renderer? renderer, List<DrawOrder.Entry> order) =>
         renderer is null ? -1 : order.FindIndex(entry => entry.Component == renderer);

@@ -1,5 +1,18 @@
 namespace Ludra;
 
+/// <summary>How a press finds a collider.</summary>
+public enum Pressing
+{
+    /// <summary>Anywhere in its outline.</summary>
+    Outline,
+
+    /// <summary>Anywhere in its outline, but before the others under the pointer where its node draws, such as a body among bodies.</summary>
+    DrawingFirst,
+
+    /// <summary>Never: it is there only to be asked about.</summary>
+    Never,
+}
+
 /// <summary>A shape in the world that can be pressed and asked about. It follows its node at once, and is not there while disabled.</summary>
 public abstract class Collider : Component
 {
@@ -12,6 +25,8 @@ public abstract class Collider : Component
 
     /// <summary>The mask of layers that the <see cref="ITrigger"/>s on its node hear of.</summary>
     public int Senses { get; set; } = Physics.AllLayers;
+
+    public Pressing Pressing { get; set; }
 
     public Rect Bounds
     {

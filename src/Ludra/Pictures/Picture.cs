@@ -55,6 +55,9 @@ public sealed class Picture : IDrawable
     /// <summary>The same drawing with some of its colours swapped for others.</summary>
     public Picture Recolored(IReadOnlyDictionary<Color, Color> recolor) => document.Part(group, recolor);
 
+    /// <summary>The same drawing in one colour, each shape's opacity kept: its shadow on a wall.</summary>
+    public Picture Silhouette(Color ink) => document.Part(group, new Ink(ink));
+
     /// <summary>Whether a point, in pixels from the pivot with y down, is on a filled shape.</summary>
     public bool Covers(Vec2 point) => Outline.Contains(point.X + origin.X, point.Y + origin.Y);
 
@@ -92,4 +95,24 @@ public sealed class Picture : IDrawable
         var centre = SKRectI.Ceiling(middle.Transform(toTexels).ToSkia(), outwards: true);
         easel.Canvas.DrawImageNinePatch(image, centre, stroke.Area.Transform(toTexels).ToSkia(), SKFilterMode.Linear, easel.Tinted(stroke.Tint));
     }
+}
+
+/// <summary>Recolours every colour to one.</summary>
+sealed class Ink(Color ink) : IReadOnlyDictionary<Color, Color>
+{
+    public Color this[Color key] => ink;
+    public IEnumerable<Color> Keys => [];
+    public IEnumerable<Color> Values => [];
+    public int Count => 0;
+    public bool ContainsKey(Color key) => true;
+
+    public bool TryGetValue(Color key, out Color value)
+    {
+        value = ink;
+        return true;
+    }
+
+    public IEnumerator<KeyValuePair<Color, Color>> GetEnumerator() => Enumerable.Empty<KeyValuePair<Color, Color>>().GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    public override string ToString() => $"ink {ink}";
 }

@@ -57,7 +57,7 @@ public sealed class SvgDocument
     /// </summary>
     public Picture Part(string? id, IReadOnlyDictionary<Color, Color>? recolor = null)
     {
-        var identity = (id, recolor is null ? "" : string.Concat(recolor));
+        var identity = (id, recolor switch { null => "", Ink => $"{recolor}", _ => string.Concat(recolor) });
         return pictures.TryGetValue(identity, out var picture) ? picture : pictures[identity] = Record(id, recolor);
     }
 

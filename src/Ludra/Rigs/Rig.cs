@@ -81,6 +81,9 @@ public sealed class Rig : Renderer
         return Matrix3x2.Invert(parent, out var inverse) ? pixels.Transform(inverse) : bone.Position;
     }
 
+    /// <summary>Whether one of the parts that show is drawn at a point of the world.</summary>
+    public override bool Covers(Vec2 world) => Alpha > 0 && ToPixels(world) is { } at && Skeleton.Covers(at);
+
     protected internal override void OnCreate()
     {
         if (Animation is not null && State.Current(0) is null)

@@ -69,6 +69,18 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>Whether a part that shows is drawn at a point, in pixels with y down.</summary>
+    public bool Covers(Vec2 point)
+    {
+        foreach (var slot in Data.Slots)
+        {
+            if (Look(slot) is ({ } picture, var placement, { A: > 0 }) && Matrix3x2.Invert(placement, out var toPart)
+                && picture.Covers(point.Transform(toPart)))
+                return true;
+        }
+        return false;
+    }
+
     public Bone? FindBone(string name) => Data.FindBone(name) is { } bone ? bones[bone.Index] : null;
 
     public Bone Bone(string name) => FindBone(name) ?? throw new ContentException($"The rig \"{Data}\" has no bone \"{name}\".");

@@ -10,6 +10,7 @@ public enum VerticalAlign { Top, Middle, Bottom }
 public sealed class Label : Renderer
 {
     static readonly PerRun<bool> eastArabicDigits = new();
+    static readonly PerRun<bool> hidesWords = new();
 
     string text = "";
     Locale? translatedTo;
@@ -22,6 +23,12 @@ public sealed class Label : Renderer
 
     /// <summary>Shows the digits 0 to 9 of every label as ٠ to ٩.</summary>
     public static bool EastArabicDigits { get => eastArabicDigits.Value; set => eastArabicDigits.Value = value; }
+
+    /// <summary>
+    /// Draws a soft bar in place of each line that has a letter, as a screen looks to a child who cannot read yet.
+    /// Numbers and signs are still drawn.
+    /// </summary>
+    public static bool HidesWords { get => hidesWords.Value; set => hidesWords.Value = value; }
 
     /// <summary>What is shown, with its tags. Setting it stops following <see cref="Localized"/>.</summary>
     public string Text
@@ -141,9 +148,27 @@ public sealed class Label : Renderer
             return;
 
         var centre = Node is Box box ? painter.ToPixels(box.Rect.Center) : Vec2.Zero;
+        if (HidesWords && PlainText.Any(char.IsLetter))
+        {
+            DrawBars(painter, lines, centre);
+            return;
+        }
+
         var place = Matrix3x2.CreateTranslation(centre.X, centre.Y);
         if (Outline > 0)
             painter.Draw(lines, place, OutlineColor.WithAlpha(OutlineColor.A * Alpha), lines.Bounds, Outline);
         painter.Draw(lines, place, Color, lines.Bounds);
+    }
+
+    void DrawBars(Painter painter, TextBlock lines, Vec2 centre)
+    {
+        var count = (int)MathF.Round((lines.Size.Y / lines.FontSize - 1) / LineSpacing) + 1;
+        var height = lines.FontSize * 0.5f;
+        for (var i = 0; i < count; i++)
+        {
+            var middle = lines.Bounds.Y + (0.5f + i * LineSpacing) * lines.FontSize;
+            var bar = new Rect(lines.Bounds.X + centre.X, middle - height / 2 + centre.Y, lines.Bounds.Width, height);
+            painter.Fill(bar, Color.WithAlpha(Color.A * 0.3f), cornerRadius: height / 2);
+        }
     }
 }

@@ -17,13 +17,13 @@ sealed class RaceShots : IShotList
             game.WaitFor<ProblemDisplay>();
             game.Run(0.4f);
         });
-        yield return Moment("overtaking", level: 3, game => robot.Race(game, thinking: 3, until: () =>
+        yield return Moment("overtaking", level: 3, game => robot.Race(game, apart: 4, until: () =>
             Race.Player.Node.Position.X > Race.Enemy.Node.Position.X + 3.8f));
-        yield return Moment("top-speed", level: 7, game => robot.Race(game, thinking: 1, until: () =>
+        yield return Moment("top-speed", level: 7, game => robot.Race(game, apart: 2, until: () =>
             Race.Player.DistancePercentage > 68));
         yield return Moment("finish", level: 9, game =>
         {
-            robot.Race(game, thinking: 5);
+            robot.Race(game, apart: 6);
             game.Run(0.5f);
         });
         yield return Moment("lost", level: 6, game =>

@@ -80,6 +80,31 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_that_asks_for_it_takes_the_press_where_its_drawing_is_before_one_drawn_in_front()
+    {
+        // Two puppets whose boxes overlap: a body 0.4 wide and 1 high, with an arm out to the right at the top.
+        var (back, front) = (Puppet.Create(), Puppet.Create());
+        foreach (var (rig, x, order) in new[] { (back, 0f, 1), (front, 0.5f, 2) })
+        {
+            rig.Order = order;
+            Scenes.Active.Add(rig.Node, (x, 0));
+            rig.Node.Attach(new BoxCollider { Offset = (0, 1), Size = (2, 2), Pressing = Pressing.DrawingFirst });
+        }
+        var bed = Scenes.Active.Add("bed", (0, 0.5f)).Attach(new BoxCollider { Size = (4, 1), Pressing = Pressing.Never }).Node;
+        bed.Attach(new Sprite { Order = 3 });
+        game.Step();
+
+        Vec2 At(float x, float y) => Camera.Main.WorldToScreen((x, y));
+        Assert.Equal(back.Node, Input.NodeAt(At(0, 0.5f)));
+        Assert.Equal(front.Node, Input.NodeAt(At(0.5f, 0.5f)));
+        Assert.Equal(front.Node, Input.NodeAt(At(0.5f, 1.02f)));
+        Assert.Equal(front.Node, Input.NodeAt(At(0.9f, 0.5f)));
+
+        back.Alpha = 0;
+        Assert.Equal(front.Node, Input.NodeAt(At(0, 0.5f)));
+    }
+
+    [Fact]
     public void A_drag_stays_with_the_pressed_node_and_drops_before_it_ends()
     {
         var piece = Target("piece");

@@ -182,6 +182,9 @@ public sealed class BedroomTests
         var creature = Room.Characters[0];
         var item = creature.Node.Require<BedroomCharacterItem>();
         creature.SetActivity(BedroomCharacterActivity.OnlyPlaying, restartActivity: false);
+        // At play where it stands, with nobody near enough to make it run off.
+        game.Until(() => !creature.IsNavMeshAgentMoving() && !creature.IsCrowded() && !creature.IsCollidingWithOtherCharacter());
+        game.Run(0.1f);
         creature.CharacterController.SetAnimation("pillow-fight", isLoop: true);
 
         game.Run(0.3f);
@@ -229,5 +232,37 @@ public sealed class BedroomTests
             var grip = creature.DragObject.DragObjectCollider.Bounds;
             Assert.True(MathF.Min(grip.Width, grip.Height) * pixelsPerUnit >= 120, $"{grip.Width * pixelsPerUnit} by {grip.Height * pixelsPerUnit}");
         });
+    }
+
+    // A creature in front may hide a little of one behind; a bed at the front, drawn over the floor behind it, none.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    public void TheCreaturesKeepApartAndOutFromBehindTheFrontBedsAndTheToyBoxIsWhole(int width, int height)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, height) });
+        game.Open(BedroomScene.Asset);
+        Assert.All(Scenes.Active.Root.Subtree().Where(node => node.Name == "toy-box"), box =>
+            Assert.True(Camera.Main.View.Contains(box.Require<Sprite>().Bounds.Min) && Camera.Main.View.Contains(box.Require<Sprite>().Bounds.Max)));
+
+        var frontBeds = Room.Beds.Where(bed => bed.Node.Position.Y < 0).Select(bed =>
+            (bed.Node.Position.Y, Frame: bed.Node.GetAllInChildren<Sprite>().Select(sprite => sprite.Bounds).Aggregate((a, b) => a.Union(b)))).ToArray();
+        var (samples, covered) = (120, 0);
+        for (var i = 0; i < samples; i++)
+        {
+            game.Run(0.5f);
+            foreach (var creature in Room.Characters)
+            {
+                var body = creature.CharacterController.Skeleton.Bounds;
+                var y = creature.Node.Position.Y;
+                covered += Room.Characters.Count(other => other.Node.Position.Y < y && Hidden(body, other.CharacterController.Skeleton.Bounds) > 0.4f);
+                Assert.All(frontBeds.Where(bed => bed.Y < y), bed => Assert.InRange(Hidden(body, bed.Frame), 0, 0.2f));
+            }
+        }
+        Assert.InRange(covered, 0, samples / 2);
+
+        static float Hidden(Rect body, Rect by) =>
+            MathF.Max(0, MathF.Min(body.Max.X, by.Max.X) - MathF.Max(body.Min.X, by.Min.X))
+            * MathF.Max(0, MathF.Min(body.Max.Y, by.Max.Y) - MathF.Max(body.Min.Y, by.Min.Y)) / (body.Width * body.Height);
     }
 }

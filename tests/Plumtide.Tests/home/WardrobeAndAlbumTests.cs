@@ -1,5 +1,6 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Achievements;
+using Vantolo.Plumtide.UI;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
 namespace Plumtide.Tests.Home;
@@ -23,6 +24,25 @@ public sealed class WardrobeAndAlbumTests
         game.Run(0.5f);
         Assert.DoesNotContain(Scenes.FindAll<Button>(), button => button.Node.Name == "BuyOrWear" && button.Node.ActiveInHierarchy);
         Assert.Equal(20, Game.Instance.Player.Coins.CurrentValue);
+    }
+
+    // Drawn for a child who cannot read: a coin, what it costs, and an outfit, on a card that leads to the shop.
+    [Fact]
+    public void ABareWardrobeShowsWhatCoinsBuyAndTheWayToTheShopUntilSomethingIsBought()
+    {
+        using var game = new GameDriver();
+        game.Open(WardrobeScenes.Wardrobe);
+        var offer = game.WaitFor("ShopOffer");
+        Assert.True(Headless.CanReach(offer));
+        Assert.Single(Scenes.FindAll<PointingHand>());
+        game.Tap(offer);
+        game.Until(() => Scenes.Active.Name == WardrobeScenes.Shop.Name);
+
+        Game.Instance.Player.SetCoins(3);
+        Game.Instance.Player.PurchaseItem(Game.Instance.Inventory.Categories[0].Config.Items.First(item => item.Price == 3));
+        game.Open(WardrobeScenes.Wardrobe);
+        Assert.Null(game.Find("ShopOffer"));
+        Assert.Empty(Scenes.FindAll<PointingHand>());
     }
 
     [Fact]

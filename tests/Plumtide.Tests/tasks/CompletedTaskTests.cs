@@ -39,6 +39,9 @@ public sealed class CompletedTaskTests : IDisposable
     {
         var flow = Finish(Long, level, answer);
         Assert.Equal(answer == AnswerType.CorrectAnswer ? ResultDialogs.Success : ResultDialogs.Failure, Dialog());
+
+        // A win shows the one star that the level's point on the map will show.
+        Assert.Equal((int)answer, Scenes.FindAll<Image>().Count(image => image.Picture?.Key == KitArt.Star));
         game.Tap(button);
         game.Await(flow);
         Assert.Equal((scene, inSuccession), (Scenes.Active.Name, game.State.HasLevelsInSuccession()));
@@ -79,6 +82,7 @@ public sealed class CompletedTaskTests : IDisposable
         var flow = Finish(Long, 5);
         var label = Scenes.Find<MoneyTaskCompletedDialog>()!.CoinsLabel;
         Assert.Equal(15, Coins);
+        Assert.DoesNotContain(Scenes.FindAll<Image>(), image => image.Picture?.Key == KitArt.Star);
 
         game.Run(3.4f);
         Assert.Equal("12", label.Text);

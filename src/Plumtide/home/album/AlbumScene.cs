@@ -76,7 +76,23 @@ public static class AlbumScene
         invitation.AddSprite(Art + "slot", (LeafX + 200, 90), scale: 0.62f);
         invitation.AddSprite(Art + "rosette", (LeafX, 150), scale: 0.95f).Node.Attach(new Sway { Degrees = 8, Rise = 8 });
         invitation.Spawn(Kit.Twinkle((500, 300)), (LeafX, 150));
-        invitation.Add(Kit.Plate((620, 250), radius: 50), (LeafX, -170)).Spawn(Kit.Text("album.empty", 52, (560, 220)));
+        AddHowToEarn(invitation.Add(Kit.Plate((640, 300), radius: 50), (LeafX, -160)));
         return invitation;
+    }
+
+    /// <summary>What earns a sticker, drawn for a child who cannot read it: every level of a house done, and then the rosette.</summary>
+    static void AddHowToEarn(Box plate)
+    {
+        const float Row = 62;
+        foreach (var (i, x) in new[] { -236f, -130, -24 }.Index())
+        {
+            plate.AddSprite("world/levels/art/point-done", (x, Row), scale: 0.56f);
+            var number = plate.Spawn(Kit.PlainText($"{i + 1}", 44, (70, 60), Color.White), (x, Row + 3));
+            (number.Outline, number.OutlineColor) = (3, Palette.Ink.WithAlpha(0.25f));
+            plate.AddImage(KitArt.Star, (x, Row + 52), (46, 46));
+        }
+        plate.AddImage(Icons.Forward, (74, Row), (70, 70)).Color = Palette.Ink.WithAlpha(0.7f);
+        plate.AddSprite(Art + "rosette", (196, Row), scale: 0.36f).Node.Attach(new Sway { Degrees = 8, Rise = 4 });
+        plate.Spawn(Kit.Text("album.empty", 38, (580, 110)), (0, -88));
     }
 }

@@ -55,13 +55,15 @@ public static class BedroomScene
         var surface = floor.Attach(new NavMeshSurface { Area = () => bounds.Area, ObstacleLayers = ~CharacterLayers });
         floor.Attach(new NavMeshBuildOnStart { NavMeshSurface = surface });
 
-        List<BedroomBed> beds = [.. BedPlaces.Select((place, i) => AddBed(scene, place.Side, place.Padding, place.Y, i + 1))];
+        // On a squarer screen the beds at the front stand nearer the walls, to leave the floor between them as wide as can be.
+        var spread = MathF.Min(1, scene.Camera.Aspect * 9 / 16);
+        List<BedroomBed> beds = [.. BedPlaces.Select((place, i) =>
+            AddBed(scene, place.Side, place.Y < 0 ? place.Padding * spread : place.Padding, place.Y, i + 1))];
 
         var holder = scene.Add("Creatures");
         var spawns = scene.Add("Spawns");
         // Drawn in closer on a squarer screen, clear of every bed, so that one that stays to play can always be picked up.
-        var spread = MathF.Min(1, scene.Camera.Aspect * 9 / 16);
-        Vec2[] places = [(-4, 0.75f), (0, 0.95f), (4, 0.7f), (-2.2f, -0.9f), (2.2f, -1), (0, -1.7f)];
+        Vec2[] places = [(-3.2f, 0.8f), (0, 1), (3.2f, 0.7f), (-1.7f, -0.6f), (1.7f, -0.7f), (0, -1.5f)];
         var fast = scene.OwnMusic(Tunes.Tiptoe);
         var slow = scene.Spawn(new AudioSource { Clip = Tunes.Lullaby, Group = Mix.Of(MixerGroup.Music), Loop = true, PlayOnEnable = true });
 
@@ -90,7 +92,9 @@ public static class BedroomScene
         var node = dude.Node;
         node.Scale = CreatureScale;
         AddPillow(dude);
-        var grip = node.Attach(new BoxCollider { Offset = (0, 1.05f), Size = (2, 2.3f), Layer = GripLayer });
+        // Pressed where the body is drawn before anything around it, so that among creatures side by side the finger takes
+        // the one it is on, the nearest first; the rest of the box still catches a press that just misses.
+        var grip = node.Attach(new BoxCollider { Offset = (0, 1.05f), Size = (2, 2.3f), Layer = GripLayer, Pressing = Pressing.DrawingFirst });
         var body = node.Attach(new CircleCollider { Offset = (0, 0.35f), Radius = 0.6f, Layer = BodyLayer, Senses = 0 });
         var drag = node.Attach(new DragObject2D { DragObjectCollider = grip, DisableSwap = true, LerpTimeForAutoReturn = 0.35f });
         var agent = node.Attach(new NavMeshAgent { Surface = surface });
@@ -105,7 +109,7 @@ public static class BedroomScene
             MaximumMoveDistance = 5.5f,
             RunSpeed = 2.8f,
             WalkSpeed = 0.7f,
-            CollisionWithOthersRadius = 0.3f,
+            CollisionWithOthersRadius = 0.8f,
             IdleAnimationNames = CreatureMoves.Idles,
             PlayAnimationNames = [.. CreatureMoves.Plays, .. CreatureMoves.Dances, PillowFight, PillowFight],
             RunAnimationNames = [CreatureMoves.Run],
@@ -165,10 +169,19 @@ public static class BedroomScene
         var glow = Part(node, "glow", 50);
         glow.Layer = SortingLayer.Foreground;
         glow.Node.Active = false;
-        var slot = node.Attach(new BoxCollider { Offset = (0, 1.5f), Size = (2.8f, 2.8f) });
+        var slot = node.Attach(new BoxCollider { Offset = (0, 1.5f), Size = (2.8f, 2.8f), Pressing = Pressing.DrawingFirst });
         var dropObject = node.Attach(new DropObject2D());
-        // In front of a bed at the back; on the open side of one at the front.
-        var beside = node.Add("Beside", y > 0 ? (0, -0.8f) : (side == Left ? 2.3f : -2.3f, 0.55f));
+        var inwards = side == Left ? 1 : -1;
+        if (y < 0)
+        {
+            // A bed at the front is drawn over the floor behind it as high as the wall: that floor, out to the wall, is kept
+            // clear, so that no creature stands there half hidden.
+            var clearance = node.Add("Clearance");
+            var box = clearance.Attach(new BoxCollider { Offset = (inwards * -1.1f, 2), Size = (7, 4), Pressing = Pressing.Never });
+            clearance.Attach(new BedroomObstacle { ObstacleCollider = box });
+        }
+        // In front of a bed at the back; on the open side of one at the front, clear of its frame.
+        var beside = node.Add("Beside", y > 0 ? (0, -0.8f) : (inwards * 2.9f, 0.55f));
         var pillow = node.Add("Pillow", (0, 0.62f));
 
         var bed = node.Attach(new BedroomBed
@@ -244,11 +257,11 @@ public static class BedroomScene
         room.Add("props/fairy-lights", (-3.4f, 8.5f));
         room.Add("props/fairy-lights", (3.4f, 8.5f));
 
-        // Nearest of all, half out of the picture in the corners beside the front beds.
+        // Nearest of all, in the corners beside the front beds: the plant half out of the picture, the toy box whole.
         var corner = scene.Camera.Size * scene.Camera.Aspect;
         var front = scene.Scenery(SortingLayer.Foreground, seed: 2);
         front.Add("room/plant", (0.45f - corner, -2.55f), 1.15f);
-        front.Add("room/toy-box", (corner - 0.35f, -2.45f), 0.9f);
+        front.Add("room/toy-box", (corner - 1.06f, -1.96f), 0.55f);
         front.Add("room/toy-train", (-2.5f, -2.2f), 0.6f);
         front.Add("room/blocks", (2.6f, -2.15f), 0.65f);
     }

@@ -44,6 +44,20 @@ public sealed class NavMeshSurface : Component
 
     public bool IsWalkable(Vec2 point) => Cell(point) is var (x, y) && IsOpen(x, y);
 
+    /// <summary>The middle of a walkable cell drawn at random, or none when nothing is walkable.</summary>
+    public Vec2? AnyWalkable()
+    {
+        var open = walkable.Count(cell => cell);
+        if (open == 0)
+            return null;
+        var nth = Rng.Shared.Range(0, open);
+        for (var i = 0; ; i++)
+        {
+            if (walkable[i] && nth-- == 0)
+                return Centre(i % columns, i / columns);
+        }
+    }
+
     /// <summary>The walkable point nearest to <paramref name="point"/>: itself when it is walkable.</summary>
     public Vec2? Nearest(Vec2 point)
     {
@@ -166,6 +180,9 @@ public sealed class NavMeshAgent : Component
     public bool UpdateUpAxis { get; set; }
 
     public bool PathPending => destination is not null;
+
+    /// <summary>Where it is going, or where it stands.</summary>
+    public Vec2 Goal => destination?.XY ?? (corners is [.., var last] ? last : Node.Position.XY);
 
     public Vec2 Velocity { get; private set; }
 

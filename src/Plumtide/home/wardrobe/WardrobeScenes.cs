@@ -47,9 +47,33 @@ public static class WardrobeScenes
         scene.Ui.AddRibbon(Palette.Pink, (PodiumX + 20, 462), scale: 0.9f).Localized = "home.wardrobe";
 
         // A new wardrobe is bare, and should show the way to fill it.
-        var toShop = Kit.IconButton(Art + "basket", Palette.Teal, 130).Named("Shop").LeadsTo(Shop);
-        scene.Ui.Spawn(toShop, (-100, -216), Anchors.TopRight);
+        var toShop = Kit.IconButton(Art + "basket", Palette.Teal, 170).Named("Shop").LeadsTo(Shop);
+        scene.Ui.Spawn(toShop, (-150, -236), Anchors.TopRight);
+        if (Game.Instance.Player.Items.Count == 0)
+            AddOffer(scene, toShop);
         scene.Music(Tunes.Welcome);
+    }
+
+    /// <summary>
+    /// On the empty shelves of a wardrobe with nothing bought yet, what coins buy: a coin, the price, and an outfit that
+    /// costs so much, on a card that leads to the shop, with a hand tapping the shop's basket.
+    /// </summary>
+    static void AddOffer(Scene scene, KitButton toShop)
+    {
+        // An outfit, which shows better than a pair of glasses.
+        var cheapest = Game.Instance.Inventory.Categories[0].Config.Items.Where(item => item.Price > 0).MinBy(item => item.Price);
+        if (cheapest is null)
+            return;
+
+        var card = Kit.CardButton("ShopOffer", (700, 224)).LeadsTo(Shop);
+        var face = card.Face.Node;
+        face.AddImage(KitArt.Coin, (-230, 0), (120, 120));
+        face.Spawn(Kit.PlainText($"{cheapest.Price}", 96, (110, 110)), (-110, 0));
+        face.AddImage(Icons.Forward, (20, 0), (90, 90)).Color = Palette.Ink.WithAlpha(0.7f);
+        face.AddImage(cheapest.Image, (200, 0), (200, 200)).PreserveAspect = true;
+        card.Node.Attach(new Sway { Degrees = 2, Seconds = 2.4f });
+        scene.Ui.Spawn(card, (352, -236));
+        toShop.Node.Spawn(Kit.Hand(), (-20, -30));
     }
 
     static void Furnish(Scene scene, string picture, WardrobeItemsSource source, bool ticksOwned)

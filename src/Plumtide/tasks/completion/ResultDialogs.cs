@@ -41,7 +41,7 @@ public static class ResultDialogs
         card.AddFriends(CreatureMoves.Wins);
         card.Animate(card.AddHero(), UnicornMoves.Wins);
         card.AddSpokenTitle(isWon: true);
-        card.AddStars();
+        card.AddStar();
         card.Frame.Celebrate(Sfx.Fanfare);
         AddWaysOn(card);
         return card.Frame.ToModal();
@@ -64,8 +64,8 @@ public static class ResultDialogs
     {
         var card = new ResultCard(Coins, "treasure", Palette.Plum);
         var hero = card.AddHero(x: -190, rig: ResultCard.Folder + "treasure");
+        // A coin level's point shows its coins, not a star: so does its dialog.
         card.AddSpokenTitle(isWon: true);
-        card.AddStars();
 
         var purse = card.Frame.Panel.Add(Kit.Plate((290, 128)), (385, 150));
         var coin = purse.AddImage(KitArt.Coin, (66, 0), (108, 108), Anchors.Left).Node;

@@ -65,13 +65,14 @@ public abstract class MiniGame : ReactiveBaseComponent
     /// The intro: half a second for the voices to load, then the short intro if the child came on from the last level, else the
     /// full one. False, at once, while voice prompts are off.
     /// </summary>
-    protected static async Task<bool> PlayIntro(Func<bool, Task> speak, CancellationToken token)
+    public static async Task<bool> PlayIntro(Func<bool, Task> speak, CancellationToken token)
     {
         if (!State.IsVoiceOverEnabled)
             return false;
 
+        var inSuccession = State.HasLevelsInSuccession();
         await Wait.Seconds(State.GetVoiceOverLoadingTime() / 1000f, token);
-        await speak(State.HasLevelsInSuccession());
+        await speak(inSuccession);
         return true;
     }
 

@@ -9,20 +9,24 @@ public abstract class Racer : IRobot
 
     static bool IsAsked => Scenes.Find<ProblemDisplay>() is not null;
 
-    public void Win(GameDriver game) => Race(game, thinking: 0);
+    public void Win(GameDriver game) => Race(game, apart: 0);
 
-    /// <summary>Answers right, each time after looking at the whole problem for some seconds.</summary>
-    public void Race(GameDriver game, float thinking, Func<bool>? until = null)
+    /// <summary>
+    /// Answers right, each answer some seconds after the last and the first as long after the first problem shows:
+    /// a child who takes that long to work a sum out and give it.
+    /// </summary>
+    public void Race(GameDriver game, float apart, Func<bool>? until = null)
     {
         bool IsOver() => !IsAsked || until?.Invoke() == true;
 
         game.WaitFor<ProblemDisplay>();
+        game.Until(() => IsOver() || game.ReadProblem() is not null);
+        var ready = Time.SinceStart + apart;
         while (!IsOver())
         {
-            game.Until(() => IsOver() || game.ReadProblem() is not null);
-            var ready = Time.SinceStart + thinking;
             game.Until(() => IsOver() || Time.SinceStart >= ready);
             game.Until(() => IsOver() || TryAnswer(game));
+            ready = Time.SinceStart + apart;
 
             // The problem just answered stays in view for a moment.
             game.Run(0.5f);

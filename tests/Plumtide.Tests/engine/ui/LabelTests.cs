@@ -103,6 +103,17 @@ public sealed class LabelTests : IDisposable
         Assert.NotEqual(western, label.TextSize);
     }
 
+    [Fact]
+    public void Hidden_words_leave_a_bar_for_each_line_and_numbers_are_still_drawn()
+    {
+        Label.HidesWords = true;
+        var label = Show(new() { Text = "Look\nhere", Color = Color.Black, FontSize = 200, AutoSize = false }, size: (1600, 800));
+        Assert.Equal((0, 2), DarkAndBarsDownTheMiddle());
+
+        label.Text = "7 + 5 = 12";
+        Assert.NotEqual(0, DarkAndBarsDownTheMiddle().Dark);
+    }
+
     Label Show(Label label, Vec2 size = default)
     {
         game.Show(scene => scene.Ui.AddBox("Label", size).Attach(label));
@@ -121,5 +132,21 @@ public sealed class LabelTests : IDisposable
                 seen.Add(pixel);
         }
         return seen;
+    }
+
+    // Pixels of full ink anywhere, and runs of the bar's grey down the middle of the screen.
+    static (int Dark, int Bars) DarkAndBarsDownTheMiddle()
+    {
+        using var image = Stage.Capture(960, 540);
+        using var bitmap = SKBitmap.FromImage(image);
+        var dark = bitmap.Pixels.Count(pixel => pixel.Red < 60);
+        var (bars, inBar) = (0, false);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var grey = bitmap.GetPixel(480, y).Red is > 150 and < 200;
+            bars += grey && !inBar ? 1 : 0;
+            inBar = grey;
+        }
+        return (dark, bars);
     }
 }

@@ -7,18 +7,23 @@ public sealed class RaceTests
 {
     static RaceGameBase Race => Scenes.Find<RaceGameBase>()!;
 
+    // A child who is right but slow wins the first levels; the later ones ask for more pace.
     [Theory]
-    [InlineData("Race", 1, 9)]
-    [InlineData("Race", 10, 7)]
-    [InlineData("CarRace", 1, 9)]
-    [InlineData("CarRace", 10, 7)]
-    public void An_unhurried_child_wins(string house, int level, float thinking)
+    [InlineData("Race", 1, 13, true)]
+    [InlineData("Race", 3, 10, true)]
+    [InlineData("Race", 10, 6, true)]
+    [InlineData("Race", 10, 10, false)]
+    [InlineData("CarRace", 1, 13, true)]
+    [InlineData("CarRace", 3, 10, true)]
+    [InlineData("CarRace", 10, 6, true)]
+    [InlineData("CarRace", 10, 10, false)]
+    public void Right_answers_some_seconds_apart_win_the_levels_of_their_pace(string house, int level, float apart, bool wins)
     {
         using var game = new GameDriver();
         var section = Start(game, house, level);
-        ((Racer)IRobot.For(house)).Race(game, thinking);
+        ((Racer)IRobot.For(house)).Race(game, apart);
         game.WaitForResult();
-        Assert.Equal(1, section.NumberOfCompletedTasks);
+        Assert.Equal(wins ? 1 : 0, section.NumberOfCompletedTasks);
     }
 
     [Theory]
@@ -88,7 +93,7 @@ public sealed class RaceTests
     {
         using var game = new GameDriver();
         Start(game, "CarRace");
-        new CarRaceRobot().Race(game, thinking: 0, until: () => Race.Player.DistancePercentage > 75);
+        new CarRaceRobot().Race(game, apart: 0, until: () => Race.Player.DistancePercentage > 75);
         game.Until(() => game.ReadProblem() is not null);
         game.TapWhenOn("0");
         game.WaitForResult();
@@ -106,7 +111,7 @@ public sealed class RaceTests
         var section = Start(game, house);
         var leave = Time.SinceStart + after;
         if (after > 5)
-            ((Racer)IRobot.For(house)).Race(game, thinking: 0, until: () => Time.SinceStart > leave);
+            ((Racer)IRobot.For(house)).Race(game, apart: 0, until: () => Time.SinceStart > leave);
         game.QuitLevel();
         game.Run(30);
         Assert.Equal(0, section.NumberOfCompletedTasks);
@@ -124,7 +129,7 @@ public sealed class RaceTests
 
         List<string> played = [];
         Race.Enemy.Skeleton.State.Started += entry => played.Add(entry.Name);
-        new RaceRobot().Race(game, thinking: 3);
+        new RaceRobot().Race(game, apart: 4);
         string[] story = ["somersault", "run", "look-back", "overtaken", "idle", "run"];
         Assert.Equal(story, played.Where(story.Contains));
         Assert.Contains(played[played.IndexOf("overtaken")..], name => name is "look-up" or "look-down");

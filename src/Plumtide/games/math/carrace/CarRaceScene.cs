@@ -10,7 +10,7 @@ namespace Vantolo.PT.Maths;
 /// <summary>The race in cars, on circuits that lead from a morning at the seaside into the night.</summary>
 public static class CarRaceScene
 {
-    // What a right answer adds. Hammering on the keys can hit on a few of these, so the rival is worth more than two.
+    // What a right answer adds, in base speeds. Hammering on the keys seldom hits on one.
     const float Gain = 1.5f;
     const float CarScale = 0.66f;
 
@@ -43,7 +43,7 @@ public static class CarRaceScene
         var game = scene.Root.Attach(new CarGame
         {
             Player = player,
-            Enemy = AddRival(lanes, rival, answersWorth: float.Lerp(2.35f, 2.6f, level.Progress)),
+            Enemy = AddRival(lanes, rival, Parameters.SpeedFactorOver(MathRaceParameters.RivalSeconds(level))),
             Referee = track.AddReferee(),
             LevelLoader = scene.Spawn(new MathLevelLoader()),
             RaceParameters = Parameters,
@@ -54,7 +54,7 @@ public static class CarRaceScene
         });
         var face = new Rig(Cast.CreatureRig(rival.Kind)) { Animation = CreatureMoves.Idle }.Wear(rival.Skin);
         RaceHud.AddProgressBar(scene, game, Portrait.Unicorn(), new(face, (0, 135)));
-        RaceHud.AddCountDown(scene, game, "carrace.prompt");
+        RaceHud.AddCountDown(scene, game, "carrace.prompt", "games/math/carrace/art/helmet");
         scene.BeginTask();
     }
 
@@ -94,14 +94,14 @@ public static class CarRaceScene
         return player;
     }
 
-    static RaceEnemyController AddRival(Lanes lanes, Rival rival, float answersWorth)
+    static RaceEnemyController AddRival(Lanes lanes, Rival rival, float speedFactor)
     {
         var rig = new Rig(rival.Car) { Animation = CreatureMoves.Idle }.Wear(rival.Skin, "paint/blue");
         var racer = lanes.AddRival(rig, CarScale);
         var enemy = racer.Attach(new RaceEnemyController
         {
             RaceParameters = Parameters,
-            SpeedFactor = answersWorth * Gain,
+            SpeedFactor = speedFactor,
             CharacterCamera = lanes.AddCamera(racer, priority: 2),
             Skeleton = rig,
             IdleAnimation = "waiting",

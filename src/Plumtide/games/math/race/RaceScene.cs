@@ -11,7 +11,7 @@ public static class RaceScene
 {
     const string Rabbit = "games/math/race/rabbit";
 
-    // What a right answer adds. Blind tapping holds about one of these.
+    // What a right answer adds, in base speeds. Tapping at random holds about one of these.
     const float Gain = 1.4f;
 
     static readonly MathRaceParameters Parameters = new(BaseSpeed: 0.6f, RaceDistance: 126);
@@ -33,7 +33,7 @@ public static class RaceScene
         var game = scene.Root.Attach(new RaceGame
         {
             Player = player,
-            Enemy = AddRabbit(lanes, fur, answersWorth: float.Lerp(2.35f, 2.75f, level.Progress)),
+            Enemy = AddRabbit(lanes, fur, Parameters.SpeedFactorOver(MathRaceParameters.RivalSeconds(level))),
             Referee = track.AddReferee(),
             MathTask = MathTask.Run,
             LevelLoader = scene.Spawn(new MathLevelLoader()),
@@ -44,7 +44,7 @@ public static class RaceScene
             FinishMusic = scene.Spawn(RaceTrack.Jingle.Source()),
         });
         RaceHud.AddProgressBar(scene, game, Portrait.Unicorn(), new(new Rig(Rabbit) { Animation = "idle" }.Wear(fur), (18, 278)));
-        RaceHud.AddCountDown(scene, game, "race.prompt");
+        RaceHud.AddCountDown(scene, game, "race.prompt", "games/math/race/art/shoe");
         scene.BeginTask();
     }
 
@@ -82,14 +82,14 @@ public static class RaceScene
         return player;
     }
 
-    static RaceRabbitController AddRabbit(Lanes lanes, string fur, float answersWorth)
+    static RaceRabbitController AddRabbit(Lanes lanes, string fur, float speedFactor)
     {
         var rig = new Rig(Rabbit) { Animation = "idle" }.Wear(fur);
         var racer = lanes.AddRival(rig, scale: 0.64f);
         var rabbit = racer.Attach(new RaceRabbitController
         {
             RaceParameters = Parameters,
-            SpeedFactor = answersWorth * Gain,
+            SpeedFactor = speedFactor,
             CharacterCamera = lanes.AddCamera(racer, priority: 2),
             Skeleton = rig,
             IdleAnimation = "idle",

@@ -75,16 +75,8 @@ sealed class ResultCard
         Frame.Root.Attach(new VoiceOver { Title = holder, TaskCompletedSuccessfully = isWon });
     }
 
-    public void AddStars()
-    {
-        foreach (var place in new[] { -1, 0, 1 })
-        {
-            var size = place == 0 ? 176 : 132;
-            var star = Panel.AddImage(KitArt.Star, (place * 165, RibbonY + (place == 0 ? 140 : 116)), (size, size)).Node;
-            star.Angle = place * -14;
-            Pop([star], delay: 0.55f + place * 0.18f);
-        }
-    }
+    /// <summary>The star that the level's point on the levels map shows from now on: one, as there is nothing more to earn.</summary>
+    public void AddStar() => Pop([Panel.AddImage(KitArt.Star, (0, RibbonY + 140), (176, 176)).Node], delay: 0.55f);
 
     /// <summary>A row of answers. They come a moment late, so that the level's last taps cannot land on one.</summary>
     public void AddButtons(params (KitButton Button, IDialogResult Result)[] answers)

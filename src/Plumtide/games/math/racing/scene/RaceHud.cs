@@ -12,12 +12,22 @@ public static class RaceHud
     const float Inset = 56;
     const float LaneOffset = 21;
 
-    /// <summary>Counts the race in, under a caption that stays until the start.</summary>
-    public static void AddCountDown(Scene scene, RaceGameBase game, LocalizedString caption)
+    /// <summary>
+    /// Counts the race in, under a caption that stays until the start. Over the caption the same is drawn for a child
+    /// who cannot read it: a right answer, and the racer's emblem going fast.
+    /// </summary>
+    public static void AddCountDown(Scene scene, RaceGameBase game, LocalizedString caption, Picture emblem)
     {
         var plate = scene.Ui.Spawn(Kit.Caption(caption), (0, 120), Anchors.Bottom);
+        var rule = scene.Ui.Add(Kit.Plate((420, 150)), (0, 290), Anchors.Bottom);
+        var key = rule.AddBox("Right", (130, 104), (-120, 0));
+        key.Attach(new Slab { Ramp = Palette.Green, Radius = 34, Depth = 10, Glossy = true });
+        key.AddImage(Icons.Tick, (0, 4), (70, 70));
+        foreach (var (y, length) in new[] { (-24f, 56f), (0f, 84f), (24f, 56f) })
+            rule.Add(Kit.Well((length, 12), Palette.Blue.Light, Kit.Pill), (66 - length / 2, y));
+        rule.AddImage(emblem, (118, 0), (120, 120)).PreserveAspect = true;
         game.TaskPanel.Active = false;
-        game.Player.RaceStart += () => plate.Node.Active = false;
+        game.Player.RaceStart += () => plate.Node.Active = rule.Active = false;
 
         var disc = scene.Ui.AddBox("Count", (250, 250), (0, 275));
         disc.Attach(new Slab { Ramp = Palette.Orange, Radius = Kit.Pill, Rim = 14, Depth = 16, Glossy = true });

@@ -1,0 +1,52 @@
+using Vantolo.Plumtide.Tasks;
+using Vantolo.Plumtide.Tasks.Completion;
+using Vantolo.Tasks.ShadowTheater;
+
+namespace Plumtide.Tests;
+
+public sealed class ShadowTheaterTests
+{
+    [Fact]
+    public void Every_level_shows_its_toy_among_shadows_of_different_toys()
+    {
+        ShadowsLevel[][] sections = [ShadowsHouse.Three, ShadowsHouse.Four, ShadowsHouse.Five];
+        Assert.All(sections, section => Assert.True(section.Length >= 6));
+        Assert.All(sections.SelectMany(section => section), level =>
+        {
+            var shadows = level.Shadows.Select(Toys.Of).ToList();
+            Assert.Single(shadows, level.Answer);
+            Assert.Equal(shadows.Count, shadows.Distinct().Count());
+        });
+    }
+
+    [Fact]
+    public void Taps_before_the_lamp_is_up_do_nothing_and_a_wrong_shadow_loses_even_for_the_youngest()
+    {
+        using var game = new GameDriver(new() { Age = "From0To4" });
+        var section = game.StartLevel("Counting.ShadowTheater.Section1", 3);
+        game.Run(1.5f);
+        var shadows = game.Find("Shadows")!.GetAllInChildren<Shadow>();
+        foreach (var shadow in shadows)
+            game.Tap(Headless.Aim(shadow.Node));
+        Assert.Null(Scenes.Find<TaskCompletedDialog>());
+
+        var right = ShadowTheaterRobot.Fitting(game);
+        game.Tap(shadows.First(shadow => shadow.Node != right));
+        game.WaitForResult();
+        Assert.Equal(0, section.NumberOfCompletedTasks);
+        Assert.NotNull(game.Find(ResultDialogs.Failure));
+    }
+
+    [Fact]
+    public void Leaving_in_mid_level_reports_nothing()
+    {
+        using var game = new GameDriver();
+        var section = game.StartLevel("Counting.ShadowTheater.Section2", 2);
+        game.Run(3);
+        game.QuitLevel();
+        game.Run(5);
+        Assert.Null(Scenes.Find<ShadowTheater>());
+        Assert.Null(Scenes.Find<TaskCompletedDialog>());
+        Assert.Equal(0, section.NumberOfCompletedTasks);
+    }
+}
