@@ -34,7 +34,7 @@ public static class StarsScene
 
         var question = scene.AddQuestionButton();
         // The root stands beside the field, so that it sets the arrows out while the card still covers them.
-        var game = scene.Spawn(new FromBiggerToSmaller
+        scene.Spawn(new FromBiggerToSmaller
         {
             ArrowsParent = arrows,
             StarsHolder = slots,
@@ -53,7 +53,6 @@ public static class StarsScene
             if (MiniGame.IsFirstLevel)
                 ShowFirstMove(field, stars, slots.Children[0]);
         });
-        _ = game;
     }
 
     static Unicorn AddUnicorn(Scene scene)
