@@ -27,8 +27,10 @@ public static class SokobanScene
         scene.BeginTask();
         scene.AddPrompt("sokoban.prompt");
 
-        var cell = MathF.Min(BoardHeight / level.Height, BoardWidth / level.Width);
-        var corner = new Vec2(-level.Width * cell / 2, BoardTop - level.Height * cell);
+        // A squarer screen shows more of the world above and below: the board takes that room, so that its cells stay large.
+        var zoom = TaskKit.WorldZoom;
+        var cell = MathF.Min(BoardHeight / zoom / level.Height, BoardWidth / level.Width);
+        var corner = new Vec2(-level.Width * cell / 2, BoardTop / zoom - level.Height * cell);
         scene.AddSprite(Art + "bed", corner + new Vec2(level.Width, level.Height) * cell / 2, scale: level.Width * cell / 12).Color = garden.Paving;
 
         var board = scene.Add("Board", corner);
