@@ -35,8 +35,10 @@ public static class Catalogue
     [
         Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
         Vantolo.Puzzles.Weighing.WeighingHouse.House,
+        Vantolo.Puzzles.Sokoban.SokobanHouse.House,
         Vantolo.Puzzles.Pour.PourHouse.House,
         Vantolo.Puzzles.Packing.PackingHouse.House,
+        Vantolo.Puzzles.FromBiggerToSmaller.StarsHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
