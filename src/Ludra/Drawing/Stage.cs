@@ -140,8 +140,9 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             if (!behind)
             {
                 canvas.Save();
-                canvas.ClipRect(part);
-                if (damage.IsWhole && viewport.Size != surface)
+                if (!damage.IsWhole)
+                    canvas.ClipRect(part);
+                else if (viewport.Size != surface)
                 {
                     canvas.Clear(Letterbox);
                     canvas.ClipRect(viewport.ToSkia());
@@ -298,7 +299,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             {
                 if (before[i].Equals(now[j]))
                     agesNow[j] = agesBefore[i] + 1;
-                else if (Unseen(before[i], now[j], toSurface))
+                else if (!damage.IsWhole && Unseen(before[i], now[j], toSurface))
                 {
                     unseen.Add((j, before[i]));
                     agesNow[j] = agesBefore[i] + 1;
@@ -342,7 +343,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>
-    /// Whether a stroke has changed too little to be seen: its corners moved by less than <see cref="Unseen"/> of a pixel, and its
+    /// Whether a stroke has changed too little to be seen: its corners moved by less than half a pixel, and its
     /// tint by less than a step. Clouds that drift, water that bobs and a sun that turns slowly are then painted only as often
     /// as the eye can tell.
     /// </summary>
