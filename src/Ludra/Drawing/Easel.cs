@@ -19,7 +19,7 @@ public sealed class Easel : IDisposable
 
     internal Easel(GRContext? gpu) => Rasters = new(gpu);
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
     internal RasterCache Rasters { get; }
 
     /// <summary>A paint of one colour, good until the next call. Leave its other settings alone.</summary>

@@ -15,9 +15,6 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     // A move of less than this share of a pixel, and a change of tint by less than half a step of 255, is not painted until it adds up.
     const float UnseenPixels = 0.5f, TintStep = 0.5f / 255;
 
-    // Tiles of a part painted again are told apart by whether the backdrop can be their start.
-    const int Tile = 64;
-
     // Painting the parts again costs more for each than painting the same area whole.
     const float MostShareInParts = 0.7f;
 
@@ -28,12 +25,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     readonly Easel easel = new(gpu);
     readonly Damage damage = new(MostShareInParts);
     readonly List<(int Index, Shown Before)> unseen = [];
-    readonly Backdrop backdrop = new(gpu);
-    readonly List<SKRectI?> covers = [];
-    readonly List<(SKRectI Tiles, bool Over)> tiles = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
-    List<int> ages = [], paintedAges = [];
     Color background, paintedBackground;
     Vec2 paintedSurface;
 
@@ -89,8 +82,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>
     /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
-    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again, each from
-    /// a picture of what has stayed still beneath them.
+    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again.
     /// </summary>
     public void Paint(SKCanvas canvas, Vec2 surface, bool keeps = false)
     {
@@ -100,16 +92,13 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
         shown.Clear();
-        ages.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
         {
             var stroke = easel.Rasters.Shown(recorded);
             shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
-            ages.Add(0);
         }
 
-        var whole = SKRectI.Ceiling(viewport.ToSkia(), outwards: true);
-        damage.Reset(whole);
+        damage.Reset(SKRectI.Ceiling(viewport.ToSkia(), outwards: true));
         if (keeps && surface == paintedSurface && background == paintedBackground)
         {
             unseen.Clear();
@@ -124,150 +113,42 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         }
         else
             damage.AddAll();
-        (painted, shown, paintedAges, ages, paintedSurface, paintedBackground) = (shown, painted, ages, paintedAges, surface, background);
-
-        var behind = keeps && backdrop.Update(painted, paintedAges, surface, Paint);
-        if (behind)
-        {
-            covers.Clear();
-            foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
-                covers.Add(Covers(drawn, toSurface));
-        }
+        (painted, shown, paintedSurface, paintedBackground) = (shown, painted, surface, background);
 
         var saved = canvas.Save();
-        foreach (var part in damage.Parts)
+        if (damage.IsWhole)
         {
-            if (!behind)
+            if (viewport.Size != surface)
             {
-                canvas.Save();
-                if (!damage.IsWhole)
-                    canvas.ClipRect(part);
-                else if (viewport.Size != surface)
-                {
-                    canvas.Clear(Letterbox);
-                    canvas.ClipRect(viewport.ToSkia());
-                }
-                canvas.Clear(background.ToSkia());
-                PaintWithin(damage.IsWhole ? null : part, toSurface, Painting.All);
-                canvas.Restore();
-                continue;
+                canvas.Clear(Letterbox);
+                canvas.ClipRect(viewport.ToSkia());
             }
-
-            foreach (var (tiles, over) in Split(part))
+            canvas.Clear(background.ToSkia());
+            PaintWithin(null, toSurface);
+        }
+        else
+        {
+            foreach (var part in damage.Parts)
             {
                 canvas.Save();
-                canvas.ClipRect(tiles);
-                if (over)
-                    backdrop.Paint(canvas, tiles);
-                else
-                    canvas.Clear(background.ToSkia());
-                PaintWithin(tiles, toSurface, over ? Painting.Over : Painting.All);
+                canvas.ClipRect(part);
+                canvas.Clear(background.ToSkia());
+                PaintWithin(part, toSurface);
                 canvas.Restore();
             }
         }
         canvas.RestoreToCount(saved);
-
-        // The backdrop is painted with the same easel, on a canvas of its own.
-        void Paint(SKCanvas on)
-        {
-            easel.Canvas = on;
-            if (viewport.Size != surface)
-            {
-                on.Clear(Letterbox);
-                on.ClipRect(viewport.ToSkia());
-            }
-            on.Clear(background.ToSkia());
-            PaintWithin(null, toSurface, Painting.Behind);
-            easel.Canvas = canvas;
-        }
     }
 
     /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
     public IReadOnlyList<SKRectI> Painted => damage.Parts;
 
-    enum Painting { All, Behind, Over }
-
-    /// <summary>
-    /// Cuts a part into rows of tiles, each painted over the backdrop where all the strokes of the backdrop that reach it come
-    /// before all the others that do, and else from the background.
-    /// </summary>
-    List<(SKRectI Tiles, bool Over)> Split(SKRectI part)
+    /// <summary>Paints the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest in them.</summary>
+    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface)
     {
-        tiles.Clear();
-        var rowStart = 0;
-        for (var top = part.Top; top < part.Bottom; top = (top / Tile + 1) * Tile)
+        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
         {
-            var bottom = Math.Min(part.Bottom, (top / Tile + 1) * Tile);
-            var (from, left, over) = (tiles.Count, part.Left, false);
-            for (var x = part.Left; x < part.Right; x = (x / Tile + 1) * Tile)
-            {
-                var overs = BackdropFirst(new(x, top, Math.Min(part.Right, (x / Tile + 1) * Tile), bottom));
-                if (x > left && overs != over)
-                {
-                    tiles.Add((new(left, top, x, bottom), over));
-                    left = x;
-                }
-                over = overs;
-            }
-            tiles.Add((new(left, top, part.Right, bottom), over));
-
-            // A row cut as the one above it grows that one.
-            if (from > rowStart && SameCuts(rowStart, from))
-            {
-                for (var i = rowStart; i < from; i++)
-                    tiles[i] = (tiles[i].Tiles with { Bottom = bottom }, tiles[i].Over);
-                tiles.RemoveRange(from, tiles.Count - from);
-            }
-            else
-                rowStart = from;
-        }
-        return tiles;
-
-        bool SameCuts(int above, int row)
-        {
-            if (tiles.Count - row != row - above)
-                return false;
-            for (var i = 0; i < row - above; i++)
-            {
-                var (upper, lower) = (tiles[above + i], tiles[row + i]);
-                if (upper.Over != lower.Over || upper.Tiles.Left != lower.Tiles.Left || upper.Tiles.Right != lower.Tiles.Right)
-                    return false;
-            }
-            return true;
-        }
-
-        bool BackdropFirst(SKRectI tile)
-        {
-            var members = CollectionsMarshal.AsSpan(backdrop.Members);
-            var reach = CollectionsMarshal.AsSpan(covers);
-            var others = false;
-            for (var i = 0; i < reach.Length; i++)
-            {
-                if (reach[i] is { } covered && !covered.IntersectsWith(tile))
-                    continue;
-                if (!members[i])
-                    others = true;
-                else if (others)
-                    return false;
-            }
-            return true;
-        }
-    }
-
-    /// <summary>
-    /// Paints the frame's strokes, those in the backdrop or those over it, all or those that reach a part of the surface. Clips
-    /// and fades are always painted, as others nest in them, and are never in the backdrop.
-    /// </summary>
-    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface, Painting which)
-    {
-        var members = CollectionsMarshal.AsSpan(backdrop.Members);
-        var strokes = CollectionsMarshal.AsSpan(painted);
-        for (var i = 0; i < strokes.Length; i++)
-        {
-            ref readonly var drawn = ref strokes[i];
             var stroke = drawn.Stroke;
-            if (which != Painting.All && members[i] != (which == Painting.Behind))
-                continue;
             if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
                 continue;
             var matrix = stroke.Matrix * toSurface;
@@ -285,26 +166,18 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>
     /// Finds what differs from the strokes last painted, pairing those of one drawable in order, so that what was added or taken
-    /// away leaves the rest paired, and marks where each differing stroke was and is. A stroke that stays counts the frames for
-    /// which it has.
+    /// away leaves the rest paired, and marks where each differing stroke was and is.
     /// </summary>
     void Compare(ReadOnlySpan<Shown> before, ReadOnlySpan<Shown> now, in Matrix3x2 toSurface)
     {
         var (i, j) = (0, 0);
-        var agesBefore = CollectionsMarshal.AsSpan(paintedAges);
-        var agesNow = CollectionsMarshal.AsSpan(ages);
-        while (i < before.Length && j < now.Length)
+        while (i < before.Length && j < now.Length && !damage.IsWhole)
         {
             if (ReferenceEquals(before[i].Stroke.What, now[j].Stroke.What))
             {
-                if (before[i].Equals(now[j]))
-                    agesNow[j] = agesBefore[i] + 1;
-                else if (!damage.IsWhole && Unseen(before[i], now[j], toSurface))
-                {
+                if (Unseen(before[i], now[j], toSurface))
                     unseen.Add((j, before[i]));
-                    agesNow[j] = agesBefore[i] + 1;
-                }
-                else
+                else if (!before[i].Equals(now[j]))
                 {
                     Damage(before[i], toSurface);
                     Damage(now[j], toSurface);
@@ -379,7 +252,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>The pixels that a stroke may touch, with room for smoothed edges; null if it may touch any.</summary>
-    internal static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
+    static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
     {
         var stroke = drawn.Stroke;
         Rect? local = stroke.What is Picture ? stroke.Area : stroke.What.Covers(stroke);
@@ -396,11 +269,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         return float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) ? SKRectI.Ceiling(bounds.ToSkia(), outwards: true) : null;
     }
 
-    public void Dispose()
-    {
-        backdrop.Dispose();
-        easel.Dispose();
-    }
+    public void Dispose() => easel.Dispose();
 }
 
 /// <summary>A stroke as it was painted: with its stand-in, if it had one, and the texture that it came from.</summary>

@@ -212,14 +212,6 @@ public sealed class DrawingTests : IDisposable
         window.Paint(keeps: true);
         Assert.Single(window.Painted);
 
-        // Once the rest has been still for a second, a part starts from a picture of it, and only the sprite is painted over.
-        for (var i = 0; i < 61; i++)
-            window.Paint(keeps: true);
-        small.Node.Position += (0, 0.1f, 0);
-        window.Paint(keeps: true);
-        Assert.Single(window.Painted);
-        Assert.Equal(Pixels(Stage.Capture(1920, 1080)), Pixels(window.Surface.Snapshot()));
-
         // The camera moves the backdrop that fills the screen.
         Camera.Main.Node.Position += (0.5f, 0, 0);
         window.Paint(keeps: true);
