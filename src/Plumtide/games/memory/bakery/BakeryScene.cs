@@ -104,15 +104,18 @@ public static class BakeryScene
     static void Paint(Scene scene)
     {
         var shop = scene.Scenery();
-        shop.Room("room/wall-stripes", Color.Hex(0xFFE1EC), floor: "room/floor-tiles", y: FloorY);
-        shop.Add("room/plant", (-12.7f, FloorY), scale: 1.1f);
-        shop.Add("room/clock", (12.6f, 2.6f));
+        var wall = Color.Hex(0xFFE1EC);
+        shop.Room("room/wall-stripes", wall, floor: "room/floor-tiles", y: FloorY);
+        // The wall again above, for screens taller than the world: its band reads as a cornice.
+        shop.Strip("room/wall-stripes", FloorY + 8.4f, wall);
+        shop.Add("room/plant", (-12.1f, FloorY));
+        shop.Add("room/clock", (11.9f, 2.4f));
         var back = shop.Root;
         back.AddSprite(Art + "window", (-4.7f, 0.9f), scale: 0.85f);
         back.AddSprite(Art + "window", (4.7f, 0.9f), scale: 0.85f);
         back.AddSprite(Art + "shelves", (-8.5f, FloorY + 0.9f), scale: 0.85f);
         back.AddSprite(Art + "oven", (8.5f, FloorY), scale: 0.9f);
-        back.AddSprite(Art + "tools", (0, 3.9f), scale: 0.9f);
+        back.AddSprite(Art + "tools", (0, 2.5f), scale: 0.9f);
         back.Spawn(new Strip { Picture = Art + "counter", Color = Color.White }, (0, CounterTop));
     }
 
@@ -176,7 +179,7 @@ public static class BakeryScene
     {
         var icon = kitchen.Add("Client icon");
         var badge = icon.Add("Badge", (-1.35f, -1.45f));
-        badge.AddSprite(Art + "badge", order: 40).Node.Scale = 1.05f;
+        badge.AddSprite(Art + "badge", order: 20).Node.Scale = 1.05f;
         var container = badge.Add("Client", (0, -0.8f));
         container.Scale = 0.62f;
         return icon.Attach(new BakeryClientIcon { ClientContainer = container });
@@ -185,7 +188,7 @@ public static class BakeryScene
     static MemoryBakeryUI StartScreen(Scene scene, int cakes)
     {
         var layer = scene.Add(Canvas.Create("Start screen", -1));
-        var caption = layer.Spawn(Kit.Caption(cakes == 1 ? "bakery.task" : "bakery.task-two"), (0, -96), Anchors.Top);
+        var caption = layer.Spawn(Kit.Caption(cakes == 1 ? "bakery.task" : "bakery.task-two", maxWidth: 980, fontSize: 52), (0, -96), Anchors.Top);
         var play = layer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 190).Named(MemoryScreens.StartButtonName), (0, 150), Anchors.Bottom);
         return scene.Spawn(new MemoryBakeryUI
         {
