@@ -36,14 +36,11 @@ sealed class MemoryShots : IShotList
         new("memory/bakery-results", game =>
         {
             game.StartLevel(Bakery + 3, 1);
-            BakeryRobot.LookAtOrders(game);
+            var orders = BakeryRobot.LookAtOrders(game);
             BakeryRobot.Play(game);
-            foreach (var button in Enumerable.Range(0, 5))
-            {
-                game.Tap(game.WaitFor<BakeryIngredientButton>(each => Headless.CanReach(each.Node)));
-                game.Run(0.1f);
-            }
-            game.Run(2.2f);
+            foreach (var layer in orders.SelectMany(cake => cake))
+                game.Tap(BakeryRobot.ButtonShowing(game, layer));
+            game.Run(2.6f);
         }),
     ];
 }
