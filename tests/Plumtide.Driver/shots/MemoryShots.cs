@@ -33,6 +33,15 @@ sealed class MemoryShots : IShotList
             game.Tap("start");
             game.Run(2);
         }),
+        new("memory/bakery-half-built", game =>
+        {
+            game.StartLevel(Bakery + 2, 2);
+            var orders = BakeryRobot.LookAtOrders(game);
+            BakeryRobot.Play(game);
+            foreach (var layer in orders[0].Take(2))
+                game.Tap(BakeryRobot.ButtonShowing(game, layer));
+            game.Run(1.6f);
+        }),
         new("memory/bakery-results", game =>
         {
             game.StartLevel(Bakery + 3, 1);

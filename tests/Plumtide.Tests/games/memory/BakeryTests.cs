@@ -62,6 +62,7 @@ public sealed class BakeryTests
             game.Tap(BakeryRobot.ButtonShowing(game, layer));
         BakeryRobot.ButtonShowing(game, orders[1][0]);
         Assert.Single(bakery.ClientIcon.ClientContainer.Children);
+        Assert.True(Sight.Sees(bakery.ClientIcon.Node));
         game.Tap(BakeryRobot.Buttons().First(button => BakeryRobot.Shows(button) != orders[1][0]));
         game.Tap(BakeryRobot.ButtonShowing(game, orders[1][1]));
 
@@ -75,7 +76,7 @@ public sealed class BakeryTests
     [Theory]
     [InlineData("From0To4", false)]
     [InlineData("From7To8", true)]
-    public void Only_children_who_read_see_the_task_and_it_fades_before_the_baking(string age, bool text)
+    public void Only_children_who_read_see_the_task_it_fades_before_the_baking_and_a_lone_client_has_no_icon(string age, bool text)
     {
         using var game = new GameDriver(new() { Age = age });
         game.StartLevel(Section + 1, 1);
@@ -87,7 +88,8 @@ public sealed class BakeryTests
         Assert.Equal(!text, bakery.AnswerState.Node.Active);
         game.Run(0.25f);
         Assert.True(bakery.AnswerState.Node.Active);
-        Assert.Empty(bakery.ClientIcon.ClientContainer.Children);
+        game.Run(1);
+        Assert.False(Sight.Sees(bakery.ClientIcon.Node, share: 0.1f));
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class BakeryClientIcon : Component
     public void SetClientIcon(BakeryCharacter client)
     {
         ClientContainer.DestroyChildren();
+        Node.Active = true;
         Node.Position = Camera.Main.ViewportToWorld((1, 1)).WithZ(Node.Position.Z);
         var copy = ClientContainer.Add(client.Node.Clone(), Vec2.Zero).Require<BakeryCharacter>();
         copy.SetColor(client.Color);

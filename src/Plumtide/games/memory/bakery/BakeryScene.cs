@@ -177,7 +177,9 @@ public static class BakeryScene
 
     static BakeryClientIcon Icon(Node kitchen)
     {
+        // Shown only once it has a client: with one cake it never has.
         var icon = kitchen.Add("Client icon");
+        icon.Active = false;
         var badge = icon.Add("Badge", (-1.35f, -1.45f));
         badge.AddSprite(Art + "badge", order: 20).Node.Scale = 1.05f;
         var container = badge.Add("Client", (0, -0.8f));
