@@ -1,9 +1,12 @@
+using Vantolo.Plumtide.Memory;
+
 namespace Plumtide.Driver;
 
 /// <summary>The moments of the memory games that the start of a level, under its start screen, does not show.</summary>
 sealed class MemoryShots : IShotList
 {
     const string Picture = "Memory.MemoryPicture.Section";
+    const string Bakery = "Memory.MemoryBakery.Section";
 
     public IEnumerable<Shot> Shots =>
     [
@@ -22,6 +25,31 @@ sealed class MemoryShots : IShotList
             game.Run(2.5f);
             game.Tap("ready");
             game.Run(2);
+        }),
+        new("memory/bakery-baking", game =>
+        {
+            game.StartLevel(Bakery + 3, 8);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(2);
+        }),
+        new("memory/bakery-half-built", game =>
+        {
+            game.StartLevel(Bakery + 2, 2);
+            var orders = BakeryRobot.LookAtOrders(game);
+            BakeryRobot.Play(game);
+            foreach (var layer in orders[0].Take(2))
+                game.Tap(BakeryRobot.ButtonShowing(game, layer));
+            game.Run(1.6f);
+        }),
+        new("memory/bakery-results", game =>
+        {
+            game.StartLevel(Bakery + 3, 1);
+            var orders = BakeryRobot.LookAtOrders(game);
+            BakeryRobot.Play(game);
+            foreach (var layer in orders.SelectMany(cake => cake))
+                game.Tap(BakeryRobot.ButtonShowing(game, layer));
+            game.Run(2.6f);
         }),
     ];
 }

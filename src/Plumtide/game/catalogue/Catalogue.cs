@@ -55,6 +55,7 @@ public static class Catalogue
         Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
         Vantolo.Attention.Disco.DiscoHouse.House,
+        Vantolo.Plumtide.Memory.BakeryHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];
