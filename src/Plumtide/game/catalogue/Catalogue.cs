@@ -38,6 +38,7 @@ public static class Catalogue
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
+        Vantolo.Tasks.Associations.AssociationsHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
