@@ -29,11 +29,11 @@ public sealed class AssociationsRobot : IRobot
         (Node Card, string Shows)[] cards = [];
         game.Until(() =>
         {
-            sample = Shown(game.Find("Sample")!).FirstOrDefault(name => name != "sample");
-            question = game.Find("Question") is { } node && Shown(node).Contains("question") ? node : null;
-            var row = game.Find("Answers")!.Children;
+            sample = Shown(game.Find("Sample card")!).FirstOrDefault(name => name != "sample");
+            question = game.Find("Question card") is { } node && Shown(node).Contains("question") ? node : null;
+            var row = Scenes.FindAll<Vantolo.Tasks.Associations.Card>().Select(card => card.Node).ToList();
             cards = [.. row.Select(card => (card, Shown(card).FirstOrDefault(name => name != "answer")!)).Where(seen => seen.Item2 is not null)];
-            return sample is not null && question is not null && cards.Length == row.Count;
+            return sample is not null && question is not null && row.Count > 0 && cards.Length == row.Count;
         }, what: "the two cards on the board and the answer cards");
 
         // The row is still growing when it is first seen in full: a child waits for it to settle.

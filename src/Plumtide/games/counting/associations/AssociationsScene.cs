@@ -38,10 +38,10 @@ public static class AssociationsScene
 
         scene.Root.AddSprite(Art + "card#link", (SampleAt + QuestionAt) / 2, BoardCardOrder);
         AddSlot(scene);
-        var rig = scene.Spawn(new Rig("games/counting/associations/robot") { Animation = "idle" }, RobotAt);
+        var rig = scene.Spawn(new Rig("games/counting/associations/robot"), RobotAt);
         rig.Order = RobotOrder;
-        var sample = AddBoardCard(scene, "Sample", Art + "card#sample", level.Sample);
-        var question = AddBoardCard(scene, "Question", Art + "card#question", null);
+        var sample = AddBoardCard(scene, "Sample card", Art + "card#sample", level.Sample);
+        var question = AddBoardCard(scene, "Question card", Art + "card#question", null);
         var (row, cards) = AddRow(scene, level, question);
         var sounds = scene.Add("Sounds");
 

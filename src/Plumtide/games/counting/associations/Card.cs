@@ -25,6 +25,9 @@ public sealed class Card : ReactiveBaseComponent
     public required AudioSource PutCardAudioSource { get; init; }
 
     public int CardIndentifier => Indentifier;
+
+    /// <summary>Its place in the row, where it goes home to.</summary>
+    public Vec3 StartPosition => startPosition;
     public Node GetQuestionCard => QuestionCard;
 
     /// <summary>The card has landed on the answer slot.</summary>
