@@ -33,16 +33,23 @@ public static class Catalogue
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
+        Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
+        Vantolo.Puzzles.Weighing.WeighingHouse.House,
+        Vantolo.Puzzles.Pour.PourHouse.House,
+        Vantolo.Puzzles.Packing.PackingHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
+        Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Tasks.Associations.AssociationsHouse.House,
+        Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
+        Vantolo.Plumtide.Memory.ChoirHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];
