@@ -45,6 +45,7 @@ public static class Catalogue
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Tasks.Associations.AssociationsHouse.House,
         Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Plumtide.Cafe.CafeHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
