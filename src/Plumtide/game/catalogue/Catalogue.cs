@@ -35,8 +35,10 @@ public static class Catalogue
     [
         Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
         Vantolo.Puzzles.Weighing.WeighingHouse.House,
+        Vantolo.Puzzles.Sokoban.SokobanHouse.House,
         Vantolo.Puzzles.Pour.PourHouse.House,
         Vantolo.Puzzles.Packing.PackingHouse.House,
+        Vantolo.Puzzles.FromBiggerToSmaller.StarsHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
@@ -45,11 +47,14 @@ public static class Catalogue
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
         Vantolo.Tasks.Associations.AssociationsHouse.House,
         Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
+        Vantolo.Counting.BrokenPictures.BrokenPicturesHouse.House,
         Vantolo.Plumtide.Cafe.CafeHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
+        Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
     ]);
 

@@ -1,0 +1,51 @@
+using Vantolo.Plumtide.Tasks;
+
+namespace Vantolo.Plumtide.Memory;
+
+/// <summary>
+/// The cover over a memory level, with a picture of what to remember and a play button; it fades away at the press, and then
+/// the game starts. It also holds the task's question button. Each memory game names its own kind of it.
+/// </summary>
+public abstract class MemoryStartScreen : ReactiveBaseComponent
+{
+    /// <summary>What <see cref="MemoryScreens.StartScreen"/> built.</summary>
+    public required StartScreenParts Parts { get; init; }
+
+    public Renderer Mask => Parts.Mask;
+    public Node TextContainer => Parts.TextContainer;
+    public Button PlayButton => Parts.PlayButton;
+    public QuestionButton QuestionButton => Parts.QuestionButton;
+
+    /// <summary>Raised once the cover is gone, with the start screen's token; what it returns is not awaited.</summary>
+    public event Func<CancellationToken, Task>? GameStarted;
+
+    public event Action? OnQuestionButtonClicked;
+
+    protected override Task OnActivate()
+    {
+        PlayButton.Clicked.Subscribe(_ => OnPlayButtonClicked(DeactivateCancellationToken).Forget()).AddTo(Subscriptions);
+        Mask.Node.Active = true;
+        SetUpQuestionButton();
+        return Task.CompletedTask;
+    }
+
+    void SetUpQuestionButton()
+    {
+        QuestionButton.SetActiveState(false);
+        QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
+    }
+
+    async Task OnPlayButtonClicked(CancellationToken token)
+    {
+        PlayButton.Node.Active = false;
+        TextContainer.Active = false;
+        await HideUI(token);
+        GameStarted?.Invoke(token).Forget();
+    }
+
+    async Task HideUI(CancellationToken token)
+    {
+        await Mask.FadeTo(0, 0.2f).Play(token);
+        Mask.Node.Active = false;
+    }
+}
