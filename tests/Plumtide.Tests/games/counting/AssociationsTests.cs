@@ -72,9 +72,14 @@ public sealed class AssociationsTests
         game.StartLevel("Counting.Associations.Section3", 2);
         var row = game.WaitFor("Answers");
         game.Until(() => row.Scale is > 0.3f and < 0.7f, 10, "the row half grown");
-        var card = Scenes.FindAll<Card>()[0];
+        // One at an end of the row, whose half-grown place is far from its own.
+        var card = Scenes.FindAll<Card>().MaxBy(each => MathF.Abs(each.StartPosition.X - row.Position.X))!;
         game.Press(Headless.Aim(card.Node));
         game.MoveTo((200, 900), frames: 6);
+        Assert.True(card.DragObject.IsDragged, "the card was not caught");
+
+        // Held until the row is grown, and let go where it takes no card.
+        game.Run(1);
         game.Release();
         game.Run(1.5f);
         Assert.Equal(1, row.Scale, 0.001f);

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Tasks.Associations;
@@ -52,8 +53,8 @@ public static class AssociationsHouse
         Picture = "games/counting/associations/art/house",
         AchievementPhoto = "games/counting/associations/art/sticker",
 
-        // Right or wrong, the report follows the robot's win or lose at once.
-        Frame = new(),
+        // Right or wrong: the pause locks once the robot's win or lose is over, and the report follows at once.
+        Frame = new() { PauseLock = PauseLock.AfterClosing },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.

@@ -56,13 +56,6 @@ public sealed class LampHolder : Component
     /// <summary>Takes the holder for a lamp that is on its way in.</summary>
     public void Reserve(Lamp lamp) => incoming = lamp;
 
-    /// <summary>Gives the holder back when the lamp on its way in did not arrive.</summary>
-    public void CancelReservation(Lamp lamp)
-    {
-        if (incoming == lamp)
-            incoming = null;
-    }
-
     public void InsertLamp()
     {
         InsertSound.Play();
