@@ -45,9 +45,11 @@ public static class Catalogue
     [
         Vantolo.Tasks.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
+        Vantolo.Tasks.Associations.AssociationsHouse.House,
         Vantolo.Tasks.Dinosaurs.DinosaursHouse.House,
         Vantolo.Tasks.HiddenObjects.HiddenObjectsHouse.House,
         Vantolo.Tasks.BrokenPictures.BrokenPicturesHouse.House,
+        Vantolo.Plumtide.Cafe.CafeHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Vantolo.Plumtide.Cafe;
+
+namespace Plumtide.Driver;
+
+/// <summary>
+/// Reads the numbers on the lamps of the row, works the gaps out from the step between them, and carries the loose lamps that
+/// show those numbers into the gaps, left to right.
+/// </summary>
+public sealed class CafeRobot : IRobot
+{
+    public string House => "Cafe";
+
+    public void Win(GameDriver game)
+    {
+        PressPlayOnTheStartHint(game);
+        foreach (var (holder, number) in Gaps(game))
+        {
+            // The first level's hand passes over the lamps; a child looks again once it has moved on.
+            Node? lamp = null;
+            game.Until(() => (lamp = Loose(game).FirstOrDefault(seen => seen.Number == number).Lamp) is not null, 10, $"a lamp with {number}");
+            game.Drag(lamp!, holder);
+            game.Run(0.5f);
+        }
+    }
+
+    /// <summary>The house's first level waits behind a hint until its play button is pressed.</summary>
+    public static void PressPlayOnTheStartHint(GameDriver game)
+    {
+        game.Run(1);
+        if (game.Find("Hint") is not { } hint)
+            return;
+        Button? play = null;
+        game.Until(() => (play = hint.GetAllInChildren<Button>().FirstOrDefault(button => button.Interactable && Headless.CanReach(button.Node))) is not null,
+            5, "the start hint's play button");
+        game.Tap(play!);
+    }
+
+    /// <summary>Once the row and the lamps have come in: each empty holder, left to right, with the number that belongs in it.</summary>
+    public static List<(Node Holder, int Number)> Gaps(GameDriver game)
+    {
+        List<(Node Holder, int? Number)> row = [];
+        game.Until(() =>
+        {
+            var holders = game.Find("Holders")?.Children ?? [];
+            row = [.. holders.Where(holder => Sight.Sees(holder, 0.5f)).OrderBy(holder => Sight.Of(holder, 0.5f)!.Spot.X)
+                .Select(holder => (holder, Read(holder)))];
+            return row.Count > 0 && row.Count == holders.Count && row.Count(place => place.Number is not null) >= 2 && Loose(game).Length > 0;
+        }, what: "the number row and the lamps");
+
+        // The lamps rise into their row together: a child waits until they stand still.
+        game.Run(1);
+
+        var known = row.Index().Where(place => place.Item.Number is not null).Select(place => (At: place.Index, Number: place.Item.Number!.Value)).ToList();
+        var (first, second) = (known[0], known[1]);
+        var step = (second.Number - first.Number) / (second.At - first.At);
+        return [.. row.Index().Where(place => place.Item.Number is null)
+            .Select(place => (place.Item.Holder, first.Number + step * (place.Index - first.At)))];
+    }
+
+    /// <summary>The lamps that stand in the lower half of the screen, with the numbers they show.</summary>
+    public static (Node Lamp, int Number)[] Loose(GameDriver game) =>
+    [
+        .. Scenes.FindAll<Lamp>().Select(lamp => (lamp.Node, Sight.Of(lamp.Node.GetInChildren<Label>())))
+            .Where(seen => seen.Item2 is { Text: not null } label && label.Spot.Y < Screen.Height * 0.45f)
+            .Select(seen => (seen.Node, int.Parse(seen.Item2!.Text!, CultureInfo.InvariantCulture))),
+    ];
+
+    static int? Read(Node holder) =>
+        Sight.Text(holder) is { } text && int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+}
