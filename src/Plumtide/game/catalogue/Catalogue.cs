@@ -43,6 +43,7 @@ public static class Catalogue
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
         Vantolo.Memory.Picture.PictureHouse.House,
+        Vantolo.Memory.Apartments.ApartmentsHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];
