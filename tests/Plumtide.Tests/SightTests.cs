@@ -54,7 +54,32 @@ public sealed class SightTests
         ["a covered lever"] = ("Logic.TramStop.Section1", 2, CoverLever),
         ["a tram number shown one higher"] = ("Logic.TramStop.Section1", 2, ShowOneMore),
         ["a bubble showing another pot"] = ("Logic.Painting.Section2", 2, AskForAnotherPot),
+        ["another card keyed as the odd one"] = ("Puzzles.WhoIsOdd.Section2", 3, KeyAnotherCard),
+        ["a card's picture drawn transparent"] = ("Puzzles.WhoIsOdd.Section1", 2, HideASign),
+        ["another button keyed as the weight"] = ("Puzzles.Weighing.Section2", 4, KeyAnotherButton),
+        ["a pan's load hidden"] = ("Puzzles.Weighing.Section3", 1, HideALoad),
     };
+
+    static void KeyAnotherCard(GameDriver game)
+    {
+        if (Scenes.Find<Vantolo.Puzzles.WhoIsOdd.WhoIsOdd>() is { } odd && keyed.Add(odd))
+            typeof(Vantolo.Puzzles.WhoIsOdd.WhoIsOdd).GetProperty(nameof(odd.CorrectAnswerIdentifier))!
+                .SetValue(odd, odd.Cards.First(card => card.Identifier != odd.CorrectAnswerIdentifier).Identifier);
+    }
+
+    static void HideASign(GameDriver game) => Scenes.FindAll<Vantolo.Puzzles.WhoIsOdd.Card>().Take(1).ToList().ForEach(card => card.Sign.Alpha = 0);
+
+    static void KeyAnotherButton(GameDriver game)
+    {
+        if (Scenes.Find<Vantolo.Puzzles.Weighing.Weighing>() is { } weighing && keyed.Add(weighing))
+            typeof(Vantolo.Puzzles.Weighing.Weighing).GetProperty(nameof(weighing.CorrectAnswer))!.SetValue(weighing, (weighing.CorrectAnswer + 1) % 4);
+    }
+
+    static void HideALoad(GameDriver game)
+    {
+        if (game.Find("Given") is { } given)
+            given.Children[0].GetAllInChildren<Sprite>().Where(sprite => sprite.Picture!.Key.Contains("balance") is false).ToList().ForEach(load => load.Alpha = 0);
+    }
 
     static void HideProblems(GameDriver game) => Scenes.FindAll<ProblemDisplay>().ForEach(display => display.ProblemText.Alpha = 0);
 

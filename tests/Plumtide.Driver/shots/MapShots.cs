@@ -19,6 +19,7 @@ public sealed class MapShots : IShotList
         Make("levels/AdditionTo10Math/Bowling")!,
         Sample("themes", _ => { }),
         Sample("themes-two", _ => { }) with { Themes = [.. SampleCatalogue.Themes.Take(2)] },
+        Sample("themes-four", _ => { }) with { Themes = [.. SampleCatalogue.Themes.Take(4)] },
         Sample("sections", game =>
         {
             game.TapWhenOn("Mathematics");

@@ -13,6 +13,8 @@ public sealed class TaskScreenTests
     [InlineData("Logic.Sequence.Section1")]
     [InlineData("Mathematics.AdditionTo10Math.Bridges.Section1")]
     [InlineData("Mathematics.AdditionTo10Math.MushroomJump.Section1")]
+    [InlineData("Puzzles.WhoIsOdd.Section1")]
+    [InlineData("Puzzles.Weighing.Section1")]
     public void A_won_level_takes_its_prompt_away(string section)
     {
         using var game = new GameDriver();

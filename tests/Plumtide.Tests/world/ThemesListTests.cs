@@ -110,3 +110,39 @@ public sealed class ThemesListTests : IDisposable
         }
     }
 }
+
+public sealed class FiveThemesTests
+{
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(1440)]
+    public void Five_islands_lie_whole_on_the_screen_and_in_reach(float width)
+    {
+        using var game = new GameDriver(new GameSetup { Themes = SampleCatalogue.Themes, ScreenSize = (width, 1080) });
+        var items = Scenes.FindAll<ThemesListItem>();
+        Assert.Equal(5, items.Length);
+        Assert.All(items, item =>
+        {
+            var island = ((Box)item.Node).WorldRect;
+            Assert.True(Headless.CanReach(item.Node) && island.X >= 0 && island.X + island.Width <= width, $"{item.Theme.Id} lies at {island}.");
+        });
+    }
+
+    // A theme whose town has no houses yet is left off the list, and its town still opens, empty, and leads back.
+    [Fact]
+    public void A_theme_with_no_houses_is_left_off_and_its_empty_town_opens_without_a_fault()
+    {
+        var memory = new ThemeAsset { Id = "Memory", Title = "catalogue.memory", SectionGroups = [] };
+        using var game = new GameDriver(new GameSetup { Themes = [.. SampleCatalogue.Themes.Where(theme => theme.Id != memory.Id), memory] });
+        Assert.DoesNotContain(Scenes.FindAll<ThemesListItem>(), item => item.Theme.Id == memory.Id);
+
+        var state = Game.Instance.State;
+        var town = state.GetTheme(new ThemeId(memory.Id));
+        (state.SelectedTheme, town.SelectedThemeSection) = (town, town.DefaultThemeSection);
+        game.Await(Game.Instance.Navigation.GoTo(TownScene.Asset));
+        game.WaitForTown();
+        Assert.Empty(Scenes.FindAll<SectionGroupItem>());
+        game.TapWhenOn("back");
+        game.WaitFor<ThemesListItem>();
+    }
+}

@@ -33,17 +33,28 @@ public static class Catalogue
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
+        Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
+        Vantolo.Puzzles.Weighing.WeighingHouse.House,
+        Vantolo.Puzzles.Sokoban.SokobanHouse.House,
+        Vantolo.Puzzles.Pour.PourHouse.House,
+        Vantolo.Puzzles.Packing.PackingHouse.House,
+        Vantolo.Puzzles.FromBiggerToSmaller.StarsHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
+        Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
+        Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Counting.HiddenObjects.HiddenObjectsHouse.House,
+        Vantolo.Counting.BrokenPictures.BrokenPicturesHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
         Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Memory.Apartments.ApartmentsHouse.House,
+        Vantolo.Plumtide.Memory.ChoirHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];

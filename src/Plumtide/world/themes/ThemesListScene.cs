@@ -6,6 +6,7 @@ using Vantolo.Plumtide.Updates;
 using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Rating;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 using Vantolo.Plumtide.UnicornHomeScreen;
 
@@ -21,15 +22,18 @@ public static class ThemesListScene
     [
         (1.45f, [(0, -70)]),
         (1.35f, [(-340, -60), (360, -60)]),
-        (1.15f, [(-570, 30), (0, -120), (570, 30)]),
-        (0.98f, [(-670, 130), (-230, -90), (230, -90), (670, 130)]),
-        (0.9f, [(-600, 150), (-300, -270), (0, 130), (300, -270), (600, 150)]),
+        (1.1f, [(-545, 60), (0, -110), (545, 60)]),
+        (0.92f, [(-630, 80), (-212, -110), (212, -110), (630, 80)]),
+        (0.86f, [(-600, 130), (-300, -275), (0, 120), (300, -275), (600, 130)]),
     ];
 
     public static SceneAsset Asset { get; } = new("ThemesList", Build);
 
     static void Build(Scene scene)
     {
+        // A squarer screen shows the whole seascape smaller, and the islands with it, rather than cut off those at the sides.
+        var fit = TaskKit.WorldZoom;
+        scene.Camera.Size /= fit;
         PaintSeascape(scene.Scenery());
         var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), (-7.7f, -4.7f));
         unicorn.Node.Scale = 0.74f;
@@ -40,12 +44,12 @@ public static class ThemesListScene
         foreach (var (index, theme) in themes.Index())
         {
             var (scale, places) = Layouts[themes.Length - 1];
-            var place = scene.Ui.AddBox("Place", Vec2.Zero, places[index]);
-            place.Scale = scale;
+            var place = scene.Ui.AddBox("Place", Vec2.Zero, places[index] * fit);
+            place.Scale = scale * fit;
             AddIsland(place, theme, index);
         }
 
-        scene.Ui.Spawn(HomeScene.Entrance(), (770, -350));
+        scene.Ui.Spawn(HomeScene.Entrance(), new Vec2(770, -350) * fit).Node.Scale = fit;
         scene.Ui.Spawn(Kit.ScreenTitle("themes.invitation", 76, (900, 110)), (0, -72), Anchors.Top);
         scene.Ui.Spawn(ParentsScene.Button(), (-104, -102), Anchors.TopRight);
         scene.Ui.Spawn(DevelopmentMenu.Button(), Kit.Corner, Anchors.TopLeft);
@@ -99,6 +103,8 @@ public static class ThemesListScene
         scenery.Add("sky/bird", (-6.9f, 3.7f), 0.6f);
         scenery.Strip("land/hills-far", SeaLevel, Color.Hex(0xBFE6E6)).Node.Scale = 0.45f;
         scenery.Add("props/lighthouse", (6.9f, SeaLevel), 0.42f);
+        // The sea goes on below the screen's 16:9 edge, for squarer screens.
+        scenery.Root.Spawn(new Strip { Picture = "world/themes/art/deep" }, (0, SeaLevel - 2.2f));
         scenery.Strip("land/water", SeaLevel).Node.Attach(new Sway { Rise = 0.04f });
         scenery.Add("props/sailboat", (0.2f, -4.75f), 0.55f);
         scenery.Add("props/duck", (-3.6f, -5), 0.7f);

@@ -1,0 +1,36 @@
+using Vantolo.Plumtide.Places;
+using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
+
+namespace Vantolo.Plumtide.Memory;
+
+/// <summary>One level: how many sing, and how many notes the melody has.</summary>
+public sealed record ChoirLevel(int Singers, int MelodyLength);
+
+/// <summary>The choir: its house and its levels.</summary>
+public static class ChoirHouse
+{
+    /// <summary>Two or three singers, and short tunes.</summary>
+    public static readonly ChoirLevel[] Duets = [new(2, 2), new(2, 3), new(3, 2), new(3, 3), new(2, 4), new(3, 3), new(3, 4), new(3, 4)];
+
+    /// <summary>Three or four singers.</summary>
+    public static readonly ChoirLevel[] Quartets = [new(3, 4), new(3, 5), new(4, 4), new(4, 5), new(3, 5), new(4, 5), new(4, 6), new(4, 6)];
+
+    /// <summary>The whole choir, and the longest tunes.</summary>
+    public static readonly ChoirLevel[] FullChoir = [new(4, 5), new(4, 6), new(5, 5), new(5, 6), new(4, 7), new(5, 6), new(5, 7), new(5, 7)];
+
+    public static SectionGroupAsset House { get; } = new()
+    {
+        Id = "MemoryChoir",
+        Title = "choir.title",
+        Picture = "games/memory/choir/art/house",
+        AchievementPhoto = "games/memory/choir/art/sticker",
+        Frame = new() { ClosingSeconds = 0.25f },
+        Sections =
+        [
+            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
+            SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Duets, ChoirScene.In(Landscape.Park)),
+            SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, NotSupported), Quartets, ChoirScene.In(Landscape.Twilight)),
+            SectionAsset.Of(3, new(NotSupported, Hard, Medium, Easy, VeryEasy), FullChoir, ChoirScene.In(Landscape.Night)),
+        ],
+    };
+}
