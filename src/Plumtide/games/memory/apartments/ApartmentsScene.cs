@@ -33,6 +33,9 @@ public static class ApartmentsScene
         var hud = MemoryScreens.Hud(layer);
         var countdown = MemoryScreens.Countdown(layer);
         var asking = scene.Add("Asking", (-6.9f, Ground + 0.1f));
+
+        // Without words: a thought of a door, and a question mark.
+        asking.AddSprite(Art + "ask", (1.6f, 3.6f), order: 90);
         scene.Root.AddSprite(Art + "mat", (-6.9f, Ground + 0.05f), order: 1, scale: 1.2f);
 
         var pool = scene.Add("Residents");
@@ -119,9 +122,9 @@ public static class ApartmentsScene
         var room = house.Add($"Room {number}", at);
         room.AddSprite(Art + "frame", order: 110);
         var wall = room.AddSprite(Walls[0], order: 10);
-        var items = room.Add("Wall item", (-0.95f, 1.85f));
+        var items = room.Add("Wall item", (-1.05f, 2.1f));
         foreach (var item in (string[])[Art + "frame-picture", Art + "window", "scenery/art/room/clock"])
-            items.AddSprite(item, order: 11, scale: 0.7f).Node.Active = false;
+            items.AddSprite(item, order: 11, scale: 0.6f).Node.Active = false;
         var carpets = room.Add("Carpet", (0, 0.25f));
         foreach (var carpet in (string[])[Art + "mat", Art + "rug"])
             carpets.AddSprite(carpet, order: 12, scale: 0.9f).Node.Active = false;

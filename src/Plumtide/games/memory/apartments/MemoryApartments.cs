@@ -201,9 +201,9 @@ public sealed class MemoryApartments : MiniGame
 
     void UpdateQuestion()
     {
-        if (AskingPosition.Children is [var asker, ..])
+        if (AskingPosition.GetInChildren<ApartmentsCharacter>() is { } asker)
         {
-            asker.Destroy();
+            asker.Node.Destroy();
             correctRoom!.Character!.Correct = false;
         }
         correctRoom = currentRooms.TakeAndRemoveRandomItem();
