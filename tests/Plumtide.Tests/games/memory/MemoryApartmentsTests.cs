@@ -1,3 +1,4 @@
+using Vantolo.Plumtide;
 using Vantolo.Memory.Apartments;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.Tasks.Completion;
@@ -50,6 +51,21 @@ public sealed class MemoryApartmentsTests
         game.Tap(MemoryApartmentsRobot.RoomOf(residents, second));
         game.WaitForResult();
         Assert.Equal(1, section.NumberOfCompletedTasks);
+    }
+
+    [Fact]
+    public void With_the_voice_a_right_room_brings_the_next_friends_question()
+    {
+        using var game = new GameDriver();
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        var said = Overhear.Voices();
+        game.StartLevel(Section + 2, 1);
+        var residents = MemoryApartmentsRobot.LookIntoRooms(game);
+        MemoryPictureRobot.SayReady(game);
+        game.Tap(MemoryApartmentsRobot.RoomOf(residents, MemoryApartmentsRobot.Asker(game)));
+        game.Tap(MemoryApartmentsRobot.RoomOf(residents, MemoryApartmentsRobot.Asker(game)));
+        game.WaitForResult();
+        Assert.Equal(["first-task", "second-task", "question-first-buddy"], said);
     }
 
     [Fact]

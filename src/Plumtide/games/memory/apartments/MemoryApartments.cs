@@ -105,9 +105,10 @@ public sealed class MemoryApartments : MiniGame
 
     void PlayTip() => MemoryApartmentsAudio.PlayTip(currentTask);
 
+    // Always the full line: the short one is only for the opening.
     async Async.Task PlaySecondTask()
     {
-        await MemoryApartmentsAudio.PlaySecondTaskClip();
+        await MemoryApartmentsAudio.VoiceOver.PlayClip(ClipVOType.SecondTask);
         if (enableQuestionAfterTask)
             EnableQuestionButton(true);
     }

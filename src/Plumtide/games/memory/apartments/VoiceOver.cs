@@ -37,8 +37,6 @@ public sealed class MemoryApartmentsAudio : MemoryAudio<ClipVOType>
 
     public Async.Task PlayFirstTaskClip() => PlayOpening(ClipVOType.FirstTask, ClipVOType.ShortFirstTask);
 
-    public Async.Task PlaySecondTaskClip() => PlayClip(ClipVOType.SecondTask);
-
     // The voice-over's own gate is the only one: the second part's tip is its opening again.
     public void PlayTip(Task currentTask) =>
         PlayClip(currentTask == Task.FirstPart ? ClipVOType.TipFirstPart : ClipVOType.SecondTask).Forget();
