@@ -1,6 +1,6 @@
-using Vantolo.Counting.BrokenPictures;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.Tasks.BrokenPictures;
 using static Plumtide.Driver.BrokenPicturesRobot;
 
 namespace Plumtide.Tests;

@@ -1,6 +1,6 @@
-using Vantolo.Counting.HiddenObjects;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.Tasks.HiddenObjects;
 using static Plumtide.Driver.HiddenObjectsRobot;
 
 namespace Plumtide.Tests;

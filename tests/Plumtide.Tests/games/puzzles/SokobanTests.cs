@@ -1,7 +1,7 @@
+using Tile = Vantolo.Tasks.Sokoban.Tile;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
-using Vantolo.Puzzles.Sokoban;
-using Tile = Vantolo.Puzzles.Sokoban.Tile;
+using Vantolo.Tasks.Sokoban;
 
 namespace Plumtide.Tests;
 

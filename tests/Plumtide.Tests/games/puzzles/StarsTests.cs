@@ -1,5 +1,5 @@
 using Vantolo.Plumtide;
-using Vantolo.Puzzles.FromBiggerToSmaller;
+using Vantolo.Tasks.FromBiggerToSmaller;
 
 namespace Plumtide.Tests;
 

@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>The broken pictures: its house and its levels. Every piece is cut from the place of the hole; only its shape tells.</summary>
 public static class BrokenPicturesHouse

@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>
 /// One level: a picture with a hole of one shape at a point of it (in its pixels, from the top left), and the shapes of the

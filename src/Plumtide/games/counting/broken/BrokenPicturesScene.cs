@@ -3,7 +3,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>Builds a level of the broken pictures: the studio, the picture with its hole, the onlooker and the pieces' spots.</summary>
 public static class BrokenPicturesScene

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>The question button, and the hand that shows the first level's move.</summary>
 public sealed class BrokenPicturesUI : ReactiveBaseComponent

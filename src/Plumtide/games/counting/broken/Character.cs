@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.OsselExtensions;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>The onlooker: thoughtful at the start, happy or sad at the end, always on track 0.</summary>
 public sealed class Character : ReactiveBaseComponent

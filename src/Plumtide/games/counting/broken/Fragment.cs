@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>A loose piece of the picture, dragged by the child into the empty place.</summary>
 public sealed class Fragment : ReactiveBaseComponent

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>The painter's studio at one time of day, with the broken picture on its easel.</summary>
 public sealed record Studio(string Wallpaper, Color Wall, string Window)

@@ -2,7 +2,7 @@ using Vantolo.Ludra.Core.KeylodeAssets;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Counting.BrokenPictures;
+namespace Vantolo.Tasks.BrokenPictures;
 
 /// <summary>The kinds of prompt; <see cref="Null"/> is none, once an error prompt has been played.</summary>
 public enum ClipVOType { Intro, ShortIntro, Tip, Error, Null }

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>
 /// A room full of things and, in a row, the pictures of those to find. A found thing flies onto its picture, and both go;

@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>The hidden objects: its house and its levels. The spots run: left shelf, right shelf, middle shelf | dresser | table | floor.</summary>
 public static class HiddenObjectsHouse

@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>
 /// One level: the things to find, in the order of the icon row, and what stands on each spot of the loft, as names of

@@ -2,7 +2,7 @@ using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>Builds a level of the hidden objects: the loft, laid out for the screen, and the row of what to find.</summary>
 public static class HiddenObjectsScene

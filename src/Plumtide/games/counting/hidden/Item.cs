@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>A thing in the room, known by the name of its picture.</summary>
 public class Item : ReactiveBaseComponent

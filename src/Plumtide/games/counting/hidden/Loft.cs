@@ -1,7 +1,7 @@
 using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.HiddenObjects;
+namespace Vantolo.Tasks.HiddenObjects;
 
 /// <summary>
 /// Where the furniture of the loft stands on one shape of screen: the wide one shows the view of a 16:9 screen, the narrow one

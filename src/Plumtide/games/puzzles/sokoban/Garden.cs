@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>The unicorn's garden as the light goes: a paved patio between a hedge and a shed, where the lamps are to stand.</summary>
 public sealed record Garden(Landscape Land, Color Paving)

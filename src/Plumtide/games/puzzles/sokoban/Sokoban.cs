@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>
 /// Light the garden: the child taps a cell to walk there and a flashlight beside the unicorn to push it, until every

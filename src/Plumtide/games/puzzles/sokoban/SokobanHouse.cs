@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>Light the garden: its house and its boards, each proved solvable by the tests.</summary>
 public static class SokobanHouse

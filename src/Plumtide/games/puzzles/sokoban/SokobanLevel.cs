@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 public enum Piece { Floor, Obstacle, Flashlight, Marker, Unicorn }
 

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>The names of the animations of the garden's unicorn and its flashlights.</summary>
 public static class SokobanMoves

@@ -1,9 +1,9 @@
-using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Audio;
+using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>Builds a board of Light the garden.</summary>
 public static class SokobanScene

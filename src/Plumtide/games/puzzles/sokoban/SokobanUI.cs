@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>Starts play, at once or after the first level's start hint, and opens the help when "?" is pressed.</summary>
 public sealed class SokobanUI : ReactiveBaseComponent

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>Points from one slot to a neighbour: the number where it starts must be bigger than the one it points to.</summary>
 public sealed class Arrow : ReactiveBaseComponent

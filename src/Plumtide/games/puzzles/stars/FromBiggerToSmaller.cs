@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>
 /// Put numbered stars into slots so that every arrow runs from a bigger number to a smaller one. Once every arrow has a

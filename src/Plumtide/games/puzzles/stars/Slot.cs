@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>An empty place for a star. It decides the arrows to its filled neighbours as soon as a star is dropped in.</summary>
 public sealed class Slot : Component

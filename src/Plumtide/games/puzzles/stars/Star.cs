@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.OsselExtensions;
 
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>A numbered star that the child drags into a slot. Let go anywhere else, it flies back to its place in the row.</summary>
 public sealed class Star : ReactiveBaseComponent

@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>Bigger to smaller: its house and its levels.</summary>
 public static class StarsHouse

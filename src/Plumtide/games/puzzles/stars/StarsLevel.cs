@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>
 /// Slots on a grid of places ("0,0 1,0 1,1", columns from the left and rows from the bottom), arrows between neighbours

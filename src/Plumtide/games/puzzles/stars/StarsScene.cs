@@ -3,7 +3,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>Builds a level of Bigger to smaller: slots joined by arrows in the sky, and the stars in a row on the hill.</summary>
 public static class StarsScene

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>The level opens on a card that shows the rule; its play button, bound in the scene, opens the field.</summary>
 public sealed class TaskPanel : Component

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.FromBiggerToSmaller;
+namespace Vantolo.Tasks.FromBiggerToSmaller;
 
 /// <summary>Watches from the hill and cheers when the stars line up.</summary>
 public sealed class Unicorn : Component

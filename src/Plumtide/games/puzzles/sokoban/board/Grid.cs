@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>The board: its cells, built from a template when play begins, and the map of the free ones.</summary>
 public sealed class Grid : ReactiveBaseComponent

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>A piece of the board. It learns its cell from the probe, when the board is built.</summary>
 public class Item : ReactiveBaseComponent

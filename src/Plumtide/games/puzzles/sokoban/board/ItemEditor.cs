@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>Stands pieces on the centres of cells counted from 1, at the size that the board's width asks for.</summary>
 public sealed class ItemEditor

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>A cell that wants a flashlight. It breathes while it waits, and shrinks away under one.</summary>
 public sealed class Marker : Item

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>Turns a tapped cell into the shortest walk over free cells, trying right, left, up and down in that order.</summary>
 public sealed class Pathfinding : Component

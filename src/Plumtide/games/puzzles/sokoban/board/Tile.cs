@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>One cell of the board: what the child taps to walk, and what the path search steps across.</summary>
 public sealed class Tile : Component

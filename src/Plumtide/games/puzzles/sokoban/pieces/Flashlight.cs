@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>What the unicorn pushes. On a marker it lights up and glows; pushed off, it goes dark again.</summary>
 public sealed class Flashlight : Item

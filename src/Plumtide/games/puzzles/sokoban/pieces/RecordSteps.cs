@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>The undo stack: every walk and every push, the newest last. Undo takes them back one at a time.</summary>
 public sealed class RecordSteps : Component

@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.OsselExtensions;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>
 /// The pusher. It walks on track 10 and pushes on track 20; the idle that follows a push stays on track 20, so it keys

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>
 /// The first level's lesson: a hand on cell (1, 2), where the first useful step goes. Pressing that cell brings the second

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Sokoban;
+namespace Vantolo.Tasks.Sokoban;
 
 /// <summary>The lesson's second hand, where it stands: on the flashlight to push. A push attempt on that flashlight removes it.</summary>
 public sealed class HandPointerFlashlight : Component
