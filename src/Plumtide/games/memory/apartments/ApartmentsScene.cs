@@ -103,7 +103,7 @@ public static class ApartmentsScene
         var house = scene.Add("House", (HouseX, Ground));
         var width = columns * Pitch;
         house.AddSprite(Art + "base", (0, 0)).Node.LocalScale = (width / 10.4f, 1, 1);
-        var roof = house.AddSprite(Art + "roof", (0, floors * FloorHeight + 0.3f), order: 120).Node;
+        var roof = house.AddSprite(Art + "roof", (0, floors * FloorHeight + 0.15f), order: 120).Node;
         roof.LocalScale = (width / 10.2f, floors == 1 ? 0.8f : 0.6f, 1);
 
         return
