@@ -5,8 +5,12 @@ namespace Plumtide.Driver;
 /// <summary>The moments of the memory games that the start of a level, under its start screen, does not show.</summary>
 sealed class MemoryShots : IShotList
 {
+<<<<<<< HEAD
     const string Picture = "Memory.MemoryPicture.Section";
     const string Bakery = "Memory.MemoryBakery.Section";
+=======
+    const string Picture = "Memory.MemoryPicture.Section", Apartments = "Memory.MemoryApartments.Section";
+>>>>>>> memory-a
 
     public IEnumerable<Shot> Shots =>
     [
@@ -26,6 +30,7 @@ sealed class MemoryShots : IShotList
             game.Tap("ready");
             game.Run(2);
         }),
+<<<<<<< HEAD
         new("memory/bakery-baking", game =>
         {
             game.StartLevel(Bakery + 3, 8);
@@ -51,5 +56,30 @@ sealed class MemoryShots : IShotList
                 game.Tap(BakeryRobot.ButtonShowing(game, layer));
             game.Run(2.6f);
         }),
+=======
+        new("memory/apartments-rooms", game =>
+        {
+            game.StartLevel(Apartments + 3, 3);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(2.5f);
+        }),
+        new("memory/apartments-family", game =>
+        {
+            game.StartLevel(Apartments + 1, 2);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(2.5f);
+        }),
+        new("memory/apartments-question", game =>
+        {
+            game.StartLevel(Apartments + 3, 3);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(2.5f);
+            game.Tap("ready");
+            game.Run(2);
+        }),
+>>>>>>> memory-a
     ];
 }

@@ -55,6 +55,7 @@ public static class Catalogue
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",
     [
         Vantolo.Memory.Picture.PictureHouse.House,
+        Vantolo.Memory.Apartments.ApartmentsHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
         Vantolo.Attention.Disco.DiscoHouse.House,
         Vantolo.Plumtide.Memory.BakeryHouse.House,

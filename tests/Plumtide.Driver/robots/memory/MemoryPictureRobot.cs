@@ -49,7 +49,7 @@ public sealed class MemoryPictureRobot : IRobot
     }
 
     /// <summary>The characters under a node, if every one of them can be seen: a figure half covered is not yet made out.</summary>
-    static List<Figure> Figures(Node? under)
+    public static List<Figure> Figures(Node? under)
     {
         if (under is null)
             return [];

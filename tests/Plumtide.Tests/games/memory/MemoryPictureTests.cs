@@ -1,3 +1,4 @@
+using Vantolo.Plumtide;
 using Vantolo.Memory.Picture;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
@@ -95,6 +96,36 @@ public sealed class MemoryPictureTests
         game.Tap(right[0].Node);
         game.WaitForResult();
         Assert.Equal(1, section.NumberOfCompletedTasks);
+    }
+
+    [Fact]
+    public void With_the_voice_each_phase_speaks_its_line_then_offers_its_tip_and_the_error_line_holds_the_retry()
+    {
+        using var game = new GameDriver(new() { Age = "From0To4" });
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        var said = Overhear.Voices();
+        game.StartLevel(Section + 1, 6);
+        MemoryPictureRobot.LookAtPhoto(game);
+        game.Tap("question");
+        game.Run(0.5f);
+        MemoryPictureRobot.SayReady(game);
+        MemoryPictureRobot.Crowd(game);
+        game.Tap("question");
+        game.Run(0.5f);
+        Assert.Equal(["first-task", "tip-first-part", "second-task", "tip-second-part"], said);
+
+        var task = Scenes.Find<MemoryPictureTask>()!;
+        var picked = task.Characters.First(each => !each.Correct);
+        game.Tap(picked.Node);
+        game.Run(3);
+        Assert.True(picked.Highlight.Active);
+        game.Run(2);
+        Assert.False(picked.Highlight.Active);
+        Assert.Equal("error", said[^1]);
+
+        foreach (var each in task.Characters.Where(each => each.Correct))
+            game.Tap(each.Node);
+        game.WaitForResult();
     }
 
     [Fact]

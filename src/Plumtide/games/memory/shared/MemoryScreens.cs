@@ -56,6 +56,9 @@ public static class MemoryScreens
         }
     }
 
+    /// <summary>A screen layer under the start screen, for a game that switches its parts itself rather than by phases.</summary>
+    public static Box Layer(Scene scene, string name) => scene.Add(Canvas.Create(name, PhaseOrder));
+
     /// <summary>The play button that ends the time to remember, at the bottom right.</summary>
     public static HUD Hud(Box ui)
     {

@@ -1,0 +1,56 @@
+using Vantolo.Plumtide.Tasks.Completion;
+using static Plumtide.Driver.MemoryPictureRobot;
+
+namespace Plumtide.Driver;
+
+/// <summary>
+/// Lifts the cover, looks into each room while its door is open and notes who lives there, ends the looking with the play button,
+/// and then taps the room of whoever comes to ask, once the doors are shut, until no one else asks.
+/// </summary>
+public sealed class MemoryApartmentsRobot : IRobot
+{
+    public string House => "MemoryApartments";
+
+    public void Win(GameDriver game)
+    {
+        var residents = LookIntoRooms(game);
+        SayReady(game);
+        while (true)
+        {
+            var asker = Asker(game);
+            game.Tap(RoomOf(residents, asker));
+            game.Until(() => Scenes.Find<TaskCompletedDialog>() is not null || !Sight.Sees(asker.Rig.Node), what: "the next question");
+            if (Scenes.Find<TaskCompletedDialog>() is not null)
+                return;
+        }
+    }
+
+    /// <summary>Who was seen in each room while the doors stood open.</summary>
+    public static Dictionary<Node, List<Figure>> LookIntoRooms(GameDriver game)
+    {
+        TapWhenSeen(game, "start");
+        var house = game.WaitFor("House");
+        var rooms = house.Children.Where(node => node.Name.StartsWith("Room", StringComparison.Ordinal)).ToList();
+        Dictionary<Node, List<Figure>> seen = [];
+        game.Until(() => (seen = rooms.ToDictionary(room => room, room => Figures(room))).Values.Any(figures => figures is [_, ..]),
+            what: "someone to be seen in a room");
+
+        // A child looks for a while, once the doors have opened all the way.
+        game.Run(1);
+        game.Until(() => (seen = rooms.ToDictionary(room => room, room => Figures(room))).Values.Any(figures => figures is [_, ..]),
+            what: "someone to be seen in a room");
+        return seen;
+    }
+
+    /// <summary>Whoever asks, once they stand at their full size and every door is shut.</summary>
+    public static Figure Asker(GameDriver game)
+    {
+        var asking = game.WaitFor("Asking");
+        game.Until(() => Figures(asking) is [_] && Figures(game.Find("House")) is [], what: "someone to ask, with the doors shut");
+        game.Run(0.6f);
+        return Figures(asking).Single();
+    }
+
+    public static Node RoomOf(Dictionary<Node, List<Figure>> residents, Figure asker) =>
+        residents.Single(room => room.Value.Any(asker.Matches)).Key;
+}
