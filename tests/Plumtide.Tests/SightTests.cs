@@ -62,17 +62,17 @@ public sealed class SightTests
 
     static void KeyAnotherCard(GameDriver game)
     {
-        if (Scenes.Find<Vantolo.Puzzles.WhoIsOdd.WhoIsOdd>() is { } odd && keyed.Add(odd))
-            typeof(Vantolo.Puzzles.WhoIsOdd.WhoIsOdd).GetProperty(nameof(odd.CorrectAnswerIdentifier))!
+        if (Scenes.Find<Vantolo.Tasks.WhoIsOdd.WhoIsOdd>() is { } odd && keyed.Add(odd))
+            typeof(Vantolo.Tasks.WhoIsOdd.WhoIsOdd).GetProperty(nameof(odd.CorrectAnswerIdentifier))!
                 .SetValue(odd, odd.Cards.First(card => card.Identifier != odd.CorrectAnswerIdentifier).Identifier);
     }
 
-    static void HideASign(GameDriver game) => Scenes.FindAll<Vantolo.Puzzles.WhoIsOdd.Card>().Take(1).ToList().ForEach(card => card.Sign.Alpha = 0);
+    static void HideASign(GameDriver game) => Scenes.FindAll<Vantolo.Tasks.WhoIsOdd.Card>().Take(1).ToList().ForEach(card => card.Sign.Alpha = 0);
 
     static void KeyAnotherButton(GameDriver game)
     {
-        if (Scenes.Find<Vantolo.Puzzles.Weighing.Weighing>() is { } weighing && keyed.Add(weighing))
-            typeof(Vantolo.Puzzles.Weighing.Weighing).GetProperty(nameof(weighing.CorrectAnswer))!.SetValue(weighing, (weighing.CorrectAnswer + 1) % 4);
+        if (Scenes.Find<Vantolo.Tasks.Weighing.Weighing>() is { } weighing && keyed.Add(weighing))
+            typeof(Vantolo.Tasks.Weighing.Weighing).GetProperty(nameof(weighing.CorrectAnswer))!.SetValue(weighing, (weighing.CorrectAnswer + 1) % 4);
     }
 
     static void HideALoad(GameDriver game)

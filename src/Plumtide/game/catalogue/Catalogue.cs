@@ -33,17 +33,21 @@ public static class Catalogue
 
     public static ThemeAsset Puzzles { get; } = Town(nameof(Puzzles), "catalogue.puzzles",
     [
-        Vantolo.Puzzles.WhoIsOdd.WhoIsOddHouse.House,
-        Vantolo.Puzzles.Weighing.WeighingHouse.House,
-        Vantolo.Puzzles.Pour.PourHouse.House,
-        Vantolo.Puzzles.Packing.PackingHouse.House,
+        Vantolo.Tasks.WhoIsOdd.WhoIsOddHouse.House,
+        Vantolo.Tasks.Weighing.WeighingHouse.House,
+        Vantolo.Tasks.Sokoban.SokobanHouse.House,
+        Vantolo.Tasks.Pour.PourHouse.House,
+        Vantolo.Tasks.Packing.PackingHouse.House,
+        Vantolo.Tasks.FromBiggerToSmaller.StarsHouse.House,
     ]);
 
     public static ThemeAsset Counting { get; } = Town(nameof(Counting), "catalogue.counting",
     [
-        Vantolo.Counting.HowManyFigures.TrianglesHouse.House,
+        Vantolo.Tasks.HowManyFigures.TrianglesHouse.House,
         Vantolo.Tasks.ShadowTheater.ShadowsHouse.House,
-        Vantolo.Counting.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Tasks.Dinosaurs.DinosaursHouse.House,
+        Vantolo.Tasks.HiddenObjects.HiddenObjectsHouse.House,
+        Vantolo.Tasks.BrokenPictures.BrokenPicturesHouse.House,
     ]);
 
     public static ThemeAsset Memory { get; } = Town(nameof(Memory), "catalogue.memory",

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting;
+namespace Vantolo.Tasks;
 
 /// <summary>What the counting games share on screen.</summary>
 public static class CountingKit

@@ -1,6 +1,6 @@
-using Vantolo.Counting.Dinosaurs;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.Tasks.Dinosaurs;
 
 namespace Plumtide.Tests;
 

@@ -1,6 +1,6 @@
-using Vantolo.Counting.HowManyFigures;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.Tasks.HowManyFigures;
 
 namespace Plumtide.Tests;
 

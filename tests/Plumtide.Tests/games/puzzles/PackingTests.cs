@@ -1,6 +1,6 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
-using Vantolo.Puzzles.Packing;
+using Vantolo.Tasks.Packing;
 using static Plumtide.Driver.PackingRobot;
 
 namespace Plumtide.Tests;

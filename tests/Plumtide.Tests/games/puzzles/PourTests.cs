@@ -1,6 +1,6 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
-using Vantolo.Puzzles.Pour;
+using Vantolo.Tasks.Pour;
 using static Plumtide.Driver.PourRobot;
 
 namespace Plumtide.Tests;

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
-using Vantolo.Puzzles.Weighing;
+using Vantolo.Tasks.Weighing;
 using static Plumtide.Driver.WeighingRobot;
 
 namespace Plumtide.Tests;

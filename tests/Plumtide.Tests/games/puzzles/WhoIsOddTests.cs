@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
-using Vantolo.Puzzles.WhoIsOdd;
+using Vantolo.Tasks.WhoIsOdd;
 using static Plumtide.Driver.WhoIsOddRobot;
 
 namespace Plumtide.Tests;

@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>One dinosaur of the picture, drawn in outline.</summary>
 public sealed class Dinosaur : Component

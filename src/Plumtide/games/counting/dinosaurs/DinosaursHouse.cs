@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>How many dinosaurs: its house and its levels, each a picture of dinosaurs in the order in which they light up.</summary>
 public static class DinosaursHouse

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>The dinosaurs that can be drawn.</summary>
 public enum Kind { Rex, Longneck, Horns, Plates, Club, Wings }

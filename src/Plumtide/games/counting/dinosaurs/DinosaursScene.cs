@@ -3,7 +3,7 @@ using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>Builds a level of How many dinosaurs.</summary>
 public static class DinosaursScene

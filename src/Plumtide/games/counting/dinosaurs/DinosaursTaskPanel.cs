@@ -1,7 +1,7 @@
 using Oskary.App.UI;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>The task text and the answer key, which opens the keypad.</summary>
 public sealed class DinosaursTaskPanel : ReactiveBaseComponent

@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>The dinosaurs of the picture, in the order in which they flash.</summary>
 public sealed class Figures : ReactiveBaseComponent

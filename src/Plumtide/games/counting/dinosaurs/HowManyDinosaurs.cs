@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>
 /// The child counts the dinosaurs drawn in outline and types the number. In the first five levels of the first section a

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>A green valley under a smoking volcano, where the dinosaurs are drawn in outline. Nothing else in it has a face.</summary>
 public sealed record Valley(Sky Sky, Color Hills, Color Ground, Color Light)

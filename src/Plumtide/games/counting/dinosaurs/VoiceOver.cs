@@ -1,7 +1,7 @@
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Counting.Dinosaurs;
+namespace Vantolo.Tasks.Dinosaurs;
 
 /// <summary>The prompts of the game; each is the line of its name in sounds/voices.txt.</summary>
 public enum ClipVOType { Intro, ShortIntro, Tip }

@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>The lines of the figure, and every triangle that they make.</summary>
 public sealed class Figures : ReactiveBaseComponent

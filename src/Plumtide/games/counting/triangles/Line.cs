@@ -1,4 +1,4 @@
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>One drawn stretch of the figure.</summary>
 public sealed class Line : Component

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>
 /// A hill at night with a little observatory, where the figure is drawn in light across the sky. Nothing in it but the figure

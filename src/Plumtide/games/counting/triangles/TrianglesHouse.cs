@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>How many triangles: its house and its levels. Every triangle is counted, those made of smaller ones too.</summary>
 public static class TrianglesHouse

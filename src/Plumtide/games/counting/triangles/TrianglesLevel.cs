@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>
 /// A figure of straight lines, written as paths: points "x,y" joined in turn, with "/" between paths. Where lines cross or

@@ -2,7 +2,7 @@ using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>Builds a level of How many triangles: a figure of light drawn across the night sky above a hill.</summary>
 public static class TrianglesScene

@@ -3,7 +3,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Counting.HowManyFigures;
+namespace Vantolo.Tasks.HowManyFigures;
 
 /// <summary>The child counts the triangles of a figure and types the number. On a level that cannot be lost, a miscount shows them all.</summary>
 public sealed class TrianglesTaskPanel : MiniGame

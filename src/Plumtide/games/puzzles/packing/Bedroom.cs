@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>The bedroom where the suitcase lies open on the floor, at one time of day.</summary>
 public sealed record Bedroom(string Wallpaper, Color Wall, string Window)

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>A place on a grid: columns from the left, rows from the bottom.</summary>
 public readonly record struct GridPoint(int X, int Y)

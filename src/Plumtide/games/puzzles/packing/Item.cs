@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>
 /// A piece to be packed. It works out once every place in the suitcase where it fits as it lies, shows the nearest while it

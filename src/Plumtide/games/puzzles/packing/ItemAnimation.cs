@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.OsselExtensions;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>Now and then, a piece with a rig plays one of its little animations.</summary>
 public sealed class ItemAnimation : ReactiveBaseComponent

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>Lifts a thing's picture a little while it is held, so that the child sees at once what was picked up.</summary>
 public sealed class Lift : ReactiveBaseComponent

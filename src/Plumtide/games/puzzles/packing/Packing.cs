@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>
 /// The suitcase: sets the grid and the pieces up, fits them to a screen wider than the 4:3 they are laid out for, starts with

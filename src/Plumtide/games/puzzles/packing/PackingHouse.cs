@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>Packing the suitcase: its house and its levels.</summary>
 public static class PackingHouse

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>A thing to pack: its picture, the cells it covers as drawn (y up), and whether it has a rig with idle animations.</summary>
 public sealed record PieceKind(string Name, GridPoint[] Coords, IReadOnlyList<string>? Animations = null)

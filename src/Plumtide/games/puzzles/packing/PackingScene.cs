@@ -3,7 +3,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>
 /// Builds a level of the packing game, laid out for a 4:3 screen: the open suitcase at the right, the things on the rug at its

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>The packing game's question button, its two hints and the hand that shows the first piece going in.</summary>
 public sealed class PackingUI : ReactiveBaseComponent

@@ -3,7 +3,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Audio;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Packing;
+namespace Vantolo.Tasks.Packing;
 
 /// <summary>The prompt kinds of the packing game. Error has no line and is never asked for.</summary>
 public enum ClipVOType { Intro = 0, Tip = 1, ShortIntro = 2, Error = 3 }

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>The tap: a jar dropped under it is filled to the brim while its handle pumps.</summary>
 public sealed class Crane : IItem

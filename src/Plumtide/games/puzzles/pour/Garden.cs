@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Places;
 
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>The garden with the water tap, in one season's light. The jars stand on its flagstones.</summary>
 public sealed record Garden(Landscape Land, string Flowers)

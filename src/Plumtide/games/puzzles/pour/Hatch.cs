@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>The drain: a jar dropped on it is tipped out until it is empty.</summary>
 public sealed class Hatch : IItem

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>Whatever a dragged jar can be offered to: it shows whether the jar could go there.</summary>
 #pragma warning disable IDE1006 // The names are the other way round by long habit: the interface is Item, the base IItem.

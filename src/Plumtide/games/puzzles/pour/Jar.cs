@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>
 /// A jar that the child drags: onto another jar to pour into it, onto the crane to fill it, onto the hatch to empty it.

@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>
 /// The water of a jar: how much it holds, the level that shows it, the stream that leaves it, and the transfer from another jar.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>One jar as a level sets it out.</summary>
 public readonly record struct JarSpec(int MaxAmount, int StartAmount);

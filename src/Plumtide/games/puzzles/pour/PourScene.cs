@@ -4,7 +4,7 @@ using Vantolo.Plumtide.Characters;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>Builds a level of the water jugs: the tap at the left, the jars on the flagstones, the drain at the right.</summary>
 public static class PourScene

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>
 /// The water jugs: offers each dragged jar to everything it could go to, holds the jars still while an action runs, and

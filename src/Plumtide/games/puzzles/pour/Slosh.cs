@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Pour;
+namespace Vantolo.Tasks.Pour;
 
 /// <summary>Tips the water inside a carried jar against the way it moves, and lets it settle when the jar stops.</summary>
 public sealed class Slosh : Component

@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.Weighing;
+namespace Vantolo.Tasks.Weighing;
 
 /// <summary>One answer: what it shows is on its face, and a tap on it is the child's answer.</summary>
 public sealed class AnswerButton : ReactiveBaseComponent

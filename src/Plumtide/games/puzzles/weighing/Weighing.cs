@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.Weighing;
+namespace Vantolo.Tasks.Weighing;
 
 /// <summary>The balances are shown and the child taps what the "?" must be; the first tap decides, right or wrong.</summary>
 public sealed class Weighing : MiniGame

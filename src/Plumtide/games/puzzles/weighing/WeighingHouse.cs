@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Puzzles.Weighing;
+namespace Vantolo.Tasks.Weighing;
 
 /// <summary>Weighing: its house and its levels.</summary>
 public static class WeighingHouse

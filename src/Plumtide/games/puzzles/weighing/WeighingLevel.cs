@@ -1,4 +1,4 @@
-namespace Vantolo.Puzzles.Weighing;
+namespace Vantolo.Tasks.Weighing;
 
 /// <summary>What lies on one pan: the names of the drawings in art/, "?" for the pan that is asked. "2*apple pear" is three.</summary>
 public sealed record Pan(IReadOnlyList<string> Items)

@@ -5,7 +5,7 @@ using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.Weighing;
+namespace Vantolo.Tasks.Weighing;
 
 /// <summary>Builds a level of Weighing: balances on a market stall, the one that asks in front, and the answers beside it.</summary>
 public static class WeighingScene

@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.Extensions;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 public enum HighlightType { Correct, Wrong, Default }
 

@@ -1,6 +1,6 @@
 using Oskary.Infrastructure.OsselExtensions;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>Stands beside the cards: cheers at a right answer and is sorry at a wrong one.</summary>
 public sealed class Unicorn : Component

@@ -1,7 +1,7 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>
 /// Four cards spin in and the child taps the one that does not belong. A wrong tap loses, except for the youngest, who see it

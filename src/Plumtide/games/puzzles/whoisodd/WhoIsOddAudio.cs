@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.Tasks;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>The four sounds, which always play, and the prompts, which need the voice-over.</summary>
 public sealed class WhoIsOddAudio : Component

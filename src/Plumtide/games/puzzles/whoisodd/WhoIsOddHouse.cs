@@ -2,7 +2,7 @@ using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>Odd one out: its house and its levels.</summary>
 public static class WhoIsOddHouse

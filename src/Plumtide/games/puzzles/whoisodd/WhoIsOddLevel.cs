@@ -1,6 +1,6 @@
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>
 /// A card's picture: the name of a drawing in art/, then ":" and a colour for the drawings that come in colours, and a "&gt;"

@@ -4,7 +4,7 @@ using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
-namespace Vantolo.Puzzles.WhoIsOdd;
+namespace Vantolo.Tasks.WhoIsOdd;
 
 /// <summary>Builds a level of Odd one out: four cards on the stage of a little theatre, and the unicorn beside them.</summary>
 public static class WhoIsOddScene

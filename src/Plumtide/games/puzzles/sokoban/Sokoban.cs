@@ -1,0 +1,88 @@
+using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
+
+namespace Vantolo.Tasks.Sokoban;
+
+/// <summary>
+/// Light the garden: the child taps a cell to walk there and a flashlight beside the unicorn to push it, until every
+/// flashlight stands on a marker. It cannot be lost.
+/// </summary>
+public sealed class Sokoban : MiniGame
+{
+    const float BeforeWinSeconds = 0.6f;
+
+    public required List<Flashlight> Flashlights { get; init; }
+    public required Pathfinding Pathfinding { get; init; }
+    public required Unicorn Unicorn { get; init; }
+    public required Grid Grid { get; init; }
+
+    /// <summary>Taps are refused while true: before the start and after the last placement.</summary>
+    public bool GameOver { get; set; } = true;
+
+    public List<Flashlight> CorrectFlashlights { get; } = [];
+
+    public Node? UndoButton { get; set; }
+    public Node? QuestionButton { get; set; }
+    public Node? HintNode { get; set; }
+
+    /// <summary>Raised as each flashlight lights on a marker; true for the last.</summary>
+    public event Action<Flashlight, bool>? Placed;
+
+    public bool LastFlashlight => Flashlights.Count == CorrectFlashlights.Count + 1;
+
+    public async Task Win(Flashlight flashlight)
+    {
+        CorrectFlashlights.Add(flashlight);
+        var last = CorrectFlashlights.Count == Flashlights.Count;
+        Placed?.Invoke(flashlight, last);
+        if (!last)
+            return;
+
+        GameOver = true;
+        await End(won: true, DestroyToken, closing: async token =>
+        {
+            await Wait.Seconds(BeforeWinSeconds, token);
+            var cheered = new TaskCompletionSource();
+            void Done() => cheered.TrySetResult();
+            Unicorn.WinAnimationCompleted += Done;
+            try
+            {
+                Unicorn.WinAnimation();
+                await cheered.Task.WaitAsync(token);
+            }
+            finally
+            {
+                Unicorn.WinAnimationCompleted -= Done;
+            }
+        });
+    }
+
+    public void RemoveFromWinTiles(Flashlight flashlight) => CorrectFlashlights.Remove(flashlight);
+
+    public void DisableButtons() => new[] { HintNode, QuestionButton, UndoButton }.OfType<Node>().SetActive(false);
+
+    protected override void Prepare()
+    {
+        foreach (var flashlight in Flashlights)
+            flashlight.SetUp(this, Unicorn, Grid);
+    }
+
+    // Play begins with the board, which the start step builds.
+    protected override Task Play() => Task.CompletedTask;
+
+    protected override void OnUpdate()
+    {
+        if (!Input.PointerWentDown || IsPointerOverUIObject() || !Pathfinding.CanCalculatePath || GameOver)
+            return;
+
+        var hits = Physics.AllAt(Input.PointerInWorld);
+        var flashlight = hits.Select(hit => hit.Node.GetInParents<Flashlight>()).FirstOrDefault(found => found is not null);
+        var tile = hits.Select(hit => hit.Node.Get<Tile>()).FirstOrDefault(found => found is not null);
+        if (flashlight is not null && Unicorn.CanMove)
+            flashlight.Move();
+        else if (tile is not null && Unicorn.CanMove)
+            Pathfinding.StartExplore(tile);
+    }
+
+    static bool IsPointerOverUIObject() => Input.IsPointerOverUi;
+}

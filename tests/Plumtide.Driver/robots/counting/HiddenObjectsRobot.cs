@@ -1,0 +1,35 @@
+namespace Plumtide.Driver;
+
+/// <summary>Reads the pictures in the icon row, looks for a thing that shows the same picture in the room, and taps it.</summary>
+public sealed class HiddenObjectsRobot : IRobot
+{
+    public string House => "HiddenObjects";
+
+    public void Win(GameDriver game)
+    {
+        game.Until(() => Wanted(game).Any());
+        while (game.Find("Row") is { } row && Wanted(game).FirstOrDefault() is { } name)
+        {
+            var left = row.Children.Count;
+            var spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()
+                ?? throw new InvalidOperationException($"The room shows no {name}, which the row asks for.");
+            game.Tap(spot);
+            game.Until(() => game.Find("Row") is not { } now || now.Children.Count < left, what: $"the {name} to reach its icon");
+        }
+    }
+
+    /// <summary>The names of the pictures that the icon row shows, from the left.</summary>
+    public static IEnumerable<string> Wanted(GameDriver game) =>
+        game.Find("Row")?.Children.Select(icon => Sight.Of(icon.Get<Image>())).OfType<Seen>().OrderBy(icon => icon.Spot.X)
+            .Select(icon => icon.Picture?.Name).OfType<string>() ?? [];
+
+    /// <summary>The things that the room shows, and where each can be tapped.</summary>
+    public static IEnumerable<(string Name, Vec2 Spot)> InRoom(GameDriver game) =>
+        from sprite in game.Find("Things")?.GetAllInChildren<Sprite>() ?? []
+        let seen = Sight.Of(sprite, Known)
+        where seen?.Picture is not null
+        select (seen.Picture!.Name, seen.Spot);
+
+    // Half of a thing is enough to know it by.
+    const float Known = 0.5f;
+}
