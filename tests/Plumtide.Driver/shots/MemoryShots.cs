@@ -3,7 +3,7 @@ namespace Plumtide.Driver;
 /// <summary>The moments of the memory games that the start of a level, under its start screen, does not show.</summary>
 sealed class MemoryShots : IShotList
 {
-    const string Picture = "Memory.MemoryPicture.Section";
+    const string Picture = "Memory.MemoryPicture.Section", Labyrinth = "Memory.MemoryLabyrinth.Section";
 
     public IEnumerable<Shot> Shots =>
     [
@@ -22,6 +22,20 @@ sealed class MemoryShots : IShotList
             game.Run(2.5f);
             game.Tap("ready");
             game.Run(2);
+        }),
+        new("memory/labyrinth-fog", game =>
+        {
+            game.StartLevel(Labyrinth + 3, 6);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(1.5f);
+        }),
+        new("memory/labyrinth-walk", game =>
+        {
+            game.StartLevel(Labyrinth + 1, 1);
+            game.Run(1);
+            new LabyrinthRobot().Win(game);
+            game.Run(0.8f);
         }),
     ];
 }

@@ -54,6 +54,7 @@ public static class Catalogue
     [
         Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
+        Vantolo.Plumtide.Memory.LabyrinthHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];

@@ -38,9 +38,10 @@ public sealed class LabyrinthRobot : IRobot
     static Maze SeeMaze(GameDriver game, Plan plan)
     {
         List<(Sprite Cloud, Vec2 At)> clouds = [];
+        List<Sprite> all = [];
         game.Until(() =>
         {
-            var all = Scenes.Active.Root.Find("Maze")?.GetAllInChildren<Sprite>().Where(sprite => sprite.Picture?.Name == "cloud").ToList() ?? [];
+            all = Scenes.Active.Root.Find("Maze")?.GetAllInChildren<Sprite>(includeInactive: true).Where(sprite => sprite.Picture?.Name == "cloud").ToList() ?? [];
             clouds = [.. all.Select(cloud => (cloud, Sight.Of(cloud, share: 0.2f)?.At)).Where(seen => seen.Item2 is not null).Select(seen => (seen.cloud, seen.Item2!.Value))];
             return all.Count > 0 && clouds.Count >= plan.Ground.Count - 2;
         }, what: "the fog over the maze");
@@ -50,7 +51,7 @@ public sealed class LabyrinthRobot : IRobot
         var top = clouds.Max(cloud => cloud.At.Y);
         var first = clouds.OrderBy(cloud => MathF.Round((top - cloud.At.Y) / step)).ThenBy(cloud => cloud.At.X).First();
         var firstCell = plan.Ground.Where(cell => cell != plan.Start).OrderBy(cell => cell.Row).ThenBy(cell => cell.Column).First();
-        return new(first.At, firstCell, step, clouds);
+        return new(first.At, firstCell, step, all);
     }
 
     public readonly record struct Spot(int Column, int Row);
@@ -95,14 +96,14 @@ public sealed class LabyrinthRobot : IRobot
     }
 
     /// <summary>The fogged maze on the screen, laid over the plan by one cloud whose cell is known.</summary>
-    sealed record Maze(Vec2 Origin, Spot OriginCell, float Step, List<(Sprite Cloud, Vec2 At)> Clouds)
+    sealed record Maze(Vec2 Origin, Spot OriginCell, float Step, List<Sprite> Clouds)
     {
         public Vec2 At(Spot cell) => Origin + new Vec2((cell.Column - OriginCell.Column) * Step, -(cell.Row - OriginCell.Row) * Step);
 
         public bool CloudSeen(Spot cell)
         {
             var at = At(cell);
-            return Clouds.Any(cloud => Vec2.Distance(cloud.At, at) < Step / 3 && Sight.Of(cloud.Cloud, share: 0.2f) is not null);
+            return Clouds.Any(cloud => Sight.Of(cloud, share: 0.2f) is { } seen && Vec2.Distance(seen.At, at) < Step / 3);
         }
     }
 }

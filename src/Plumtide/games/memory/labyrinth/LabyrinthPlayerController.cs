@@ -137,6 +137,7 @@ public sealed class LabyrinthPlayerController : MiniGame
         if (token.IsCancellationRequested)
             return;
 
+        Node.Position = to.WithZ(Node.Position.Z);
         CurrentAnimation = AnimatedComponent.Play(AnimationTrackIndex, IdleAnimationName, loop: true);
         isMoving = false;
         DehighlightGround(target, current, token);

@@ -19,7 +19,7 @@ public static class LabyrinthScene
         CloudOrder = 16, WalkerOrder = 17;
 
     // The largest maze is nine cells by six; a smaller one has larger cells, up to this.
-    const float LargestCell = 1.5f, MazeWidth = 13.2f, MazeHeight = 7.9f, MazeY = -0.75f;
+    const float LargestCell = 1.45f, MazeWidth = 15f, MazeHeight = 8.7f, MazeY = -0.35f;
     const float UnicornScale = 0.34f;
 
     public const string PlanName = "Plan", CloudsName = "Clouds", WalkerName = "Walker";
@@ -28,12 +28,12 @@ public static class LabyrinthScene
 
     public static void Build(Scene scene, LabyrinthLevel level)
     {
-        Paint(scene);
+        var cell = MathF.Min(LargestCell, MathF.Min(MazeWidth / level.Width, MazeHeight / level.Height));
+        Paint(scene, (level.Width * cell, level.Height * cell));
         var music = scene.OwnMusic(AudioClip.Load("games/memory/labyrinth/sounds/garden"));
         music.Volume = 0.8f;
         scene.BeginTask();
 
-        var cell = MathF.Min(LargestCell, MathF.Min(MazeWidth / level.Width, MazeHeight / level.Height));
         var grid = scene.Root.Add("Maze", (-level.Width * cell / 2, MazeY - level.Height * cell / 2));
         grid.Scale = cell;
         var ground = Layer(grid, "Ground", GroundOrder);
@@ -94,10 +94,12 @@ public static class LabyrinthScene
         });
     }
 
-    static void Paint(Scene scene)
+    // The park behind, and a lawn with a hedge round it that the maze is set in.
+    static void Paint(Scene scene, Vec2 maze)
     {
         var garden = Landscape.Park.Paint(scene.Scenery(), horizon: 3.9f);
-        garden.Root.AddSprite(Art + "lawn", (0, MazeY), order: 1);
+        var lawn = garden.Root.AddSprite(Art + "lawn", (0, MazeY), order: 1);
+        lawn.Node.LocalScale = new Vec3((maze.X * 100 + 90) / 1480, (maze.Y * 100 + 90) / 860, 1);
     }
 
     static TileMap Layer(Node grid, string name, int order) => grid.Add(name).Attach(new TileMap { Order = order });
@@ -106,8 +108,7 @@ public static class LabyrinthScene
     public static void Lay(LabyrinthLevel level, TileMap ground, TileMap decorations, TileMap obstacles, TileMap candy, TileMap fog)
     {
         Tile path = new(Art + "ground"), hedge = new(Art + "hedge"), flowers = new(Art + "flowers"), mist = new(Art + "fog");
-        var ring = new CellBounds((-1, -1), (level.Width + 1, level.Height + 1));
-        foreach (var cell in ring.Cells.Where(cell => level[cell] == LabyrinthLevel.Hedge))
+        foreach (var cell in level.Cells.Where(cell => level[cell] == LabyrinthLevel.Hedge))
             decorations[cell] = hedge;
         foreach (var cell in level.Ground)
         {
@@ -131,7 +132,7 @@ public static class LabyrinthScene
         cloud.Alpha = 0;
         var wispL = node.AddSprite(Art + "wisp", (-0.3f * cell, 0.28f * cell), order: CloudOrder, scale: cell).Node;
         var wispS = node.AddSprite(Art + "wisp", (0.32f * cell, -0.22f * cell), order: CloudOrder, scale: 0.7f * cell).Node;
-        cloud.Node.Scale = cell;
+        cloud.Node.Scale = 0.85f * cell;
         return node.Attach(new FogCloud { Cloud = cloud, ParticlesL = wispL, ParticlesS = wispS });
     }
 
