@@ -12,7 +12,6 @@ public sealed class LabyrinthPlayerController : MiniGame
 {
     public static readonly Color Dimmed = new(0.8f, 0.8f, 0.8f), Highlighted = Color.White;
 
-    readonly Dictionary<Tile, ObstacleTileData> obstacleTiles = new(ReferenceEqualityComparer.Instance);
     readonly List<TileGroup> obstacles = [];
     bool isMoving, isControlEnabled;
 
@@ -189,28 +188,10 @@ public sealed class LabyrinthPlayerController : MiniGame
     void SetUpTileMap()
     {
         FogOfWarTilemap[PlayerCell] = null;
-        obstacleTiles.Clear();
         obstacles.Clear();
-        foreach (var data in ObstacleTileDatas)
+        obstacles.AddRange(TileGroup.FindAll(GroundTilemap, ObstacleTilemap, ObstacleTileDatas));
+        foreach (var cell in GroundTilemap.CellBounds.Cells)
         {
-            foreach (var split in data.SplitTiles)
-                obstacleTiles[split.TileBase] = data;
-        }
-
-        foreach (var cell in GroundTilemap.CellBounds.Cells.OrderBy(cell => cell.Y).ThenBy(cell => cell.X))
-        {
-            if (ObstacleTilemap[cell] is { } tile && !obstacles.Any(group => group.TilePositions.Contains(cell))
-                && obstacleTiles.TryGetValue(tile, out var data))
-            {
-                var split = data.SplitTiles.First(piece => piece.TileBase == tile);
-                var anchor = new Cell(cell.X - split.PositionX, cell.Y - split.PositionY);
-                obstacles.Add(new TileGroup(
-                [
-                    .. from y in Enumerable.Range(0, data.DimensionsY)
-                       from x in Enumerable.Range(0, data.DimensionsX)
-                       select new Cell(anchor.X + x, anchor.Y - y),
-                ]));
-            }
             Dim(FogOfWarTilemap, cell);
             Dim(GroundTilemap, cell);
         }

@@ -98,7 +98,8 @@ public static class LabyrinthScene
     static void Paint(Scene scene, Vec2 maze)
     {
         var garden = Landscape.Park.Paint(scene.Scenery(), horizon: 3.9f);
-        var lawn = garden.Root.AddSprite(Art + "lawn", (0, MazeY), order: 1);
+        garden.Root.AddSprite(Art + "meadow", (0, -4f), order: 1);
+        var lawn = garden.Root.AddSprite(Art + "lawn", (0, MazeY), order: 2);
         lawn.Node.LocalScale = new Vec3((maze.X * 100 + 90) / 1480, (maze.Y * 100 + 90) / 860, 1);
     }
 

@@ -12,6 +12,37 @@ public sealed class TileGroup(IReadOnlyList<Cell> tilePositions)
     public IReadOnlyList<Cell> TilePositions => tilePositions;
 
     public bool IsRevealed { get; set; }
+
+    /// <summary>
+    /// The obstacles on a map, in the order their first cells are met row by row from the bottom: each tile that is a piece of a
+    /// kind gives its kind's whole rectangle, found from the piece's place in it. A tile of no kind makes no group.
+    /// </summary>
+    public static List<TileGroup> FindAll(TileMap groundTilemap, TileMap obstacleTilemap, IReadOnlyList<ObstacleTileData> obstacleTileDatas)
+    {
+        var obstacleTiles = new Dictionary<Tile, ObstacleTileData>(ReferenceEqualityComparer.Instance);
+        foreach (var data in obstacleTileDatas)
+        {
+            foreach (var split in data.SplitTiles)
+                obstacleTiles[split.TileBase] = data;
+        }
+
+        List<TileGroup> groups = [];
+        foreach (var cell in groundTilemap.CellBounds.Cells)
+        {
+            if (obstacleTilemap[cell] is not { } tile || groups.Any(group => group.TilePositions.Contains(cell))
+                || !obstacleTiles.TryGetValue(tile, out var kind))
+                continue;
+            var split = kind.SplitTiles.First(piece => piece.TileBase == tile);
+            var anchor = new Cell(cell.X - split.PositionX, cell.Y - split.PositionY);
+            groups.Add(new(
+            [
+                .. from y in Enumerable.Range(0, kind.DimensionsY)
+                   from x in Enumerable.Range(0, kind.DimensionsX)
+                   select new Cell(anchor.X + x, anchor.Y - y),
+            ]));
+        }
+        return groups;
+    }
 }
 
 /// <summary>The obstacles of the garden, each with the letter that a maze row marks it with.</summary>
