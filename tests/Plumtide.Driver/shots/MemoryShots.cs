@@ -37,5 +37,18 @@ sealed class MemoryShots : IShotList
             new LabyrinthRobot().Win(game);
             game.Run(0.8f);
         }),
+        new("memory/labyrinth-bump", game =>
+        {
+            game.StartLevel(Labyrinth + 2, 3);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(1);
+
+            // Down from the start lies a rock.
+            var maze = Scenes.Find<Vantolo.Plumtide.Memory.LabyrinthPlayerController>()!;
+            var below = maze.GroundTilemap.WorldToCell(maze.Node.Position.XY) + (0, -1);
+            game.Tap(Camera.Main.WorldToScreen(maze.GroundTilemap.CellToWorld(below).WithZ(0)));
+            game.Run(1);
+        }),
     ];
 }

@@ -133,7 +133,7 @@ public static class LabyrinthScene
         cloud.Alpha = 0;
         var wispL = node.AddSprite(Art + "wisp", (-0.3f * cell, 0.28f * cell), order: CloudOrder, scale: cell).Node;
         var wispS = node.AddSprite(Art + "wisp", (0.32f * cell, -0.22f * cell), order: CloudOrder, scale: 0.7f * cell).Node;
-        cloud.Node.Scale = 0.85f * cell;
+        cloud.Node.Scale = 0.78f * cell;
         return node.Attach(new FogCloud { Cloud = cloud, ParticlesL = wispL, ParticlesS = wispS });
     }
 
