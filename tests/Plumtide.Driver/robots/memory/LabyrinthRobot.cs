@@ -103,7 +103,8 @@ public sealed class LabyrinthRobot : IRobot
         public bool CloudSeen(Spot cell)
         {
             var at = At(cell);
-            return Clouds.Any(cloud => Sight.Of(cloud, share: 0.2f) is { } seen && Vec2.Distance(seen.At, at) < Step / 3);
+            // The unicorn may stand in front of much of it: a glimpse will do.
+            return Clouds.Any(cloud => Sight.Of(cloud, share: 0.05f) is { } seen && Vec2.Distance(seen.At, at) < Step / 3);
         }
     }
 }

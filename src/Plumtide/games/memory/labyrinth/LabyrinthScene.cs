@@ -43,7 +43,7 @@ public static class LabyrinthScene
         var fog = Layer(grid, "Fog", FogOrder);
         Lay(level, ground, decorations, obstacles, candy, fog);
 
-        var clouds = grid.Add(CloudsName).Attach(new FogCloudsContainer { FogCloudPrefab = () => Cloud(cell) });
+        var clouds = grid.Add(CloudsName).Attach(new FogCloudsContainer { FogCloudPrefab = Cloud });
         var walker = scene.Root.Add(WalkerName, ground.CellToWorld(level.StartCell));
         var unicorn = Cast.Unicorn().Dressed();
         unicorn.Order = WalkerOrder;
@@ -66,7 +66,7 @@ public static class LabyrinthScene
             IdleAnimationName = UnicornMoves.Idle,
             WinAnimation = UnicornMoves.WinDance,
             FailAnimation = UnicornMoves.LoseShrug,
-            CandyGlowPrefab = () => Glow(cell),
+            CandyGlowPrefab = Glow,
             Right = right,
             Left = left,
             Sounds = new(
@@ -126,21 +126,21 @@ public static class LabyrinthScene
         }
     }
 
-    static FogCloud Cloud(float cell)
+    // Clouds and the glow hang under the maze, whose unit is a cell.
+    static FogCloud Cloud()
     {
         var node = new Node("Cloud") { Active = false };
-        var cloud = node.AddSprite(Art + "cloud", order: CloudOrder);
+        var cloud = node.AddSprite(Art + "cloud", order: CloudOrder, scale: 1.1f);
         cloud.Alpha = 0;
-        var wispL = node.AddSprite(Art + "wisp", (-0.3f * cell, 0.28f * cell), order: CloudOrder, scale: cell).Node;
-        var wispS = node.AddSprite(Art + "wisp", (0.32f * cell, -0.22f * cell), order: CloudOrder, scale: 0.7f * cell).Node;
-        cloud.Node.Scale = 0.78f * cell;
+        var wispL = node.AddSprite(Art + "wisp", (-0.34f, 0.3f), order: CloudOrder).Node;
+        var wispS = node.AddSprite(Art + "wisp", (0.36f, -0.26f), order: CloudOrder, scale: 0.7f).Node;
         return node.Attach(new FogCloud { Cloud = cloud, ParticlesL = wispL, ParticlesS = wispS });
     }
 
-    static Node Glow(float cell)
+    static Node Glow()
     {
         var node = new Node("Glow");
-        node.AddSprite(Art + "glow", order: GlowOrder, scale: cell);
+        node.AddSprite(Art + "glow", order: GlowOrder);
         return node;
     }
 
