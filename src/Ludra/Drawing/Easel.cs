@@ -79,14 +79,8 @@ public sealed class Easel : IDisposable
         Rasters.Prepare(strokes, soon, zoom);
     }
 
-    /// <summary>Adds a picture to the run of those on one page, if its raster is on a page; the run is drawn by <see cref="EndRun"/>.</summary>
-    internal bool Runs(in Stroke stroke, in Matrix3x2 toSurface)
-    {
-        if (stroke.What is not Picture picture || Rasters.Get(picture, stroke.Matrix) is not { Page: { } page } raster)
-            return false;
-        run.Add(Canvas, page, raster.Cell, stroke, toSurface);
-        return true;
-    }
+    /// <summary>Adds a picture whose raster is on a page to the run of those on one page; the run is drawn by <see cref="EndRun"/>.</summary>
+    internal void Runs(Page page, SKRectI cell, in Stroke stroke, in Matrix3x2 toSurface) => run.Add(Canvas, page, cell, stroke, toSurface);
 
     /// <summary>Draws the run so far, before anything else is drawn over it.</summary>
     internal void EndRun() => run.Draw(Canvas);

@@ -7,6 +7,12 @@ public interface IDrawable
 {
     /// <summary>The easel's canvas already has the stroke's matrix.</summary>
     void Paint(Easel easel, in Stroke stroke);
+
+    /// <summary>
+    /// What a stroke may paint over, in its own space, so that a frame in which it changes paints only there again. Null for
+    /// anywhere, which paints the whole frame again.
+    /// </summary>
+    Rect? Covers(in Stroke stroke) => null;
 }
 
 /// <summary>

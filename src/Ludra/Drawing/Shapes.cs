@@ -26,14 +26,18 @@ static class Shapes
     public static readonly IDrawable Fade = new Shape(static (easel, stroke) =>
         easel.Canvas.SaveLayer(stroke.Area.ToSkia(), easel.Solid(Color.White.WithAlpha(stroke.Amount))));
 
-    public static readonly IDrawable Restore = new Shape(static (easel, _) => easel.Canvas.Restore());
+    // What a restore ends is known only from the strokes before it.
+    public static readonly IDrawable Restore = new Shape(static (easel, _) => easel.Canvas.Restore(), static _ => null);
 
     public static SKRect ToSkia(this Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
     static float Radius(Stroke stroke) => MathF.Min(stroke.Amount, MathF.Min(stroke.Area.Width, stroke.Area.Height) / 2);
 
-    public sealed class Shape(Action<Easel, Stroke> paint) : IDrawable
+    /// <summary>Covers its stroke's area, unless told otherwise.</summary>
+    public sealed class Shape(Action<Easel, Stroke> paint, Func<Stroke, Rect?>? covers = null) : IDrawable
     {
         public void Paint(Easel easel, in Stroke stroke) => paint(easel, stroke);
+
+        public Rect? Covers(in Stroke stroke) => covers is null ? stroke.Area : covers(stroke);
     }
 }

@@ -9,10 +9,26 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 {
     static readonly SKColor Letterbox = new(0x3B, 0x2A, 0x5A);
 
+    // How far apart in the list two frames may find the same drawable and still pair the strokes in between as added or taken away.
+    const int LookAhead = 32;
+
+    // A move of less than this share of a pixel, and a change of tint by less than half a step of 255, is not painted until it adds up.
+    const float UnseenPixels = 0.5f, TintStep = 0.5f / 255;
+
+    // Painting the parts again costs more for each than painting the same area whole.
+    const float MostShareInParts = 0.7f;
+
+    // Smoothed edges and linear sampling reach past a stroke's own area.
+    const float Bleed = 2;
+
     readonly Painter painter = new();
     readonly Easel easel = new(gpu);
+    readonly Damage damage = new(MostShareInParts);
+    readonly List<(int Index, Shown Before)> unseen = [];
     List<Stroke> previous = [];
-    Color background;
+    List<Shown> shown = [], painted = [];
+    Color background, paintedBackground;
+    Vec2 paintedSurface;
 
     /// <summary>The part of a surface that the logical screen takes, in pixels from its top left.</summary>
     public static Rect Viewport(Vec2 surface)
@@ -104,34 +120,193 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         }
     }
 
-    /// <summary>Paints what was last recorded, letterboxed into a surface of the given size.</summary>
-    public void Paint(SKCanvas canvas, Vec2 surface)
+    /// <summary>
+    /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
+    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Vec2 surface, bool keeps = false)
     {
         var viewport = Viewport(surface);
         var zoom = viewport.Height / Screen.Height;
         var toSurface = new Matrix3x2(zoom, 0, 0, zoom, viewport.X, viewport.Y);
 
-        var saved = canvas.Save();
-        if (viewport.Size != surface)
-        {
-            canvas.Clear(Letterbox);
-            canvas.ClipRect(viewport.ToSkia());
-        }
-        canvas.Clear(background.ToSkia());
-
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
+        shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
         {
             var stroke = easel.Rasters.Shown(recorded);
-            var matrix = stroke.Matrix * toSurface;
-            if (easel.Runs(stroke, matrix))
+            shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
+        }
+
+        damage.Reset(SKRectI.Ceiling(viewport.ToSkia(), outwards: true));
+        if (keeps && surface == paintedSurface && background == paintedBackground)
+        {
+            unseen.Clear();
+            Compare(CollectionsMarshal.AsSpan(painted), CollectionsMarshal.AsSpan(shown), toSurface);
+
+            // What has not visibly changed stays as it is on the surface, also where a part around it is painted again.
+            if (!damage.IsWhole)
+            {
+                foreach (var (index, before) in unseen)
+                    shown[index] = before;
+            }
+        }
+        else
+            damage.AddAll();
+        (painted, shown, paintedSurface, paintedBackground) = (shown, painted, surface, background);
+
+        var saved = canvas.Save();
+        if (damage.IsWhole)
+        {
+            if (viewport.Size != surface)
+            {
+                canvas.Clear(Letterbox);
+                canvas.ClipRect(viewport.ToSkia());
+            }
+            canvas.Clear(background.ToSkia());
+            PaintWithin(null, toSurface);
+        }
+        else
+        {
+            foreach (var part in damage.Parts)
+            {
+                canvas.Save();
+                canvas.ClipRect(part);
+                canvas.Clear(background.ToSkia());
+                PaintWithin(part, toSurface);
+                canvas.Restore();
+            }
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
+    public IReadOnlyList<SKRectI> Painted => damage.Parts;
+
+    /// <summary>Paints the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest in them.</summary>
+    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface)
+    {
+        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
+        {
+            var stroke = drawn.Stroke;
+            if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
                 continue;
+            var matrix = stroke.Matrix * toSurface;
+            if (drawn.Raster is { Page: { } page } raster)
+            {
+                easel.Runs(page, raster.Cell, stroke, matrix);
+                continue;
+            }
             easel.EndRun();
             easel.SetMatrix(matrix);
             stroke.What.Paint(easel, stroke);
         }
         easel.EndRun();
-        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Finds what differs from the strokes last painted, pairing those of one drawable in order, so that what was added or taken
+    /// away leaves the rest paired, and marks where each differing stroke was and is.
+    /// </summary>
+    void Compare(ReadOnlySpan<Shown> before, ReadOnlySpan<Shown> now, in Matrix3x2 toSurface)
+    {
+        var (i, j) = (0, 0);
+        while (i < before.Length && j < now.Length && !damage.IsWhole)
+        {
+            if (ReferenceEquals(before[i].Stroke.What, now[j].Stroke.What))
+            {
+                if (Unseen(before[i], now[j], toSurface))
+                    unseen.Add((j, before[i]));
+                else if (!before[i].Equals(now[j]))
+                {
+                    Damage(before[i], toSurface);
+                    Damage(now[j], toSurface);
+                }
+                (i, j) = (i + 1, j + 1);
+                continue;
+            }
+
+            var skipped = false;
+            for (var ahead = 1; ahead <= LookAhead && !skipped; ahead++)
+            {
+                if (j + ahead < now.Length && ReferenceEquals(now[j + ahead].Stroke.What, before[i].Stroke.What))
+                {
+                    foreach (ref readonly var added in now.Slice(j, ahead))
+                        Damage(added, toSurface);
+                    (j, skipped) = (j + ahead, true);
+                }
+                else if (i + ahead < before.Length && ReferenceEquals(before[i + ahead].Stroke.What, now[j].Stroke.What))
+                {
+                    foreach (ref readonly var gone in before.Slice(i, ahead))
+                        Damage(gone, toSurface);
+                    (i, skipped) = (i + ahead, true);
+                }
+            }
+            if (!skipped)
+            {
+                Damage(before[i], toSurface);
+                Damage(now[j], toSurface);
+                (i, j) = (i + 1, j + 1);
+            }
+        }
+        for (; i < before.Length && !damage.IsWhole; i++)
+            Damage(before[i], toSurface);
+        for (; j < now.Length && !damage.IsWhole; j++)
+            Damage(now[j], toSurface);
+    }
+
+    /// <summary>
+    /// Whether a stroke has changed too little to be seen: its corners moved by less than half a pixel, and its
+    /// tint by less than a step. Clouds that drift, water that bobs and a sun that turns slowly are then painted only as often
+    /// as the eye can tell.
+    /// </summary>
+    static bool Unseen(in Shown before, in Shown now, in Matrix3x2 toSurface)
+    {
+        var (was, @is) = (before.Stroke, now.Stroke);
+        if (before.Raster != now.Raster || was.Area != @is.Area || was.Amount != @is.Amount || was.StandIn != @is.StandIn
+            || !Close(was.Tint, @is.Tint) || was.Matrix == @is.Matrix)
+            return false;
+
+        var (from, to) = (was.Matrix * toSurface, @is.Matrix * toSurface);
+        var area = @is.Area;
+        return Still(area.Min) && Still(area.Max) && Still((area.X, area.Y + area.Height)) && Still((area.X + area.Width, area.Y));
+
+        bool Still(Vec2 corner)
+        {
+            var (a, b) = (corner.Transform(from), corner.Transform(to));
+            return (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y) < UnseenPixels * UnseenPixels;
+        }
+
+        static bool Close(Color a, Color b) =>
+            MathF.Abs(a.R - b.R) < TintStep && MathF.Abs(a.G - b.G) < TintStep && MathF.Abs(a.B - b.B) < TintStep && MathF.Abs(a.A - b.A) < TintStep;
+    }
+
+    void Damage(in Shown drawn, in Matrix3x2 toSurface)
+    {
+        if (damage.IsWhole)
+            return;
+        if (Covers(drawn, toSurface) is { } covered)
+            damage.Add(covered);
+        else
+            damage.AddAll();
+    }
+
+    /// <summary>The pixels that a stroke may touch, with room for smoothed edges; null if it may touch any.</summary>
+    static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
+    {
+        var stroke = drawn.Stroke;
+        Rect? local = stroke.What is Picture ? stroke.Area : stroke.What.Covers(stroke);
+        if (local is not { } area)
+            return null;
+
+        // A picture on a page reaches a texel into the clear gutter around it.
+        if (drawn.Raster is { Page: not null, Cell: var cell } && cell.Width > 0 && cell.Height > 0)
+        {
+            var (dx, dy) = (area.Width / cell.Width, area.Height / cell.Height);
+            area = new(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
+        }
+        var bounds = area.Transform(stroke.Matrix * toSurface).Inflate(Bleed);
+        return float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) ? SKRectI.Ceiling(bounds.ToSkia(), outwards: true) : null;
     }
 
     public void Dispose() => easel.Dispose();
@@ -146,3 +321,6 @@ public readonly record struct Drawn(Component By, Stroke Stroke, float Alpha, Re
     /// <summary>What it takes of the screen, in pixels from the top left, before clipping.</summary>
     public Rect OnScreen => Stroke.Area.Transform(Stroke.Matrix);
 }
+
+/// <summary>A stroke as it was painted: with its stand-in, if it had one, and the texture that it came from.</summary>
+readonly record struct Shown(Stroke Stroke, RasterCache.Raster? Raster);

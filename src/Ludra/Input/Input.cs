@@ -35,6 +35,9 @@ public static class Input
     /// <summary>What a press at a point of the screen would reach: the front UI, else the front collider.</summary>
     public static Node? NodeAt(Vec2 point) => Picker.At(point).Node;
 
+    /// <summary>Unscaled seconds since the last event of the pointer or the keyboard was taken, or since the start.</summary>
+    public static float SecondsSinceInput => (float)(Time.UnscaledSinceStart - state.Value.LastTaken);
+
     /// <summary>Queues an event for the next frame.</summary>
     public static void Post(InputEvent happened) => state.Value.Queue.Enqueue(happened);
 
@@ -56,6 +59,7 @@ public static class Input
         public bool MultiTouchEnabled { get; set; }
         public bool WentDown { get; private set; }
         public bool WentUp { get; private set; }
+        public double LastTaken { get; private set; }
 
         // One press or release a frame; the rest wait their turn, so that code which polls sees each of them.
         void Pump()
@@ -74,6 +78,7 @@ public static class Input
 
         void Take(InputEvent happened)
         {
+            LastTaken = Time.UnscaledSinceStart;
             switch (happened)
             {
                 case InputEvent.PointerMoved(var position):

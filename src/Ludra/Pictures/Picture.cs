@@ -42,7 +42,7 @@ public sealed class Picture : IDrawable
         easel.Canvas.Save();
         easel.Canvas.Translate(-origin.X, -origin.Y);
         easel.Canvas.ClipPath(Outline, antialias: true);
-    });
+    }, _ => Bounds);
 
     SKPath Outline => field ??= document.Outline(group);
 
@@ -77,6 +77,8 @@ public sealed class Picture : IDrawable
         var (x, y) = (area.Width / Size.X, area.Height / Size.Y);
         return new(x, 0, 0, y, area.X - Bounds.X * x, area.Y - Bounds.Y * y);
     }
+
+    Rect? IDrawable.Covers(in Stroke stroke) => stroke.Area;
 
     void IDrawable.Paint(Easel easel, in Stroke stroke)
     {

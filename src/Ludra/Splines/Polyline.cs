@@ -50,6 +50,12 @@ public sealed class Polyline : Renderer
             };
         }
 
+        public Rect? Covers(in Stroke stroke)
+        {
+            var bounds = path.Bounds;
+            return new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Inflate(stroke.Amount / 2);
+        }
+
         public void Paint(Easel easel, in Stroke stroke)
         {
             (paint.Color, paint.StrokeWidth) = (stroke.Tint.ToSkia(), stroke.Amount);

@@ -47,6 +47,12 @@ sealed class TextBlock : IDrawable
     public Rect Bounds { get; }
     public bool Overflows { get; }
 
+    /// <summary>Where the glyphs and underlines fall, which may be beyond the layout's bounds.</summary>
+    Rect? inked;
+
+    /// <summary>An outline reaches its width beyond the letters.</summary>
+    public Rect? Covers(in Stroke stroke) => inked?.Inflate(stroke.Amount);
+
     /// <summary>With an amount, paints an outline that wide in place of the letters.</summary>
     public void Paint(Easel easel, in Stroke stroke)
     {
@@ -106,6 +112,10 @@ sealed class TextBlock : IDrawable
         var places = Array.ConvertAll(run.Places, at => new SKPoint(x + at.X * FontSize, baseline + at.Y * FontSize));
         builder.AddPositionedRun(run.Glyphs, font, places);
         var underline = SKRect.Create(x, baseline + 0.12f * FontSize, underlineWidth * FontSize, 0.07f * FontSize);
-        if (builder.Build() is { } glyphs) pieces.Add((glyphs, run.Style.Color, run.Style.Underlined ? underline : null));
+        if (builder.Build() is not { } glyphs) return;
+        pieces.Add((glyphs, run.Style.Color, run.Style.Underlined ? underline : null));
+        var ink = run.Style.Underlined ? SKRect.Union(glyphs.Bounds, underline) : glyphs.Bounds;
+        var rect = new Rect(ink.Left, ink.Top, ink.Width, ink.Height);
+        inked = inked?.Union(rect) ?? rect;
     }
 }

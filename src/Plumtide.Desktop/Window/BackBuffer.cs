@@ -3,22 +3,39 @@ using SkiaSharp;
 
 namespace Plumtide.Desktop;
 
-/// <summary>Skia on the window's OpenGL context, drawing straight into its back buffer.</summary>
+/// <summary>
+/// Skia on the window's OpenGL context. On a graphics card it draws every frame whole, straight into the window's back buffer,
+/// which is swapped. A driver that draws on the processor pays for every pixel that it is asked to paint and to show: there the
+/// frame is kept, and only what changed is painted again and shown. Mesa's drivers on X can show a part of the back buffer,
+/// which then keeps the frame; elsewhere it is kept on a buffer of its own, and copied whole to the window's.
+/// </summary>
 sealed unsafe class BackBuffer : IDisposable
 {
-    const uint Rgba8 = 0x8058;
-
     // The stage keeps the textures it uses; Skia need only keep its scratch layers and glyphs.
     const long SkiaCacheBytes = 32 << 20;
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
+    (uint Framebuffer, uint Colour, uint Stencil) kept;
+    readonly Glx? parts;
+    bool painted;
     readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
     Scene? shown;
 
-    public BackBuffer() => Gpu.SetResourceCacheLimit(SkiaCacheBytes);
+    public BackBuffer()
+    {
+        Gpu.SetResourceCacheLimit(SkiaCacheBytes);
+        KeepsFrame = Gl.IsSoftware();
+        parts = KeepsFrame ? Glx.Find() : null;
+    }
 
     public GRContext Gpu { get; } = GRContext.CreateGl(GRGlInterface.Create()) ?? throw new NoDisplayException();
+
+    /// <summary>Whether frames are painted on a buffer of their own, which keeps each until the next.</summary>
+    public bool KeepsFrame { get; private set; }
+
+    /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the last frame painted on it.</summary>
+    public bool Holds => KeepsFrame && painted;
 
     /// <summary>The canvas for this frame.</summary>
     public SKCanvas Begin(Vec2 size)
@@ -28,7 +45,11 @@ sealed unsafe class BackBuffer : IDisposable
         if (target is null || new Vec2(target.Width, target.Height) != size)
         {
             Release();
-            target = new((int)size.X, (int)size.Y, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(0, Rgba8));
+            var (width, height) = ((int)size.X, (int)size.Y);
+            if (KeepsFrame && parts is null && (kept = Gl.CreateFramebuffer(width, height)).Framebuffer == 0)
+                KeepsFrame = false;
+            Gpu.ResetContext();
+            target = new(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(kept.Framebuffer, Gl.Rgba8));
             surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         return surface!.Canvas;
@@ -77,11 +98,31 @@ sealed unsafe class BackBuffer : IDisposable
         canvas.Restore();
         canvas.Clear(SKColors.Transparent);
         Gpu.Flush();
+        painted = false;
     }
 
-    public void End()
+    /// <summary>Sends the frame to the driver and, unless nothing in it was painted, shows the parts painted, or all of it.</summary>
+    public void End(nint window, IReadOnlyList<SKRectI>? painting, bool all)
     {
         Gpu.Flush();
+        painted = true;
+        if (painting is not null && parts is not null)
+        {
+            var height = target!.Height;
+            if (all)
+                parts.Copy(0, 0, target.Width, height);
+            else
+            {
+                foreach (var part in painting)
+                    parts.Copy(part.Left, height - part.Bottom, part.Width, part.Height);
+            }
+        }
+        else if (painting is not null)
+        {
+            if (KeepsFrame)
+                Gl.CopyToWindow(kept.Framebuffer, target!.Width, target.Height);
+            Sdl.Present(window);
+        }
         if (shown == Scenes.Active)
             return;
 
@@ -103,6 +144,9 @@ sealed unsafe class BackBuffer : IDisposable
     {
         surface?.Dispose();
         target?.Dispose();
+        if (kept.Framebuffer != 0)
+            Gl.DeleteFramebuffer(kept);
+        (kept, painted) = (default, false);
     }
 
     // glibc's; other C libraries may have none.

@@ -30,7 +30,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     BackBuffer backBuffer = null!;
     Stage stage = null!;
     TimeSpan lastFrame, nextFrame;
-    bool invalid = true;
+    bool invalid = true, pending;
+    int leftOut;
     int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
@@ -54,6 +55,10 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     }
 
     public event Action<FrameCost>? FrameEnded;
+
+    // On a software driver, a screen left alone for this long, where only scenery and idles move, is shown every other frame.
+    const float AmbientAfterSeconds = 2;
+    const int AmbientFrames = 2;
 
     static TimeSpan FrameLength => TimeSpan.FromSeconds(1.0 / (Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60));
 
@@ -140,19 +145,30 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         var stepping = clock.Elapsed;
         engine.Step(seconds);
         var recording = clock.Elapsed;
-        var draws = stage.Record() || invalid;
-        var recorded = clock.Elapsed;
+
+        // A change not shown yet, in a frame left out, is shown with the next.
+        pending |= stage.Record();
+        var ambient = backBuffer.KeepsFrame && Input.SecondsSinceInput > AmbientAfterSeconds;
+        var draws = invalid || (pending && (!ambient || ++leftOut >= AmbientFrames));
         if (draws)
-            stage.Paint(backBuffer.Begin(size), size);
-        var issued = clock.Elapsed - began;
+            (pending, leftOut) = (false, 0);
+        var recorded = clock.Elapsed;
+        var whole = true;
         if (draws)
         {
-            backBuffer.End();
-            Sdl.Present(Window.Handle);
+            var canvas = backBuffer.Begin(size);
+            whole = invalid || !backBuffer.Holds;
+            stage.Paint(canvas, size, keeps: !whole);
         }
 
+        // A frame kept between frames may have nothing new, when a texture was only sharpened out of sight.
+        var shows = draws && (whole || stage.Painted.Count > 0);
+        var issued = clock.Elapsed - began;
+        if (draws)
+            backBuffer.End(Window.Handle, shows ? stage.Painted : null, all: whole);
+
         invalid = false;
-        return new(issued, clock.Elapsed - began, draws, recording - stepping, recorded - recording);
+        return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording);
     }
 
     /// <summary>For a tool that calls <see cref="Frame"/> in place of <c>Run</c>, which does this itself.</summary>

@@ -82,5 +82,13 @@ static unsafe class Sdl
             ((delegate* unmanaged[Cdecl]<byte*, byte*, int>)Export("SDL_SetHint"))(namePointer, valuePointer);
     }
 
+    /// <summary>An OpenGL function of the current context; 0 if the driver has none.</summary>
+    public static nint GlFunction(string name)
+    {
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* pointer = bytes)
+            return ((delegate* unmanaged[Cdecl]<byte*, nint>)Export("SDL_GL_GetProcAddress"))(pointer);
+    }
+
     static nint Export(string name) => NativeLibrary.GetExport(library, name);
 }

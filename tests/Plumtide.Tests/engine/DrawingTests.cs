@@ -185,6 +185,48 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_frame_is_painted_again_only_where_something_changed_enough_to_see()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        for (var i = 0; i < 24; i++)
+            Scenes.Active.AddSprite(i % 3 == 0 ? Square : Disc, at: (i % 8 * 2 - 7, i / 8 * 3 - 3), scale: 0.8f).Color = i % 2 == 0 ? Red : Blue;
+        var small = Scenes.Active.AddSprite(Square, at: (1, 1.5f), order: 1, scale: 0.2f);
+        small.Color = Green;
+        using var window = new Window();
+        SKRectI whole = new(0, 0, 1920, 1080);
+        window.Paint(keeps: true);
+        Assert.Equal([whole], window.Painted);
+
+        // 40 pixels square, from 1040 to 1080 across and 370 to 410 down, moved by 10 pixels.
+        small.Node.Position += (0.1f, 0, 0);
+        window.Paint(keeps: true);
+        var part = Assert.Single(window.Painted);
+        Assert.True(part.Contains(new SKRectI(1040, 370, 1090, 410)) && part.Width * part.Height < 2 * 50 * 40, $"{part}");
+        Assert.Equal(Pixels(Stage.Capture(1920, 1080)), Pixels(window.Surface.Snapshot()));
+
+        // A fifth of a pixel is not worth a frame until it adds up.
+        small.Node.Position += (0.002f, 0, 0);
+        window.Paint(keeps: true);
+        Assert.Empty(window.Painted);
+        small.Node.Position += (0.004f, 0, 0);
+        window.Paint(keeps: true);
+        Assert.Single(window.Painted);
+
+        // The camera moves the backdrop that fills the screen.
+        Camera.Main.Node.Position += (0.5f, 0, 0);
+        window.Paint(keeps: true);
+        Assert.Equal([whole], window.Painted);
+        Assert.Equal(Pixels(Stage.Capture(1920, 1080)), Pixels(window.Surface.Snapshot()));
+
+        static uint[] Pixels(SKImage image)
+        {
+            using (image)
+            using (var pixels = image.PeekPixels())
+                return pixels.GetPixelSpan<uint>().ToArray();
+        }
+    }
+
+    [Fact]
     public void Soft_art_has_smaller_textures_that_still_fill_its_place()
     {
         var soft = SvgDocument.Parse("soft", """<svg viewBox="0 0 400 200" data-detail="0.25"><rect x="4" y="4" width="392" height="192" rx="40" fill="#00F"/></svg>""").Part(null);

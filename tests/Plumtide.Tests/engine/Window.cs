@@ -9,11 +9,14 @@ sealed class Window : IDisposable
 
     public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(1920, 1080));
 
-    public void Paint()
+    /// <summary>With <paramref name="keeps"/>, only what changed since the last frame is painted, as on a software driver.</summary>
+    public void Paint(bool keeps = false)
     {
         stage.Record();
-        stage.Paint(Surface.Canvas, (1920, 1080));
+        stage.Paint(Surface.Canvas, (1920, 1080), keeps);
     }
+
+    public IReadOnlyList<SKRectI> Painted => stage.Painted;
 
     public SKColor[] PixelsAt(params (int X, int Y)[] points)
     {

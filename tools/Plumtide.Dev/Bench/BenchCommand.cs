@@ -7,7 +7,7 @@ sealed class BenchCommand : ICommand
 {
     const string Optimised = "artifacts/bench/game/Plumtide.Dev.dll", Bare = "artifacts/bench/bare/Plumtide.BareWindow.dll";
 
-    static readonly string[] Names = ["engine", "launch", "frames", "memory", "idle"];
+    static readonly string[] Names = ["engine", "launch", "frames", "memory", "idle", "lively"];
 
     public string Usage => $"bench [{string.Join(" | ", Names)}]... [--runs N]";
     public string Summary => "Measures speed and memory in the real window at 1280x720, under Xvfb if there is no display. Prints medians.";

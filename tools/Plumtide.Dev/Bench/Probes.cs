@@ -22,6 +22,7 @@ static class Probes
             "launch" => Launch(),
             "frames" => Frames(),
             "memory" => Memory(),
+            "lively" => Lively(),
             _ => Idle(),
         };
         foreach (var figure in figures)
@@ -142,6 +143,49 @@ static class Probes
         static double Megabytes(long bytes) => bytes / 1048576.0;
 
         static double Middle(double[] values) => values.Order().ElementAt(values.Length / 2);
+    }
+
+    /// <summary>
+    /// What a parent's machine feels on the screens where nothing waits for the child but everything moves: the themes list, a town,
+    /// and a bowling level answered every few seconds, each for ten seconds at the window's own pace.
+    /// </summary>
+    static Figure[] Lively()
+    {
+        const float Seconds = 10, BetweenAnswers = 3;
+        using var shown = new WindowedGame(new()) { RealTime = true };
+        shown.Game.Run(1);
+        var menu = CpuPercent(() => shown.Game.Run(Seconds));
+
+        Shot.Find("town/Logic")!.Arrange(shown.Game);
+        shown.Game.Run(2);
+        var town = CpuPercent(() => shown.Game.Run(Seconds));
+
+        var bowling = MiniGames.First(section => section.House == Vantolo.PT.Maths.BowlingScene.HouseId);
+        shown.Game.StartLevel(bowling.Id);
+        shown.Game.WaitFor<Vantolo.PT.Maths.ProblemDisplay>();
+        var level = CpuPercent(() =>
+        {
+            for (var waited = 0f; waited < Seconds; waited += BetweenAnswers)
+            {
+                shown.Game.Run(MathF.Min(BetweenAnswers, Seconds - waited));
+                shown.Game.TryChooseAnswer();
+            }
+        });
+        var size = Environment.WorkingSet / 1048576.0;
+        return
+        [
+            new("menu-cpu-percent", menu, "% (themes)"),
+            new("town-cpu-percent", town, "% (Logic)"),
+            new("level-cpu-percent", level, $"% ({bowling.House})"),
+            new("level-rss-mb", size, $"MB ({bowling.House})"),
+        ];
+
+        static double CpuPercent(Action during)
+        {
+            var (clock, before) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+            during();
+            return 100 * (Environment.CpuUsage.TotalTime - before) / clock.Elapsed;
+        }
     }
 
     static Figure[] Idle()

@@ -7,6 +7,8 @@ sealed class WindowedGame : IDisposable
 {
     readonly GameWindow window;
     readonly SoundDevice sound;
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+    TimeSpan due;
 
     public WindowedGame(GameSetup setup)
     {
@@ -21,6 +23,9 @@ sealed class WindowedGame : IDisposable
 
     /// <summary>Above 1, the frames between are only updated: for long tours.</summary>
     public int DrawEvery { get; set; } = 1;
+
+    /// <summary>Whether frames keep to the clock, one a sixtieth of a second, as in play, rather than coming as fast as they can.</summary>
+    public bool RealTime { get; init; }
 
     /// <summary>A frame's cost, and the bytes that it allocated.</summary>
     public event Action<FrameCost, long>? FrameEnded;
@@ -43,5 +48,17 @@ sealed class WindowedGame : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var cost = window.Frame(seconds);
         FrameEnded?.Invoke(cost, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        if (RealTime)
+            KeepTime(seconds);
+    }
+
+    void KeepTime(float seconds)
+    {
+        // A late frame does not hurry the next ones.
+        due = due == default ? clock.Elapsed : due + TimeSpan.FromSeconds(seconds);
+        if (due > clock.Elapsed)
+            Thread.Sleep(due - clock.Elapsed);
+        else
+            due = clock.Elapsed;
     }
 }

@@ -54,6 +54,7 @@ public static class Catalogue
     [
         Vantolo.Memory.Picture.PictureHouse.House,
         Vantolo.Plumtide.Memory.ChoirHouse.House,
+        Vantolo.Attention.Disco.DiscoHouse.House,
         Vantolo.Plumtide.Memory.LabyrinthHouse.House,
     ]);
 
