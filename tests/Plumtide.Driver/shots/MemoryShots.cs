@@ -6,11 +6,15 @@ namespace Plumtide.Driver;
 sealed class MemoryShots : IShotList
 {
 <<<<<<< HEAD
+<<<<<<< HEAD
     const string Picture = "Memory.MemoryPicture.Section";
     const string Bakery = "Memory.MemoryBakery.Section";
 =======
     const string Picture = "Memory.MemoryPicture.Section", Apartments = "Memory.MemoryApartments.Section";
 >>>>>>> memory-a
+=======
+    const string Picture = "Memory.MemoryPicture.Section", Labyrinth = "Memory.MemoryLabyrinth.Section";
+>>>>>>> memory-c
 
     public IEnumerable<Shot> Shots =>
     [
@@ -30,6 +34,7 @@ sealed class MemoryShots : IShotList
             game.Tap("ready");
             game.Run(2);
         }),
+<<<<<<< HEAD
 <<<<<<< HEAD
         new("memory/bakery-baking", game =>
         {
@@ -81,5 +86,34 @@ sealed class MemoryShots : IShotList
             game.Run(2);
         }),
 >>>>>>> memory-a
+=======
+        new("memory/labyrinth-fog", game =>
+        {
+            game.StartLevel(Labyrinth + 3, 6);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(1.5f);
+        }),
+        new("memory/labyrinth-walk", game =>
+        {
+            game.StartLevel(Labyrinth + 1, 1);
+            game.Run(1);
+            new LabyrinthRobot().Win(game);
+            game.Run(0.8f);
+        }),
+        new("memory/labyrinth-bump", game =>
+        {
+            game.StartLevel(Labyrinth + 2, 3);
+            game.Run(1);
+            game.Tap("start");
+            game.Run(1);
+
+            // Down from the start lies a rock.
+            var maze = Scenes.Find<Vantolo.Plumtide.Memory.LabyrinthPlayerController>()!;
+            var below = maze.GroundTilemap.WorldToCell(maze.Node.Position.XY) + (0, -1);
+            game.Tap(Camera.Main.WorldToScreen(maze.GroundTilemap.CellToWorld(below).WithZ(0)));
+            game.Run(1);
+        }),
+>>>>>>> memory-c
     ];
 }

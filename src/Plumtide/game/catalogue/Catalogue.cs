@@ -59,6 +59,7 @@ public static class Catalogue
         Vantolo.Plumtide.Memory.ChoirHouse.House,
         Vantolo.Attention.Disco.DiscoHouse.House,
         Vantolo.Plumtide.Memory.BakeryHouse.House,
+        Vantolo.Plumtide.Memory.LabyrinthHouse.House,
     ]);
 
     public static IReadOnlyList<ThemeAsset> Themes { get; } = [Mathematics, Logic, Puzzles, Counting, Memory];

@@ -30,6 +30,13 @@ public static class MemoryScreens
     /// </summary>
     public static StartScreenParts StartScreen(Scene scene, LocalizedString text, Node picture)
     {
+        var (mask, card, play) = StartCard(scene, text, picture);
+        return new(mask, card, play, scene.AddQuestionButton());
+    }
+
+    /// <summary>The start screen without a "?": the cover, the card with its picture and sentence, and the play button.</summary>
+    public static (Renderer Mask, Node Card, Button PlayButton) StartCard(Scene scene, LocalizedString text, Node picture)
+    {
         var layer = scene.Add(Canvas.Create("Start screen", StartOrder));
         var mask = layer.Add(Box.Fill("Mask")).Attach(new Image { Color = Cover });
         var card = layer.Add(Kit.Panel((1100, 700)), (0, 60));
@@ -37,7 +44,7 @@ public static class MemoryScreens
         card.Add(picture, (0, 110));
         card.Spawn(Kit.Text(text, 58, (980, 150)), (0, -200));
         var play = layer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 190).Named(StartButtonName), (0, -380));
-        return new(mask, card, play, scene.AddQuestionButton());
+        return (mask, card, play);
     }
 
     /// <summary>A state machine under the scene's root whose first state is the time to remember.</summary>
