@@ -5,16 +5,8 @@ namespace Plumtide.Driver;
 /// <summary>The moments of the memory games that the start of a level, under its start screen, does not show.</summary>
 sealed class MemoryShots : IShotList
 {
-<<<<<<< HEAD
-<<<<<<< HEAD
-    const string Picture = "Memory.MemoryPicture.Section";
-    const string Bakery = "Memory.MemoryBakery.Section";
-=======
     const string Picture = "Memory.MemoryPicture.Section", Apartments = "Memory.MemoryApartments.Section";
->>>>>>> memory-a
-=======
-    const string Picture = "Memory.MemoryPicture.Section", Labyrinth = "Memory.MemoryLabyrinth.Section";
->>>>>>> memory-c
+    const string Bakery = "Memory.MemoryBakery.Section", Labyrinth = "Memory.MemoryLabyrinth.Section";
 
     public IEnumerable<Shot> Shots =>
     [
@@ -34,8 +26,6 @@ sealed class MemoryShots : IShotList
             game.Tap("ready");
             game.Run(2);
         }),
-<<<<<<< HEAD
-<<<<<<< HEAD
         new("memory/bakery-baking", game =>
         {
             game.StartLevel(Bakery + 3, 8);
@@ -61,7 +51,6 @@ sealed class MemoryShots : IShotList
                 game.Tap(BakeryRobot.ButtonShowing(game, layer));
             game.Run(2.6f);
         }),
-=======
         new("memory/apartments-rooms", game =>
         {
             game.StartLevel(Apartments + 3, 3);
@@ -85,8 +74,6 @@ sealed class MemoryShots : IShotList
             game.Tap("ready");
             game.Run(2);
         }),
->>>>>>> memory-a
-=======
         new("memory/labyrinth-fog", game =>
         {
             game.StartLevel(Labyrinth + 3, 6);
@@ -114,6 +101,5 @@ sealed class MemoryShots : IShotList
             game.Tap(Camera.Main.WorldToScreen(maze.GroundTilemap.CellToWorld(below).WithZ(0)));
             game.Run(1);
         }),
->>>>>>> memory-c
     ];
 }
