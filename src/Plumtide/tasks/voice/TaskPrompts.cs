@@ -3,8 +3,15 @@ using Vantolo.Plumtide.Audio;
 
 namespace Vantolo.Plumtide.Tasks;
 
+/// <summary>A task's voice as its other components ask it: by the kind of prompt.</summary>
+public interface ITaskPrompts<TKind> : ITaskVoice where TKind : struct, Enum
+{
+    /// <summary>Ends at once, in silence, while the voice-over is off.</summary>
+    Task PlayClip(TKind kind);
+}
+
 /// <summary>The voice-over of a task whose prompts are the members of an enumeration, each played under its own key.</summary>
-public abstract class TaskPrompts<TObject, TReference, TKind> : LocalizedVoiceOverBehaviour<TObject, TReference>
+public abstract class TaskPrompts<TObject, TReference, TKind> : LocalizedVoiceOverBehaviour<TObject, TReference>, ITaskPrompts<TKind>
     where TObject : class
     where TReference : LocalizedAsset<TObject>, new()
     where TKind : struct, Enum

@@ -3,26 +3,18 @@ using Vantolo.Plumtide.Tasks;
 namespace Vantolo.Tasks.ShadowTheater;
 
 /// <summary>The game's sounds, and the intro.</summary>
-public sealed class ShadowTheaterAudio : Component
+public sealed class ShadowTheaterAudio : TaskAudio<ClipVOType>
 {
-    public required AudioSource Correct { get; init; }
-    public required AudioSource Incorrect { get; init; }
-    public required VoiceOver VoiceOver { get; init; }
-
     /// <summary>The intro has been spoken; never raised while voice prompts are off.</summary>
-    public event Action? OnInroCompleted;
-
-    public async Task PlayIntroClip(bool isVoiceOverEnabled, CancellationToken token)
+    public event Action? OnInroCompleted
     {
-        if (isVoiceOverEnabled && await MiniGame.PlayIntro(Speak, token))
-            OnInroCompleted?.Invoke();
+        add => OnIntroCompleted += value;
+        remove => OnIntroCompleted -= value;
     }
 
-    Task Speak(bool inSuccession) => VoiceOver.PlayClip(inSuccession ? ClipVOType.ShortIntro : ClipVOType.Intro);
-
-    public void PlayTip() => VoiceOver.PlayClip(ClipVOType.Tip).Forget();
-    public void PlayCorrectSound() => Correct.Play();
-    public void PlayIncorrectSound() => Incorrect.Play();
+    protected override ClipVOType Intro => ClipVOType.Intro;
+    protected override ClipVOType ShortIntro => ClipVOType.ShortIntro;
+    protected override ClipVOType Tip => ClipVOType.Tip;
 }
 
 /// <summary>The question button, whose clicks belong to this component's active periods.</summary>

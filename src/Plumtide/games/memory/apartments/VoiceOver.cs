@@ -27,14 +27,6 @@ public sealed class MemoryApartmentsUI : MemoryStartScreen;
 /// <summary>The game's voice: the opening, the tips and the questions after a right answer.</summary>
 public sealed class MemoryApartmentsAudio : MemoryAudio<ClipVOType>
 {
-    public required VoiceOver VoiceOver { get; init; }
-    public required AudioSource Correct { get; init; }
-    public required AudioSource Incorrect { get; init; }
-
-    public override ITaskVoice Voice => VoiceOver;
-
-    protected override Async.Task PlayClip(ClipVOType kind) => VoiceOver.PlayClip(kind);
-
     public Async.Task PlayFirstTaskClip() => PlayOpening(ClipVOType.FirstTask, ClipVOType.ShortFirstTask);
 
     // The voice-over's own gate is the only one: the second part's tip is its opening again.
@@ -48,6 +40,4 @@ public sealed class MemoryApartmentsAudio : MemoryAudio<ClipVOType>
     }
 
     public Async.Task PlayError() => PlayClip(ClipVOType.Error);
-    public void PlayCorrectSound() => Correct.Play();
-    public void PlayIncorrectSound() => Incorrect.Play();
 }

@@ -28,14 +28,6 @@ public sealed class MemoryPictureUI : MemoryStartScreen;
 /// <summary>The game's voice: the two openings and the tips.</summary>
 public sealed class MemoryPictureTaskAudio : MemoryAudio<ClipVOType>
 {
-    public required VoiceOver VoiceOver { get; init; }
-    public required AudioSource Correct { get; init; }
-    public required AudioSource Incorrect { get; init; }
-
-    public override ITaskVoice Voice => VoiceOver;
-
-    protected override Async.Task PlayClip(ClipVOType kind) => VoiceOver.PlayClip(kind);
-
     public Async.Task PlayFirstTaskClip() => PlayOpening(ClipVOType.FirstTask, ClipVOType.ShortFirstTask);
 
     public Async.Task PlaySecondTaskClip() => IsVoiceOverEnabled
@@ -49,7 +41,4 @@ public sealed class MemoryPictureTaskAudio : MemoryAudio<ClipVOType>
     }
 
     public Async.Task PlayError() => PlayClip(ClipVOType.Error);
-
-    public void PlayCorrectSound() => Correct.Play();
-    public void PlayIncorrectSound() => Incorrect.Play();
 }

@@ -13,11 +13,17 @@ public abstract class MemoryAudio<TKind> : ReactiveBaseComponent where TKind : s
     protected bool HasLevelsInSuccession { get; private set; }
     protected bool IsVoiceOverEnabled { get; private set; }
 
-    /// <summary>What the end of the level cuts.</summary>
-    public abstract ITaskVoice Voice { get; }
+    public required ITaskPrompts<TKind> VoiceOver { get; init; }
+    public required AudioSource Correct { get; init; }
+    public required AudioSource Incorrect { get; init; }
 
-    /// <summary>The game's <c>VoiceOver.PlayClip</c>.</summary>
-    protected abstract Task PlayClip(TKind kind);
+    /// <summary>What the end of the level cuts.</summary>
+    public ITaskVoice Voice => VoiceOver;
+
+    public void PlayCorrectSound() => Correct.Play();
+    public void PlayIncorrectSound() => Incorrect.Play();
+
+    protected Task PlayClip(TKind kind) => VoiceOver.PlayClip(kind);
 
     protected override Task OnActivate()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vantolo.Tasks.Pour;
 
 /// <summary>One jar as a level sets it out.</summary>
-public readonly record struct JarSpec(int MaxAmount, int StartAmount);
+public readonly record struct JarFill(int MaxAmount, int StartAmount);
 
 /// <summary>
 /// A level, written as its jars from left to right, each its capacity with ":" and a start amount when it is not empty, then
@@ -11,7 +11,7 @@ public readonly record struct JarSpec(int MaxAmount, int StartAmount);
 /// </summary>
 public sealed record PourLevel(string Plan)
 {
-    public IReadOnlyList<JarSpec> Jars { get; } = [.. Plan.Split('=')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Jar)];
+    public IReadOnlyList<JarFill> Jars { get; } = [.. Plan.Split('=')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Jar)];
 
     public int CorrectAnswer { get; } = Number(Plan.Split('=')[1].Trim().Split(' ')[0]);
 
@@ -19,7 +19,7 @@ public sealed record PourLevel(string Plan)
 
     public static implicit operator PourLevel(string plan) => new(plan);
 
-    static JarSpec Jar(string jar) => jar.Split(':') is [var max, var start] ? new(Number(max), Number(start)) : new(Number(jar), 0);
+    static JarFill Jar(string jar) => jar.Split(':') is [var max, var start] ? new(Number(max), Number(start)) : new(Number(jar), 0);
 
     static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

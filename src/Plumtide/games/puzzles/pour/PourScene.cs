@@ -77,9 +77,9 @@ public static class PourScene
 
     static Vec2 HomeOf(int index, int count) => ((index - (count - 1) / 2f) * JarGap + 0.3f, Garden.Ground);
 
-    static Jar AddJar(Node game, JarSpec spec, Vec2 home, float tallest)
+    static Jar AddJar(Node game, JarFill fill, Vec2 home, float tallest)
     {
-        var (capacity, height, lip) = (spec.MaxAmount, HeightOf(spec.MaxAmount), LipOf(spec.MaxAmount));
+        var (capacity, height, lip) = (fill.MaxAmount, HeightOf(fill.MaxAmount), LipOf(fill.MaxAmount));
         var picture = $"{Art}/jar-{capacity}";
         var node = game.Add($"Jar", home);
         var group = node.Attach(new SortingGroup { Order = 10 });
@@ -109,7 +109,7 @@ public static class PourScene
         {
             PouringSpeed = PouringSpeed,
             MaxAmount = capacity,
-            CurrentAmount = spec.StartAmount,
+            CurrentAmount = fill.StartAmount,
             Jet = jet,
             Stream = stream,
             Water = water,

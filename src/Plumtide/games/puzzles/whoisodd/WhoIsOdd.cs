@@ -28,8 +28,6 @@ public sealed class WhoIsOdd : MiniGame
     protected override ITaskVoice Voice => WhoIsOddAudio.VoiceOver;
     protected override QuestionButton TaskQuestionButton => WhoIsOddUI.QuestionButton;
 
-    internal static Task<bool> Intro(Func<bool, Task> speak, CancellationToken token) => PlayIntro(speak, token);
-
     protected override void Prepare()
     {
         isVoiceOverEnabled = Game.Instance.State.IsVoiceOverEnabled;
