@@ -4,10 +4,11 @@ using SkiaSharp;
 namespace Plumtide.Desktop;
 
 /// <summary>
-/// Skia on the window's OpenGL context. On a graphics card it draws every frame whole, straight into the window's back buffer,
-/// which is swapped. A driver that draws on the processor pays for every pixel that it is asked to paint and to show: there the
-/// frame is kept, and only what changed is painted again and shown. Mesa's drivers on X can show a part of the back buffer,
-/// which then keeps the frame; elsewhere it is kept on a buffer of its own, and copied whole to the window's.
+/// Where Skia paints the window's frames. With a graphics card it paints every frame whole, on the window's OpenGL context,
+/// straight into the back buffer, which is swapped. A driver that draws on the processor shades every pixel of Skia's
+/// general drawing programs slowly, on several threads: there Skia paints on the processor itself, into a picture that is
+/// kept between frames, where only what changed is painted again, and only that is handed to the driver and shown. Mesa's
+/// drivers on X can show a part of the back buffer, which then keeps the frame too; elsewhere the whole is copied and swapped.
 /// </summary>
 sealed unsafe class BackBuffer : IDisposable
 {
@@ -16,7 +17,8 @@ sealed unsafe class BackBuffer : IDisposable
 
     GRBackendRenderTarget? target;
     SKSurface? surface;
-    (uint Framebuffer, uint Colour, uint Stencil) kept;
+    SKBitmap? pixels;
+    (uint Framebuffer, uint Texture) texture;
     readonly Glx? parts;
     bool painted;
     readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
@@ -24,15 +26,21 @@ sealed unsafe class BackBuffer : IDisposable
 
     public BackBuffer()
     {
+        if (Gl.IsSoftware() && Gl.CreatePixelFramebuffer(1, 1) is { Framebuffer: not 0 } probe)
+        {
+            Gl.DeletePixelFramebuffer(probe);
+            parts = Glx.Find();
+            return;
+        }
+        Gpu = GRContext.CreateGl(GRGlInterface.Create()) ?? throw new NoDisplayException();
         Gpu.SetResourceCacheLimit(SkiaCacheBytes);
-        KeepsFrame = Gl.IsSoftware();
-        parts = KeepsFrame ? Glx.Find() : null;
     }
 
-    public GRContext Gpu { get; } = GRContext.CreateGl(GRGlInterface.Create()) ?? throw new NoDisplayException();
+    /// <summary>Skia's context on the graphics card; null where frames are painted on the processor.</summary>
+    public GRContext? Gpu { get; }
 
-    /// <summary>Whether frames are painted on a buffer of their own, which keeps each until the next.</summary>
-    public bool KeepsFrame { get; private set; }
+    /// <summary>Whether frames are painted on a picture of their own, which keeps each until the next.</summary>
+    public bool KeepsFrame => Gpu is null;
 
     /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the last frame painted on it.</summary>
     public bool Holds => KeepsFrame && painted;
@@ -40,16 +48,25 @@ sealed unsafe class BackBuffer : IDisposable
     /// <summary>The canvas for this frame.</summary>
     public SKCanvas Begin(Vec2 size)
     {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        if (Gpu is null)
+        {
+            if (pixels is null || pixels.Width != width || pixels.Height != height)
+            {
+                Release();
+                pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+                texture = Gl.CreatePixelFramebuffer(width, height);
+            }
+            return surface!.Canvas;
+        }
+
         // MonoGame touches the GL state between our frames.
         Gpu.ResetContext();
-        if (target is null || new Vec2(target.Width, target.Height) != size)
+        if (target is null || target.Width != width || target.Height != height)
         {
             Release();
-            var (width, height) = ((int)size.X, (int)size.Y);
-            if (KeepsFrame && parts is null && (kept = Gl.CreateFramebuffer(width, height)).Framebuffer == 0)
-                KeepsFrame = false;
-            Gpu.ResetContext();
-            target = new(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(kept.Framebuffer, Gl.Rgba8));
+            target = new(width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(0, Gl.Rgba8));
             surface = SKSurface.Create(Gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         return surface!.Canvas;
@@ -61,6 +78,8 @@ sealed unsafe class BackBuffer : IDisposable
     /// </summary>
     public void Warm(Vec2 size)
     {
+        if (Gpu is null)
+            return;
         var canvas = Begin(size);
         using var bitmap = new SKBitmap(16, 16);
         bitmap.Erase(SKColors.White);
@@ -104,49 +123,62 @@ sealed unsafe class BackBuffer : IDisposable
     /// <summary>Sends the frame to the driver and, unless nothing in it was painted, shows the parts painted, or all of it.</summary>
     public void End(nint window, IReadOnlyList<SKRectI>? painting, bool all)
     {
-        Gpu.Flush();
         painted = true;
-        if (painting is not null && parts is not null)
+        if (Gpu is null)
+            Show(window, painting, all);
+        else
         {
-            var height = target!.Height;
-            if (all)
-                parts.Copy(0, 0, target.Width, height);
-            else
-            {
-                foreach (var part in painting)
-                    parts.Copy(part.Left, height - part.Bottom, part.Width, part.Height);
-            }
-        }
-        else if (painting is not null)
-        {
-            if (KeepsFrame)
-                Gl.CopyToWindow(kept.Framebuffer, target!.Width, target.Height);
-            Sdl.Present(window);
+            Gpu.Flush();
+            if (painting is not null)
+                Sdl.Present(window);
         }
         if (shown == Scenes.Active)
             return;
 
-        // The last scene's textures have just been let go. A software driver keeps them in the heap, which keeps its pages
-        // unless told to give back what is free.
+        // The last scene's textures have just been let go. The heap keeps their pages unless told to give back what is free.
         shown = Scenes.Active;
-        Gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        Gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
         if (trim is not null)
             trim(0);
+    }
+
+    void Show(nint window, IReadOnlyList<SKRectI>? painting, bool all)
+    {
+        if (painting is null)
+            return;
+        var (height, address) = (pixels!.Height, pixels.GetPixels());
+        var whole = new SKRectI(0, 0, pixels.Width, height);
+        foreach (var part in all ? [whole] : painting)
+            Gl.Upload(texture.Texture, address, pixels.Width, part);
+
+        // Without a copy of parts the back buffer is swapped away, so the whole picture goes onto each new one.
+        if (parts is null)
+        {
+            Gl.CopyToWindow(texture.Framebuffer, height, whole);
+            Sdl.Present(window);
+            return;
+        }
+        foreach (var part in all ? [whole] : painting)
+        {
+            Gl.CopyToWindow(texture.Framebuffer, height, part);
+            parts.Copy(part.Left, height - part.Bottom, part.Width, part.Height);
+        }
     }
 
     public void Dispose()
     {
         Release();
-        Gpu.Dispose();
+        Gpu?.Dispose();
     }
 
     void Release()
     {
         surface?.Dispose();
         target?.Dispose();
-        if (kept.Framebuffer != 0)
-            Gl.DeleteFramebuffer(kept);
-        (kept, painted) = (default, false);
+        pixels?.Dispose();
+        if (texture.Framebuffer != 0)
+            Gl.DeletePixelFramebuffer(texture);
+        (surface, target, pixels, texture, painted) = (null, null, null, default, false);
     }
 
     // glibc's; other C libraries may have none.

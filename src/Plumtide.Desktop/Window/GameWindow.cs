@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 
 namespace Plumtide.Desktop;
 
@@ -11,7 +12,8 @@ namespace Plumtide.Desktop;
 /// <param name="Whole">That, and the driver's drawing and presenting; not the sleep until the next frame.</param>
 /// <param name="Stepped">The part of <paramref name="Issued"/> that the engine's step took.</param>
 /// <param name="Recorded">The part that asking the renderers took; the rest is Skia's.</param>
-readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default);
+/// <param name="Painted">The share of the window's pixels that were painted again.</param>
+readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default, float Painted = 0);
 
 /// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
 sealed class GameWindow : Microsoft.Xna.Framework.Game
@@ -168,7 +170,15 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             backBuffer.End(Window.Handle, shows ? stage.Painted : null, all: whole);
 
         invalid = false;
-        return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording);
+        return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording, shows ? Share(stage.Painted, size) : 0);
+    }
+
+    static float Share(IReadOnlyList<SKRectI> parts, Vec2 size)
+    {
+        var area = 0f;
+        foreach (var part in parts)
+            area += (float)part.Width * part.Height;
+        return MathF.Min(1, area / (size.X * size.Y));
     }
 
     /// <summary>For a tool that calls <see cref="Frame"/> in place of <c>Run</c>, which does this itself.</summary>

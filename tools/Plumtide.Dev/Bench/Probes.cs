@@ -154,23 +154,23 @@ static class Probes
         const float Seconds = 10, BetweenAnswers = 3;
         using var shown = new WindowedGame(new()) { RealTime = true };
         shown.Game.Run(1);
-        var menu = CpuPercent(() => shown.Game.Run(Seconds));
+        var menu = CpuPercent(() => Console.Error.WriteLine(new FrameLog("themes", shown, game => game.Run(Seconds))));
 
         Shot.Find("town/Logic")!.Arrange(shown.Game);
         shown.Game.Run(2);
-        var town = CpuPercent(() => shown.Game.Run(Seconds));
+        var town = CpuPercent(() => Console.Error.WriteLine(new FrameLog("town/Logic", shown, game => game.Run(Seconds))));
 
         var bowling = MiniGames.First(section => section.House == Vantolo.PT.Maths.BowlingScene.HouseId);
         shown.Game.StartLevel(bowling.Id);
         shown.Game.WaitFor<Vantolo.PT.Maths.ProblemDisplay>();
-        var level = CpuPercent(() =>
+        var level = CpuPercent(() => Console.Error.WriteLine(new FrameLog(bowling.House, shown, game =>
         {
             for (var waited = 0f; waited < Seconds; waited += BetweenAnswers)
             {
-                shown.Game.Run(MathF.Min(BetweenAnswers, Seconds - waited));
-                shown.Game.TryChooseAnswer();
+                game.Run(MathF.Min(BetweenAnswers, Seconds - waited));
+                game.TryChooseAnswer();
             }
-        });
+        })));
         var size = Environment.WorkingSet / 1048576.0;
         return
         [
