@@ -72,6 +72,9 @@ public sealed class Easel : IDisposable
         ForgetTints();
     }
 
+    /// <summary>Paints on another canvas from now on, the frame's textures being prepared already.</summary>
+    internal void Use(SKCanvas canvas) => Canvas = canvas;
+
     internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float zoom)
     {
         Canvas = canvas;
@@ -80,7 +83,19 @@ public sealed class Easel : IDisposable
     }
 
     /// <summary>Adds a picture whose raster is on a page to the run of those on one page; the run is drawn by <see cref="EndRun"/>.</summary>
-    internal void Runs(Page page, SKRectI cell, in Stroke stroke, in Matrix3x2 toSurface) => run.Add(Canvas, page, cell, stroke, toSurface);
+    internal void Runs(Page page, SKRectI cell, in Stroke stroke, in Matrix3x2 toSurface)
+    {
+        if (!OneByOne)
+        {
+            run.Add(Canvas, page, cell, stroke, toSurface);
+            return;
+        }
+        SetMatrix(toSurface);
+        PageRun.DrawAlone(Canvas, page, cell, stroke, Tinted(stroke.Tint));
+    }
+
+    /// <summary>Whether pictures on pages are drawn one by one rather than in runs: on the processor, where that is cheaper.</summary>
+    internal bool OneByOne { get; set; }
 
     /// <summary>Draws the run so far, before anything else is drawn over it.</summary>
     internal void EndRun() => run.Draw(Canvas);

@@ -13,7 +13,7 @@ sealed class Page : IDisposable
     /// <summary>Clear texels on each side of a raster: one that a quad reaches into, and one more for the filter's reach.</summary>
     public const int Gutter = 2;
 
-    static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     // Texel for texel.
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -38,7 +38,8 @@ sealed class Page : IDisposable
 
     public static Page Create(GRContext? gpu)
     {
-        var info = new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // On the processor, in the order that the frame's own pixels have, so that drawing need not swap red and blue.
+        var info = new SKImageInfo(Side, Side, gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888, SKAlphaType.Premul);
 
         // Not budgeted: a page that is let go gives its memory back at once, rather than waiting in Skia's cache.
         var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
@@ -74,6 +75,9 @@ sealed class Page : IDisposable
         Clear(cell);
         surface.Canvas.DrawImage(from.image!, fromCell, cell, Exact);
     }
+
+    /// <summary>The texture as last published.</summary>
+    public SKImage? Image => image;
 
     /// <summary>Takes what was written since the last time into the texture that drawing uses.</summary>
     public void Publish()

@@ -56,6 +56,19 @@ sealed class PageRun
         quads++;
     }
 
+    /// <summary>
+    /// Draws a picture from its page at once, on its own. On the processor a run's triangles blend a colour at every corner,
+    /// which costs every pixel twice what a picture's tint costs; a picture drawn on its own has only its tint.
+    /// </summary>
+    public static void DrawAlone(SKCanvas canvas, Page on, SKRectI cell, in Stroke stroke, SKPaint tinted)
+    {
+        var area = stroke.Area;
+        var (dx, dy) = (area.Width / cell.Width, area.Height / cell.Height);
+        var target = SKRect.Create(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
+        var source = SKRect.Create(cell.Left - 1, cell.Top - 1, cell.Width + 2, cell.Height + 2);
+        canvas.DrawImage(on.Image!, source, target, Page.Sampling, tinted);
+    }
+
     /// <summary>Draws what was added, if anything. The canvas is left with no matrix.</summary>
     public void Draw(SKCanvas canvas)
     {

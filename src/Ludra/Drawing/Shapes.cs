@@ -11,7 +11,7 @@ static class Shapes
         easel.Canvas.DrawRoundRect(stroke.Area.ToSkia(), radius, radius, easel.Solid(stroke.Tint, smooth: radius > 0));
     });
 
-    public static readonly IDrawable Clip = new Shape(static (easel, stroke) =>
+    public static readonly IDrawable Clip = new Shape(nests: true, static (easel, stroke) =>
     {
         easel.Canvas.Save();
         if (stroke.Amount == 0)
@@ -23,11 +23,11 @@ static class Shapes
         easel.Canvas.ClipRoundRect(easel.Rounded(stroke.Area.ToSkia(), Radius(stroke)), antialias: true);
     });
 
-    public static readonly IDrawable Fade = new Shape(static (easel, stroke) =>
+    public static readonly IDrawable Fade = new Shape(nests: true, static (easel, stroke) =>
         easel.Canvas.SaveLayer(stroke.Area.ToSkia(), easel.Solid(Color.White.WithAlpha(stroke.Amount))));
 
     // What a restore ends is known only from the strokes before it.
-    public static readonly IDrawable Restore = new Shape(static (easel, _) => easel.Canvas.Restore(), static _ => null);
+    public static readonly IDrawable Restore = new Shape(nests: true, static (easel, _) => easel.Canvas.Restore(), static _ => null);
 
     public static SKRect ToSkia(this Rect rect) => SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height);
 
@@ -36,6 +36,12 @@ static class Shapes
     /// <summary>Covers its stroke's area, unless told otherwise.</summary>
     public sealed class Shape(Action<Easel, Stroke> paint, Func<Stroke, Rect?>? covers = null) : IDrawable
     {
+        /// <param name="nests">Whether it opens or closes a clip or a fade, which the strokes after it are drawn in.</param>
+        public Shape(bool nests, Action<Easel, Stroke> paint, Func<Stroke, Rect?>? covers = null)
+            : this(paint, covers) => Nests = nests;
+
+        public bool Nests { get; }
+
         public void Paint(Easel easel, in Stroke stroke) => paint(easel, stroke);
 
         public Rect? Covers(in Stroke stroke) => covers is null ? stroke.Area : covers(stroke);

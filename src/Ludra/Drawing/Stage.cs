@@ -24,11 +24,13 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     readonly Painter painter = new();
     readonly Easel easel = new(gpu);
     readonly Damage damage = new(MostShareInParts);
+    readonly StillLayers layers = new();
     readonly List<(int Index, Shown Before)> unseen = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
     Color background, paintedBackground;
     Vec2 paintedSurface;
+    bool layered;
 
     /// <summary>The part of a surface that the logical screen takes, in pixels from its top left.</summary>
     public static Rect Viewport(Vec2 surface)
@@ -131,6 +133,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         var toSurface = new Matrix3x2(zoom, 0, 0, zoom, viewport.X, viewport.Y);
 
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
+        easel.OneByOne = keeps && gpu is null;
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
         {
@@ -138,22 +141,32 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
         }
 
-        damage.Reset(SKRectI.Ceiling(viewport.ToSkia(), outwards: true));
-        if (keeps && surface == paintedSurface && background == paintedBackground)
+        var pixels = SKRectI.Ceiling(viewport.ToSkia(), outwards: true);
+        damage.Reset(pixels);
+        var compares = keeps && surface == paintedSurface && background == paintedBackground;
+        if (compares)
         {
             unseen.Clear();
+            if (!layered)
+                layers.Reset(painted.Count);
+            layers.Begin(shown.Count);
             Compare(CollectionsMarshal.AsSpan(painted), CollectionsMarshal.AsSpan(shown), toSurface);
 
-            // What has not visibly changed stays as it is on the surface, also where a part around it is painted again.
-            if (!damage.IsWhole)
-            {
-                foreach (var (index, before) in unseen)
-                    shown[index] = before;
-            }
+            // What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in
+            // the layer that holds it.
+            foreach (var (index, before) in unseen)
+                shown[index] = before;
         }
         else
             damage.AddAll();
         (painted, shown, paintedSurface, paintedBackground) = (shown, painted, surface, background);
+
+        // Only a kept frame is painted in parts often enough for layers to pay for themselves.
+        if (!compares && (layered || keeps))
+            layers.Reset(keeps ? painted.Count : 0);
+        layered = keeps;
+        if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, pixels) is { } run)
+            Lay(run.Start, run.Count, run.Bounds, toSurface);
 
         var saved = canvas.Save();
         if (damage.IsWhole)
@@ -164,7 +177,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 canvas.ClipRect(viewport.ToSkia());
             }
             canvas.Clear(background.ToSkia());
-            PaintWithin(null, toSurface);
+            PaintWithin(null, toSurface, 0, painted.Count, layered);
         }
         else
         {
@@ -173,21 +186,36 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 canvas.Save();
                 canvas.ClipRect(part);
                 canvas.Clear(background.ToSkia());
-                PaintWithin(part, toSurface);
+                PaintWithin(part, toSurface, 0, painted.Count, layered);
                 canvas.Restore();
             }
         }
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
+    public int Layers => layers.Count;
+
     /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
     public IReadOnlyList<SKRectI> Painted => damage.Parts;
 
-    /// <summary>Paints the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest in them.</summary>
-    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface)
+    /// <summary>
+    /// Paints a range of the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest
+    /// in them. A layer paints the strokes it holds.
+    /// </summary>
+    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers)
     {
-        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
+        var strokes = CollectionsMarshal.AsSpan(painted);
+        for (var index = from; index < to; index++)
         {
+            if (withLayers && layers.StartsAt(index, out var count))
+            {
+                easel.EndRun();
+                layers.Paint(easel.Canvas, index, part);
+                index += count - 1;
+                continue;
+            }
+            ref readonly var drawn = ref strokes[index];
             var stroke = drawn.Stroke;
             if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
                 continue;
@@ -204,24 +232,47 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         easel.EndRun();
     }
 
+    /// <summary>Paints a run of strokes that has stayed as it is into a layer of its own.</summary>
+    void Lay(int start, int count, SKRectI bounds, in Matrix3x2 toSurface)
+    {
+        // The first layer takes the background in, and so covers all it holds: it is then copied, not blended.
+        var first = start == 0 && background.A >= 1;
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKImageInfo.PlatformColorType, first ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+            return;
+        surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
+        var painting = easel.Canvas;
+        easel.Use(surface.Canvas);
+        PaintWithin(null, toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top), start, start + count, withLayers: false);
+        easel.Use(painting);
+        layers.Add(start, count, bounds, surface.Snapshot());
+    }
+
     /// <summary>
     /// Finds what differs from the strokes last painted, pairing those of one drawable in order, so that what was added or taken
     /// away leaves the rest paired, and marks where each differing stroke was and is.
     /// </summary>
     void Compare(ReadOnlySpan<Shown> before, ReadOnlySpan<Shown> now, in Matrix3x2 toSurface)
     {
+        // Pairs are looked for to the end, also once all must be painted, as the layers need to know what stayed.
         var (i, j) = (0, 0);
-        while (i < before.Length && j < now.Length && !damage.IsWhole)
+        while (i < before.Length && j < now.Length)
         {
             if (ReferenceEquals(before[i].Stroke.What, now[j].Stroke.What))
             {
                 if (Unseen(before[i], now[j], toSurface))
+                {
                     unseen.Add((j, before[i]));
+                    layers.Stayed(i, j);
+                }
                 else if (!before[i].Equals(now[j]))
                 {
                     Damage(before[i], toSurface);
                     Damage(now[j], toSurface);
                 }
+                else
+                    layers.Stayed(i, j);
                 (i, j) = (i + 1, j + 1);
                 continue;
             }
@@ -292,7 +343,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>The pixels that a stroke may touch, with room for smoothed edges; null if it may touch any.</summary>
-    static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
+    internal static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
     {
         var stroke = drawn.Stroke;
         Rect? local = stroke.What is Picture ? stroke.Area : stroke.What.Covers(stroke);
@@ -309,7 +360,11 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         return float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) ? SKRectI.Ceiling(bounds.ToSkia(), outwards: true) : null;
     }
 
-    public void Dispose() => easel.Dispose();
+    public void Dispose()
+    {
+        easel.Dispose();
+        layers.Dispose();
+    }
 }
 
 /// <summary>

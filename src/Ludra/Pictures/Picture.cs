@@ -37,7 +37,7 @@ public sealed class Picture : IDrawable
     /// <summary>The share of the size it shows at that its textures have: less for soft art, whose texels may be large.</summary>
     public float Detail { get; internal init; } = 1;
 
-    internal IDrawable Clip => field ??= new Shapes.Shape((easel, _) =>
+    internal IDrawable Clip => field ??= new Shapes.Shape(nests: true, (easel, _) =>
     {
         easel.Canvas.Save();
         easel.Canvas.Translate(-origin.X, -origin.Y);

@@ -202,7 +202,7 @@ public sealed class DrawingTests : IDisposable
         window.Paint(keeps: true);
         var part = Assert.Single(window.Painted);
         Assert.True(part.Contains(new SKRectI(1040, 370, 1090, 410)) && part.Width * part.Height < 2 * 50 * 40, $"{part}");
-        Assert.Equal(Pixels(Stage.Capture(1920, 1080)), Pixels(window.Surface.Snapshot()));
+        AssertLooksAsCaptured(window);
 
         // A fifth of a pixel is not worth a frame until it adds up.
         small.Node.Position += (0.002f, 0, 0);
@@ -216,14 +216,67 @@ public sealed class DrawingTests : IDisposable
         Camera.Main.Node.Position += (0.5f, 0, 0);
         window.Paint(keeps: true);
         Assert.Equal([whole], window.Painted);
-        Assert.Equal(Pixels(Stage.Capture(1920, 1080)), Pixels(window.Surface.Snapshot()));
+        AssertLooksAsCaptured(window);
+    }
 
-        static uint[] Pixels(SKImage image)
+    [Fact]
+    public void What_stays_still_is_kept_as_layers_that_go_as_soon_as_a_stroke_in_them_changes()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        List<Sprite> still = [];
+        for (var i = 0; i < 24; i++)
         {
-            using (image)
-            using (var pixels = image.PeekPixels())
-                return pixels.GetPixelSpan<uint>().ToArray();
+            still.Add(Scenes.Active.AddSprite(i % 3 == 0 ? Square : Disc, at: (i % 8 * 2 - 7, i / 8 * 3 - 3), scale: i < 12 ? 0.8f : 1.6f, order: i < 12 ? 0 : 2));
+            still[^1].Color = (i % 2 == 0 ? Red : Blue).WithAlpha(0.8f);
         }
+        var moving = Scenes.Active.AddSprite(Halves, order: 1, scale: 0.5f);
+        using var window = new Window();
+        void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                moving.Node.Position += (0.05f, 0.02f, 0);
+                window.Paint(keeps: true);
+            }
+        }
+
+        // The backdrop and the sprites below the moving one, and those above it, once they have stayed for a while.
+        Frames(40);
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+
+        // What is left of a run around a changed stroke may be laid again at once.
+        still[3].Color = Green;
+        still[20].Node.Position += (0.3f, 0, 0);
+        Frames(1);
+        AssertLooksAsCaptured(window);
+
+        Scenes.Active.AddSprite(Square, at: (-2, 0), scale: 0.3f, order: 0).Color = Green;
+        Frames(40);
+        Assert.NotEqual(0, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    /// <summary>What a kept frame shows may differ from a frame painted whole by a few steps of rounding, where translucent things overlap.</summary>
+    static void AssertLooksAsCaptured(Window window)
+    {
+        using var captured = Stage.Capture(1920, 1080);
+        using var shown = window.Surface.Snapshot();
+        using var expected = captured.PeekPixels();
+        using var actual = shown.PeekPixels();
+        var (worst, at) = (0, 0);
+        var a = expected.GetPixelSpan<uint>();
+        var b = actual.GetPixelSpan<uint>();
+        for (var i = 0; i < a.Length; i++)
+        {
+            for (var shift = 0; shift < 32; shift += 8)
+            {
+                var step = Math.Abs((int)(a[i] >> shift & 0xFF) - (int)(b[i] >> shift & 0xFF));
+                if (step > worst)
+                    (worst, at) = (step, i);
+            }
+        }
+        Assert.True(worst <= 3, $"A pixel differs by {worst} at {at % 1920}, {at / 1920}.");
     }
 
     [Fact]

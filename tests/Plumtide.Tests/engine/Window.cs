@@ -7,6 +7,8 @@ sealed class Window : IDisposable
 {
     readonly Stage stage = new();
 
+    public Stage Stage => stage;
+
     public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(1920, 1080));
 
     /// <summary>With <paramref name="keeps"/>, only what changed since the last frame is painted, as on a software driver.</summary>
