@@ -27,6 +27,15 @@ public static class Wait
 
     public static Task While(Func<bool> condition, CancellationToken token = default) => Until(() => !condition(), token);
 
+    /// <summary>
+    /// Looks once a frame where <see cref="EndOfFrame"/> resumes. A loop that does a frame's work in the condition costs one wait
+    /// in all, where a loop of <see cref="EndOfFrame"/> costs one a frame.
+    /// </summary>
+    public static Task UntilEndOfFrame(Func<bool> condition, CancellationToken token = default) =>
+        !token.IsCancellationRequested && condition()
+            ? Task.CompletedTask
+            : Queue.Add(new() { Phase = FramePhase.EndOfFrame, Condition = condition }, token);
+
     /// <summary>Waits for all, but unlike <see cref="Task.WhenAll(Task[])"/> fails as soon as one does.</summary>
     public static Task All(params IEnumerable<Task> tasks)
     {

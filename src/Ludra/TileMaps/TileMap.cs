@@ -9,6 +9,9 @@ public sealed class TileMap : Renderer
 
     readonly SortedList<Cell, Slot> slots = new(DrawingOrder);
 
+    // The same slots, for finding one by its cell: a lookup in the sorted list boxes the cell, and fades look up every frame.
+    readonly Dictionary<Cell, Slot> byCell = [];
+
     /// <summary>In the node's units.</summary>
     public Vec2 CellSize { get; init; } = Vec2.One;
 
@@ -22,11 +25,15 @@ public sealed class TileMap : Renderer
     /// <summary>A tile that is put in starts white, with its colour locked.</summary>
     public Tile? this[Cell cell]
     {
-        get => slots.GetValueOrDefault(cell)?.Tile;
+        get => byCell.GetValueOrDefault(cell)?.Tile;
         set
         {
-            if (value is null) slots.Remove(cell);
-            else slots[cell] = new(value);
+            if (value is null)
+            {
+                slots.Remove(cell);
+                byCell.Remove(cell);
+            }
+            else slots[cell] = byCell[cell] = new(value);
         }
     }
 
@@ -41,15 +48,15 @@ public sealed class TileMap : Renderer
     /// <summary>The centre of a cell, in the world.</summary>
     public Vec2 CellToWorld(Cell cell) => (CornerOf(cell) + CellSize / 2).Transform(Node.FlatMatrix);
 
-    public Color ColorOf(Cell cell) => slots.GetValueOrDefault(cell)?.Color ?? Color.White;
+    public Color ColorOf(Cell cell) => byCell.GetValueOrDefault(cell)?.Color ?? Color.White;
 
     /// <summary>Does nothing to a cell that is empty or locked.</summary>
     public void SetColor(Cell cell, Color color)
     {
-        if (slots.GetValueOrDefault(cell) is { Locked: false } slot) slot.Color = color;
+        if (byCell.GetValueOrDefault(cell) is { Locked: false } slot) slot.Color = color;
     }
 
-    public void SetColorLock(Cell cell, bool locked) => slots.GetValueOrDefault(cell)?.Locked = locked;
+    public void SetColorLock(Cell cell, bool locked) => byCell.GetValueOrDefault(cell)?.Locked = locked;
 
     protected internal override void Draw(Painter painter)
     {

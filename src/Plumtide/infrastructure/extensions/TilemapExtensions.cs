@@ -3,17 +3,19 @@ namespace Oskary.Infrastructure.Extensions;
 public static class TilemapExtensions
 {
     /// <summary>Closes a share of the way to the colour in each frame, until the red channel has arrived.</summary>
-    public static async Task FadeTileColor(
+    public static Task FadeTileColor(
         this TileMap tilemap, Color newColor, float fadeSpeed, Cell tilePosition, CancellationToken cancellationToken)
     {
         tilemap.SetColorLock(tilePosition, false);
         var color = tilemap.ColorOf(tilePosition);
-        while (!cancellationToken.IsCancellationRequested && MathF.Abs(color.R - newColor.R) > 0.001f)
+        return Wait.UntilEndOfFrame(() =>
         {
+            if (MathF.Abs(color.R - newColor.R) <= 0.001f)
+                return true;
             color = Color.Lerp(color, newColor, fadeSpeed * Time.SmoothDelta);
             tilemap.SetColor(tilePosition, color);
-            await Wait.EndOfFrame(cancellationToken);
-        }
+            return false;
+        }, cancellationToken);
     }
 
     /// <summary>Puts a tile in and fades it in, by <paramref name="fadeSpeed"/> of its opacity a second.</summary>
@@ -35,14 +37,16 @@ public static class TilemapExtensions
         tilemap[tilePosition] = null;
     }
 
-    static async Task FadeAlpha(this TileMap tilemap, float alpha, float speed, Cell cell, CancellationToken token)
+    static Task FadeAlpha(this TileMap tilemap, float alpha, float speed, Cell cell, CancellationToken token)
     {
         var color = tilemap.ColorOf(cell);
-        while (!token.IsCancellationRequested && color.A != alpha)
+        return Wait.UntilEndOfFrame(() =>
         {
+            if (color.A == alpha)
+                return true;
             color = color.WithAlpha(Maths.MoveTowards(color.A, alpha, speed * Time.SmoothDelta));
             tilemap.SetColor(cell, color);
-            await Wait.EndOfFrame(token);
-        }
+            return false;
+        }, token);
     }
 }

@@ -143,6 +143,27 @@ public sealed class LabyrinthTests
     }
 
     [Fact]
+    public void A_walk_and_the_fades_of_the_cells_about_it_allocate_only_in_the_frames_where_a_step_begins_or_ends()
+    {
+        using var game = new GameDriver();
+        Play(game, First, 1);
+        Walk(game, (1, 0));
+        game.Run(1);
+
+        var to = Player + (0, -1);
+        game.Tap(OnScreen(to));
+        List<long> frames = [];
+        for (var i = 0; i < 90; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Engine.Step(Headless.FrameSeconds);
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(to, Player);
+        Assert.True(frames.Count(bytes => bytes > 0) <= 3, $"bytes a frame: {string.Join(' ', frames)}");
+    }
+
+    [Fact]
     public void Once_play_starts_every_cloud_but_the_unicorns_stays_over_the_maze()
     {
         using var game = new GameDriver();

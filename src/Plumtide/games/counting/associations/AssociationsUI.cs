@@ -6,7 +6,6 @@ namespace Vantolo.Tasks.Associations;
 public sealed class AssociationsUI : ReactiveBaseComponent
 {
     bool firstLevel, disableHandPointer;
-    (HandPointerBase Hand, Vec3 To)? shown;
 
     public required Func<HandPointerDynamic> HandPointer { get; init; }
     public required QuestionButton QuestionButton { get; init; }
@@ -30,7 +29,6 @@ public sealed class AssociationsUI : ReactiveBaseComponent
         var hand = Scenes.Active.Spawn(HandPointer());
         hand.SetStartPosition(correctCard.Node.Position.XY);
         hand.DoAction(correctCard.GetQuestionCard.Position);
-        shown = (hand, correctCard.GetQuestionCard.Position);
         foreach (var card in answerCards)
             card.Node.Attach(new DestroyHandPointer { HandPointer = hand.Node });
     }
@@ -38,10 +36,6 @@ public sealed class AssociationsUI : ReactiveBaseComponent
     protected override Task OnActivate()
     {
         QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
-
-        // A hand's moves end with the scene's active period; it shows them again in the next.
-        if (shown is var (hand, to) && hand.Node.IsAlive())
-            hand.DoAction(to);
         return Task.CompletedTask;
     }
 

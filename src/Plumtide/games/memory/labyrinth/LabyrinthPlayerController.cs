@@ -128,13 +128,14 @@ public sealed class LabyrinthPlayerController : MiniGame
         isMoving = true;
         CurrentAnimation = AnimatedComponent.Play(AnimationTrackIndex, WalkAnimationName, loop: true);
         Sounds.Step.Play();
-        while (!token.IsCancellationRequested && Vec2.Distance(Node.Position.XY, to) is var gap && gap * gap >= 0.001f)
+        // A step a frame, as waits resume: one wait for the whole walk.
+        await Wait.Until(() =>
         {
+            if (Vec2.Distance(Node.Position.XY, to) is var gap && gap * gap < 0.001f)
+                return true;
             Node.Position = Vec2.MoveTowards(Node.Position.XY, to, MovementSpeed * Time.SmoothDelta).WithZ(Node.Position.Z);
-            await Wait.NextFrame(token);
-        }
-        if (token.IsCancellationRequested)
-            return;
+            return false;
+        }, token);
 
         Node.Position = to.WithZ(Node.Position.Z);
         CurrentAnimation = AnimatedComponent.Play(AnimationTrackIndex, IdleAnimationName, loop: true);

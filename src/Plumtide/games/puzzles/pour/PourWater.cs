@@ -91,7 +91,6 @@ public sealed class PourWater : MiniGame
 
     void ShowFirstMove(Jar jar)
     {
-        // Beside the game rather than in it: switching the game off for a while must not freeze the hand over a jar.
         var hand = HandPointer();
         Scenes.Active.Add(hand.Node);
         hand.SetStartPosition(jar.JarCollider.Bounds.Center);
