@@ -30,6 +30,10 @@ sealed class ShotCommand : ICommand
         }
 
         _ = folder ?? throw new UsageException("--out is needed.");
+
+        // A process opens one window.
+        if (window && shots.Length > 1)
+            throw new UsageException("--window takes one shot at a time.");
         return shots.Count(shot => !Take(shot, setup, screen, after, width, noText, window, Path.Combine(folder, shot.Name.Replace('/', '-').Replace(':', '-') + ".png"))) == 0 ? 0 : 1;
     }
 
