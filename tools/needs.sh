@@ -2,7 +2,7 @@
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 play_packages=(fonts-sil-andika fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
-window_test_packages=(xvfb xdotool)
+window_test_packages=(xvfb xdotool imagemagick)
 
 command -v dotnet >/dev/null || { echo "Plumtide needs the .NET 10 SDK: dotnet is not on the PATH." >&2; exit 1; }
 

@@ -7,8 +7,9 @@ namespace Plumtide.Desktop;
 /// Where Skia paints the window's frames. With a graphics card it paints every frame whole, on the window's OpenGL context,
 /// straight into the back buffer, which is swapped. A driver that draws on the processor shades every pixel of Skia's
 /// general drawing programs slowly, on several threads: there Skia paints on the processor itself, into a picture that is
-/// kept between frames, where only what changed is painted again, and only that is handed to the driver and shown. Mesa's
-/// drivers on X can show a part of the back buffer, which then keeps the frame too; elsewhere the whole is copied and swapped.
+/// kept between frames, where only what changed is painted again, and only that is shown. On X the server copies it onto the
+/// window itself. Elsewhere it is handed to the driver: Mesa's drivers on X can show a part of the back buffer, which then keeps
+/// the frame too; other drivers are given the whole, which is swapped.
 /// </summary>
 sealed unsafe class BackBuffer : IDisposable
 {
@@ -18,7 +19,9 @@ sealed unsafe class BackBuffer : IDisposable
     GRBackendRenderTarget? target;
     SKSurface? surface;
     SKBitmap? pixels;
+    (int Width, int Height) kept;
     (uint Framebuffer, uint Texture) texture;
+    readonly XPixels? onWindow;
     readonly Glx? parts;
     bool painted;
     readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
@@ -26,6 +29,8 @@ sealed unsafe class BackBuffer : IDisposable
 
     public BackBuffer()
     {
+        if (Gl.IsSoftware() && (onWindow = XPixels.Find()) is not null)
+            return;
         if (Gl.IsSoftware() && Gl.CreatePixelFramebuffer(1, 1) is { Framebuffer: not 0 } probe)
         {
             Gl.DeletePixelFramebuffer(probe);
@@ -51,12 +56,22 @@ sealed unsafe class BackBuffer : IDisposable
         var (width, height) = ((int)size.X, (int)size.Y);
         if (Gpu is null)
         {
-            if (pixels is null || pixels.Width != width || pixels.Height != height)
+            if (surface is null || kept != (width, height))
             {
                 Release();
-                pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-                surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-                texture = Gl.CreatePixelFramebuffer(width, height);
+                var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+                if (onWindow is not null)
+                {
+                    onWindow.Resize(width, height);
+                    surface = SKSurface.Create(info, onWindow.Address, info.RowBytes);
+                }
+                else
+                {
+                    pixels = new SKBitmap(info);
+                    surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+                    texture = Gl.CreatePixelFramebuffer(width, height);
+                }
+                kept = (width, height);
             }
             return surface!.Canvas;
         }
@@ -146,8 +161,16 @@ sealed unsafe class BackBuffer : IDisposable
     {
         if (painting is null)
             return;
+        var whole = new SKRectI(0, 0, kept.Width, kept.Height);
+        if (onWindow is not null)
+        {
+            foreach (var part in all ? [whole] : painting)
+                onWindow.Put(part);
+            onWindow.Flush();
+            return;
+        }
+
         var (height, address) = (pixels!.Height, pixels.GetPixels());
-        var whole = new SKRectI(0, 0, pixels.Width, height);
         foreach (var part in all ? [whole] : painting)
             Gl.Upload(texture.Texture, address, pixels.Width, part);
 
@@ -168,6 +191,7 @@ sealed unsafe class BackBuffer : IDisposable
     public void Dispose()
     {
         Release();
+        onWindow?.Dispose();
         Gpu?.Dispose();
     }
 
@@ -178,7 +202,7 @@ sealed unsafe class BackBuffer : IDisposable
         pixels?.Dispose();
         if (texture.Framebuffer != 0)
             Gl.DeletePixelFramebuffer(texture);
-        (surface, target, pixels, texture, painted) = (null, null, null, default, false);
+        (surface, target, pixels, texture, kept, painted) = (null, null, null, default, default, false);
     }
 
     // glibc's; other C libraries may have none.

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Plumtide.Desktop;
 using Plumtide.Dev;
+using SkiaSharp;
 
 namespace Plumtide.Tests;
 
@@ -54,6 +55,31 @@ public sealed class WindowTests : IDisposable
             VirtualDisplay.Do([.. VirtualDisplay.MoveTo(logic), "click", "--delay", "0", "1"], display.Name);
             return false;
         }
+    }
+
+    [Fact(Skip = "Needs Xvfb", SkipUnless = nameof(HasXvfb))]
+    public void The_window_shows_what_the_game_paints_when_only_a_part_changes()
+    {
+        // A whole frame, then frames in which only the list that opens is painted again, upright and in true colours.
+        using var display = new VirtualDisplay();
+        using var shot = display.Start(Workers.Self("shot", "parents-languages", "--after", "1", "--window", "--out", data.FullName));
+        var printed = shot.StandardOutput.ReadToEnd();
+        Assert.Equal(0, ExitCodeOf(shot));
+        using var painted = SKBitmap.Decode(Path.Combine(data.FullName, "parents-languages.png"));
+        using var shown = SKBitmap.Decode(Path.Combine(data.FullName, "parents-languages.window.png"));
+        Assert.Equal((1280, 720), (shown.Width, shown.Height));
+
+        // A part whose change was too small to see is left as it was in the window, which a fresh picture does not know.
+        var differ = 0;
+        for (var y = 0; y < painted.Height; y++)
+        {
+            for (var x = 0; x < painted.Width; x++)
+            {
+                var (a, b) = (painted.GetPixel(x, y), shown.GetPixel(x, y));
+                differ += Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))) > 2 ? 1 : 0;
+            }
+        }
+        Assert.True(differ < painted.Width * painted.Height / 500, $"{differ} pixels differ. {printed}");
     }
 
     [Fact(Skip = "Needs Xvfb", SkipUnless = nameof(HasXvfb))]
