@@ -17,9 +17,14 @@ public sealed class Easel : IDisposable
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
 
+    readonly bool ownsRasters = true;
+
     internal Easel(GRContext? gpu) => Rasters = new(gpu);
 
-    public SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>One more easel on the same textures, for painting on another thread beside the first.</summary>
+    internal Easel(RasterCache rasters) => (Rasters, ownsRasters) = (rasters, false);
+
+    public SKCanvas Canvas { get; internal set; } = null!;
     internal RasterCache Rasters { get; }
 
     /// <summary>A paint of one colour, good until the next call. Leave its other settings alone.</summary>
@@ -64,16 +69,14 @@ public sealed class Easel : IDisposable
 
     public void Dispose()
     {
-        Rasters.Dispose();
+        if (ownsRasters)
+            Rasters.Dispose();
         solid.Dispose();
         tinted.Dispose();
         outline.Dispose();
         rounded.Dispose();
         ForgetTints();
     }
-
-    /// <summary>Paints on another canvas from now on, the frame's textures being prepared already.</summary>
-    internal void Use(SKCanvas canvas) => Canvas = canvas;
 
     internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float zoom)
     {
@@ -94,7 +97,7 @@ public sealed class Easel : IDisposable
         PageRun.DrawAlone(Canvas, page, cell, stroke, Tinted(stroke.Tint));
     }
 
-    /// <summary>Whether pictures on pages are drawn one by one rather than in runs: on the processor, where that is cheaper.</summary>
+    /// <inheritdoc cref="Stage.OneByOne"/>
     internal bool OneByOne { get; set; }
 
     /// <summary>Draws the run so far, before anything else is drawn over it.</summary>

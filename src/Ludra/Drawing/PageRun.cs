@@ -56,10 +56,7 @@ sealed class PageRun
         quads++;
     }
 
-    /// <summary>
-    /// Draws a picture from its page at once, on its own. On the processor a run's triangles blend a colour at every corner,
-    /// which costs every pixel twice what a picture's tint costs; a picture drawn on its own has only its tint.
-    /// </summary>
+    /// <summary>Draws a picture from its page at once, on its own, as a run would, with its tint and one texel of gutter.</summary>
     public static void DrawAlone(SKCanvas canvas, Page on, SKRectI cell, in Stroke stroke, SKPaint tinted)
     {
         var area = stroke.Area;

@@ -21,10 +21,17 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     // Smoothed edges and linear sampling reach past a stroke's own area.
     const float Bleed = 2;
 
+    // A change smaller than this share of the surface is painted on one thread: bands cost a pass over the strokes each.
+    const float LeastShareInBands = 0.15f;
+
     readonly Painter painter = new();
     readonly Easel easel = new(gpu);
     readonly Damage damage = new(MostShareInParts);
     readonly StillLayers layers = new();
+    readonly List<Easel> helpers = [];
+    Crew? crew;
+    Action<int>? paintBand;
+    (SKCanvas? Canvas, IReadOnlyList<SKCanvas>? Alongside, SKRectI Pixels, Matrix3x2 ToSurface, int Height) banded;
     readonly List<(int Index, Shown Before)> unseen = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
@@ -124,16 +131,18 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>
     /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
-    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again.
+    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again. Canvases
+    /// <paramref name="alongside"/> the first, on the same pixels of the processor's memory, let bands of a large change be painted
+    /// side by side.
     /// </summary>
-    public void Paint(SKCanvas canvas, Vec2 surface, bool keeps = false)
+    public void Paint(SKCanvas canvas, Vec2 surface, bool keeps = false, IReadOnlyList<SKCanvas>? alongside = null)
     {
         var viewport = Viewport(surface);
         var zoom = viewport.Height / Screen.Height;
         var toSurface = new Matrix3x2(zoom, 0, 0, zoom, viewport.X, viewport.Y);
 
         easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
-        easel.OneByOne = keeps && gpu is null;
+        easel.OneByOne = OneByOne && gpu is null;
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
         {
@@ -168,30 +177,64 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, pixels) is { } run)
             Lay(run.Start, run.Count, run.Bounds, toSurface);
 
-        var saved = canvas.Save();
-        if (damage.IsWhole)
-        {
-            if (viewport.Size != surface)
-            {
-                canvas.Clear(Letterbox);
-                canvas.ClipRect(viewport.ToSkia());
-            }
-            canvas.Clear(background.ToSkia());
-            PaintWithin(null, toSurface, 0, painted.Count, layered);
-        }
+        if (damage.IsWhole && viewport.Size != surface)
+            canvas.Clear(Letterbox);
+        var bands = alongside is { Count: > 0 } && Area(damage.Parts) > Area([pixels]) * LeastShareInBands ? alongside.Count + 1 : 1;
+        if (bands == 1)
+            PaintBand(easel, canvas, pixels, toSurface);
         else
         {
-            foreach (var part in damage.Parts)
+            if (crew?.Size != bands)
             {
-                canvas.Save();
-                canvas.ClipRect(part);
-                canvas.Clear(background.ToSkia());
-                PaintWithin(part, toSurface, 0, painted.Count, layered);
-                canvas.Restore();
+                crew?.Dispose();
+                crew = new(bands - 1);
             }
+            while (helpers.Count < alongside!.Count)
+                helpers.Add(new(easel.Rasters));
+            banded = (canvas, alongside, pixels, toSurface, (pixels.Height + bands - 1) / bands);
+            crew.Run(paintBand ??= PaintBand);
+            banded = default;
         }
-        canvas.RestoreToCount(saved);
     }
+
+    void PaintBand(int b)
+    {
+        var (canvas, alongside, pixels, toSurface, height) = banded;
+        var (by, on) = b == 0 ? (easel, canvas!) : (helpers[b - 1], alongside![b - 1]);
+        (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
+        var top = pixels.Top + b * height;
+        PaintBand(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
+    }
+
+    static long Area(List<SKRectI> parts)
+    {
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return area;
+    }
+
+    /// <summary>Paints again what changed within a band of the surface, with an easel of its own.</summary>
+    void PaintBand(Easel by, SKCanvas canvas, SKRectI band, in Matrix3x2 toSurface)
+    {
+        foreach (var changed in damage.Parts)
+        {
+            var part = SKRectI.Intersect(changed, band);
+            if (part.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(part);
+            canvas.Clear(background.ToSkia());
+            PaintWithin(by, part, toSurface, 0, painted.Count, layered);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Whether pictures that share a page are drawn one by one rather than a run at a time, on the processor: a run's triangles
+    /// blend a colour at every corner, which costs every pixel twice what a picture's tint costs.
+    /// </summary>
+    public bool OneByOne { get; init; }
 
     /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
     public int Layers => layers.Count;
@@ -203,7 +246,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     /// Paints a range of the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest
     /// in them. A layer paints the strokes it holds.
     /// </summary>
-    void PaintWithin(SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers)
+    void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers)
     {
         var strokes = CollectionsMarshal.AsSpan(painted);
         for (var index = from; index < to; index++)
@@ -243,9 +286,9 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             return;
         surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
         var painting = easel.Canvas;
-        easel.Use(surface.Canvas);
-        PaintWithin(null, toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top), start, start + count, withLayers: false);
-        easel.Use(painting);
+        easel.Canvas = surface.Canvas;
+        PaintWithin(easel, null, toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top), start, start + count, withLayers: false);
+        easel.Canvas = painting;
         layers.Add(start, count, bounds, surface.Snapshot());
     }
 
@@ -363,6 +406,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     public void Dispose()
     {
         easel.Dispose();
+        helpers.ForEach(helper => helper.Dispose());
+        crew?.Dispose();
         layers.Dispose();
     }
 }

@@ -44,7 +44,15 @@ public sealed class Picture : IDrawable
         easel.Canvas.ClipPath(Outline, antialias: true);
     }, _ => Bounds);
 
-    SKPath Outline => field ??= document.Outline(group);
+    // Asked for first while bands of a frame may be painted side by side.
+    SKPath Outline
+    {
+        get
+        {
+            lock (document)
+                return field ??= document.Outline(group);
+        }
+    }
 
     public static Picture Load(string key) => key.IndexOf('#') is >= 0 and var hash
         ? SvgDocument.Load(key[..hash]).Part(key[(hash + 1)..])

@@ -58,8 +58,12 @@ public sealed class Polyline : Renderer
 
         public void Paint(Easel easel, in Stroke stroke)
         {
-            (paint.Color, paint.StrokeWidth) = (stroke.Tint.ToSkia(), stroke.Amount);
-            easel.Canvas.DrawPath(path, paint);
+            // Bands of one frame may be painted side by side.
+            lock (paint)
+            {
+                (paint.Color, paint.StrokeWidth) = (stroke.Tint.ToSkia(), stroke.Amount);
+                easel.Canvas.DrawPath(path, paint);
+            }
         }
     }
 }

@@ -19,6 +19,8 @@ sealed unsafe class BackBuffer : IDisposable
     GRBackendRenderTarget? target;
     SKSurface? surface;
     SKBitmap? pixels;
+    readonly List<SKSurface> alongside = [];
+    readonly List<SKCanvas> alongsideCanvases = [];
     (int Width, int Height) kept;
     (uint Framebuffer, uint Texture) texture;
     readonly XPixels? onWindow;
@@ -47,6 +49,12 @@ sealed unsafe class BackBuffer : IDisposable
     /// <summary>Whether frames are painted on a picture of their own, which keeps each until the next.</summary>
     public bool KeepsFrame => Gpu is null;
 
+    /// <summary>On the processor, more canvases on the same pixels, for painting bands of a frame side by side.</summary>
+    public IReadOnlyList<SKCanvas> Alongside => alongsideCanvases;
+
+    // Half the processor's cores, up to four: the window's own threads and the sound's want the rest.
+    static int Bands => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the last frame painted on it.</summary>
     public bool Holds => KeepsFrame && painted;
 
@@ -60,16 +68,23 @@ sealed unsafe class BackBuffer : IDisposable
             {
                 Release();
                 var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+                nint address;
                 if (onWindow is not null)
                 {
                     onWindow.Resize(width, height);
-                    surface = SKSurface.Create(info, onWindow.Address, info.RowBytes);
+                    address = onWindow.Address;
                 }
                 else
                 {
                     pixels = new SKBitmap(info);
-                    surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+                    address = pixels.GetPixels();
                     texture = Gl.CreatePixelFramebuffer(width, height);
+                }
+                surface = SKSurface.Create(info, address, info.RowBytes);
+                for (var band = 1; band < Bands; band++)
+                {
+                    alongside.Add(SKSurface.Create(info, address, info.RowBytes));
+                    alongsideCanvases.Add(alongside[^1].Canvas);
                 }
                 kept = (width, height);
             }
@@ -198,6 +213,9 @@ sealed unsafe class BackBuffer : IDisposable
     void Release()
     {
         surface?.Dispose();
+        alongside.ForEach(band => band.Dispose());
+        alongside.Clear();
+        alongsideCanvases.Clear();
         target?.Dispose();
         pixels?.Dispose();
         if (texture.Framebuffer != 0)

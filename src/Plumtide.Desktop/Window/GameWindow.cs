@@ -85,7 +85,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             // Some drivers keep the back buffer at MonoGame's first size until it has been presented once.
             Sdl.Present(window.Window.Handle);
             window.backBuffer = new();
-            window.stage = new(window.backBuffer.Gpu);
+            window.stage = new(window.backBuffer.Gpu) { OneByOne = window.backBuffer.Gpu is null };
             window.backBuffer.Warm(Sdl.WindowSize(window.Window.Handle));
             return window;
         }
@@ -160,7 +160,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             var canvas = backBuffer.Begin(size);
             whole = invalid || !backBuffer.Holds;
-            stage.Paint(canvas, size, keeps: !whole);
+            stage.Paint(canvas, size, keeps: !whole, backBuffer.Alongside);
         }
 
         // A frame kept between frames may have nothing new, when a texture was only sharpened out of sight.

@@ -5,9 +5,19 @@ namespace Plumtide.Tests;
 /// <summary>One stage that paints frame after frame onto one surface, as the window's does.</summary>
 sealed class Window : IDisposable
 {
-    readonly Stage stage = new();
+    readonly Stage stage = new() { OneByOne = true };
 
     public Stage Stage => stage;
+
+    readonly List<SKSurface> alongside = [];
+
+    public Window()
+    {
+        // Bands of a large change are painted side by side, as in the window, on more canvases of the same pixels.
+        using var pixels = Surface.PeekPixels();
+        for (var band = 0; band < 3; band++)
+            alongside.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
+    }
 
     public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(1920, 1080));
 
@@ -15,7 +25,7 @@ sealed class Window : IDisposable
     public void Paint(bool keeps = false)
     {
         stage.Record();
-        stage.Paint(Surface.Canvas, (1920, 1080), keeps);
+        stage.Paint(Surface.Canvas, (1920, 1080), keeps, [.. alongside.Select(band => band.Canvas)]);
     }
 
     public IReadOnlyList<SKRectI> Painted => stage.Painted;
@@ -30,6 +40,7 @@ sealed class Window : IDisposable
     public void Dispose()
     {
         stage.Dispose();
+        alongside.ForEach(band => band.Dispose());
         Surface.Dispose();
     }
 }
