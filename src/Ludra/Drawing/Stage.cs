@@ -12,8 +12,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     // How far apart in the list two frames may find the same drawable and still pair the strokes in between as added or taken away.
     const int LookAhead = 32;
 
-    // A move of less than this share of a pixel, and a change of tint by less than half a step of 255, is not painted until it adds up.
-    const float UnseenPixels = 0.5f, TintStep = 0.5f / 255;
+    // A change of tint by less than half a step of 255 is not painted until it adds up.
+    const float TintStep = 0.5f / 255;
 
     // Painting the parts again costs more for each than painting the same area whole.
     const float MostShareInParts = 0.7f;
@@ -22,7 +22,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     const float Bleed = 2;
 
     // A change smaller than this share of the surface is painted on one thread: bands cost a pass over the strokes each.
-    const float LeastShareInBands = 0.15f;
+    const float LeastShareInBands = 0.4f;
 
     readonly Painter painter = new();
     readonly Easel easel = new(gpu);
@@ -236,6 +236,12 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     /// </summary>
     public bool OneByOne { get; init; }
 
+    /// <summary>
+    /// In a kept frame, a stroke that has moved by less than this many of the surface's pixels since it was painted is not
+    /// painted again until the move adds up.
+    /// </summary>
+    public float LeastMove { get; set; } = 0.5f;
+
     /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
     public int Layers => layers.Count;
 
@@ -350,25 +356,25 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>
-    /// Whether a stroke has changed too little to be seen: its corners moved by less than half a pixel, and its
+    /// Whether a stroke has changed too little to be seen: its corners moved by less than <see cref="LeastMove"/>, and its
     /// tint by less than a step. Clouds that drift, water that bobs and a sun that turns slowly are then painted only as often
     /// as the eye can tell.
     /// </summary>
-    static bool Unseen(in Shown before, in Shown now, in Matrix3x2 toSurface)
+    bool Unseen(in Shown before, in Shown now, in Matrix3x2 toSurface)
     {
         var (was, @is) = (before.Stroke, now.Stroke);
         if (before.Raster != now.Raster || was.Area != @is.Area || was.Amount != @is.Amount || was.StandIn != @is.StandIn
             || !Close(was.Tint, @is.Tint) || was.Matrix == @is.Matrix)
             return false;
 
-        var (from, to) = (was.Matrix * toSurface, @is.Matrix * toSurface);
+        var (from, to, least) = (was.Matrix * toSurface, @is.Matrix * toSurface, LeastMove);
         var area = @is.Area;
         return Still(area.Min) && Still(area.Max) && Still((area.X, area.Y + area.Height)) && Still((area.X + area.Width, area.Y));
 
         bool Still(Vec2 corner)
         {
             var (a, b) = (corner.Transform(from), corner.Transform(to));
-            return (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y) < UnseenPixels * UnseenPixels;
+            return (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y) < least * least;
         }
 
         static bool Close(Color a, Color b) =>

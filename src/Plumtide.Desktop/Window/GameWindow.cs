@@ -32,7 +32,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     BackBuffer backBuffer = null!;
     Stage stage = null!;
     TimeSpan lastFrame, nextFrame;
-    bool invalid = true, pending;
+    bool invalid = true;
     int leftOut;
     int unchanged;
     bool? keptAwake;
@@ -58,9 +58,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
 
     public event Action<FrameCost>? FrameEnded;
 
-    // On a software driver, a screen left alone for this long, where only scenery and idles move, is shown every other frame.
+    // On a software driver, a screen left alone for this long, where only scenery and idles move, is shown one frame in three,
+    // and what moves by less than a pixel waits until it has moved a whole one. Input brings every frame and half a pixel back.
     const float AmbientAfterSeconds = 2;
-    const int AmbientFrames = 2;
+    const int AmbientFrames = 3;
+    const float AmbientLeastMove = 1, LeastMove = 0.5f;
 
     static TimeSpan FrameLength => TimeSpan.FromSeconds(1.0 / (Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : 60));
 
@@ -148,12 +150,11 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         engine.Step(seconds);
         var recording = clock.Elapsed;
 
-        // A change not shown yet, in a frame left out, is shown with the next.
-        pending |= stage.Record();
+        // The frames left out are not even asked what they would show.
         var ambient = backBuffer.KeepsFrame && Input.SecondsSinceInput > AmbientAfterSeconds;
-        var draws = invalid || (pending && (!ambient || ++leftOut >= AmbientFrames));
-        if (draws)
-            (pending, leftOut) = (false, 0);
+        leftOut = ambient && !invalid ? (leftOut + 1) % AmbientFrames : 0;
+        stage.LeastMove = ambient ? AmbientLeastMove : LeastMove;
+        var draws = (invalid || leftOut == 0) && (stage.Record() | invalid);
         var recorded = clock.Elapsed;
         var whole = true;
         if (draws)
