@@ -175,7 +175,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             layers.Reset(keeps ? painted.Count : 0);
         layered = keeps;
         if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, pixels) is { } run)
-            Lay(run.Start, run.Count, run.Bounds, toSurface);
+            Lay(run.Start, run.Count, run.Bounds, toSurface, alongside is null ? 1 : alongside.Count + 1);
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
@@ -184,17 +184,22 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             PaintBand(easel, canvas, pixels, toSurface);
         else
         {
-            if (crew?.Size != bands)
-            {
-                crew?.Dispose();
-                crew = new(bands - 1);
-            }
-            while (helpers.Count < alongside!.Count)
-                helpers.Add(new(easel.Rasters));
             banded = (canvas, alongside, pixels, toSurface, (pixels.Height + bands - 1) / bands);
-            crew.Run(paintBand ??= PaintBand);
+            CrewOf(bands).Run(paintBand ??= PaintBand);
             banded = default;
         }
+    }
+
+    Crew CrewOf(int bands)
+    {
+        if (crew?.Size != bands)
+        {
+            crew?.Dispose();
+            crew = new(bands - 1);
+        }
+        while (helpers.Count < bands - 1)
+            helpers.Add(new(easel.Rasters));
+        return crew;
     }
 
     void PaintBand(int b)
@@ -282,7 +287,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>Paints a run of strokes that has stayed as it is into a layer of its own.</summary>
-    void Lay(int start, int count, SKRectI bounds, in Matrix3x2 toSurface)
+    void Lay(int start, int count, SKRectI bounds, in Matrix3x2 toSurface, int bands)
     {
         // The first layer takes the background in, and so covers all it holds: it is then copied, not blended.
         var first = start == 0 && background.A >= 1;
@@ -292,8 +297,32 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             return;
         surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
         var painting = easel.Canvas;
-        easel.Canvas = surface.Canvas;
-        PaintWithin(easel, null, toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top), start, start + count, withLayers: false);
+        var toLayer = toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+
+        // A large layer is laid in bands side by side too, so that laying it in play does not hold a frame up.
+        bands = Math.Clamp(bounds.Height / 64, 1, bands);
+        using var pixels = surface.PeekPixels();
+        var beside = new SKSurface[bands - 1];
+        for (var b = 0; b < beside.Length; b++)
+            beside[b] = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+        var height = (bounds.Height + bands - 1) / bands;
+        var crewed = bands > 1 ? CrewOf(bands) : null;
+        void LayBand(int b)
+        {
+            var (by, on) = b == 0 ? (easel, surface.Canvas) : (helpers[b - 1], beside[b - 1].Canvas);
+            (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
+            var band = new SKRectI(0, b * height, bounds.Width, Math.Min(bounds.Height, (b + 1) * height));
+            on.Save();
+            on.ClipRect(band);
+            PaintWithin(by, band, toLayer, start, start + count, withLayers: false);
+            on.Restore();
+        }
+        if (crewed is null)
+            LayBand(0);
+        else
+            crewed.Run(LayBand);
+        foreach (var band in beside)
+            band.Dispose();
         easel.Canvas = painting;
         layers.Add(start, count, bounds, surface.Snapshot());
     }

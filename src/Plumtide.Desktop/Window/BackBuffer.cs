@@ -52,8 +52,8 @@ sealed unsafe class BackBuffer : IDisposable
     /// <summary>On the processor, more canvases on the same pixels, for painting bands of a frame side by side.</summary>
     public IReadOnlyList<SKCanvas> Alongside => alongsideCanvases;
 
-    // Half the processor's cores, up to four: the window's own threads and the sound's want the rest.
-    static int Bands => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    // Half the processor's cores, up to eight: the window's own threads and the sound's want the rest.
+    static int Bands => Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
 
     /// <summary>Whether the canvas that <see cref="Begin"/> gave still holds the last frame painted on it.</summary>
     public bool Holds => KeepsFrame && painted;
