@@ -179,7 +179,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
-        var bands = alongside is { Count: > 0 } && Area(damage.Parts) > Area([pixels]) * LeastShareInBands ? alongside.Count + 1 : 1;
+        var bands = alongside is { Count: > 0 } && Area(damage.Parts) > (long)pixels.Width * pixels.Height * LeastShareInBands ? alongside.Count + 1 : 1;
         if (bands == 1)
             PaintBand(easel, canvas, pixels, toSurface);
         else
@@ -300,15 +300,17 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         var toLayer = toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
 
         // A large layer is laid in bands side by side too, so that laying it in play does not hold a frame up.
-        bands = Math.Clamp(bounds.Height / 64, 1, bands);
+        var used = Math.Clamp(bounds.Height / 64, 1, bands);
         using var pixels = surface.PeekPixels();
-        var beside = new SKSurface[bands - 1];
+        var beside = new SKSurface[used - 1];
         for (var b = 0; b < beside.Length; b++)
             beside[b] = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
-        var height = (bounds.Height + bands - 1) / bands;
-        var crewed = bands > 1 ? CrewOf(bands) : null;
+        var height = (bounds.Height + used - 1) / used;
+        var crewed = used > 1 ? CrewOf(bands) : null;
         void LayBand(int b)
         {
+            if (b >= used)
+                return;
             var (by, on) = b == 0 ? (easel, surface.Canvas) : (helpers[b - 1], beside[b - 1].Canvas);
             (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
             var band = new SKRectI(0, b * height, bounds.Width, Math.Min(bounds.Height, (b + 1) * height));
