@@ -13,8 +13,9 @@ sealed class StillLayers : IDisposable
     // Half a second: what moves now and then is not worth a picture each time it stops.
     const int StillFrames = 30;
 
-    // Each is as large as the strokes it holds, up to the surface.
+    // Each is as large as the strokes it holds, up to the surface; all of them together hold at most this many surfaces' pixels.
     const int MostLayers = 4;
+    const float MostSurfaces = 2;
 
     // A run is laid down only if it saves painting at least this share of the surface each time all of it is painted.
     const float LeastSaving = 0.08f;
@@ -132,7 +133,7 @@ sealed class StillLayers : IDisposable
 
             // Painting the run costs its loose strokes and a pass over each layer in it; as one layer, a pass over its bounds.
             var saving = loose + PixelOfLayer * (held - Area(bounds));
-            if (saving > bestSaving && layers.Count - layered < MostLayers)
+            if (saving > bestSaving && layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface))
                 (best, bestSaving) = ((start, end - start, bounds), saving);
             start = end;
         }
@@ -173,6 +174,14 @@ sealed class StillLayers : IDisposable
             if (now[i].In == layer)
                 now[i] = now[i] with { In = null };
         }
+    }
+
+    long Held()
+    {
+        var area = 0L;
+        foreach (var layer in layers)
+            area += Area(layer.Bounds);
+        return area;
     }
 
     static bool Nests(in Shown drawn) => drawn.Stroke.What is Shapes.Shape { Nests: true };
