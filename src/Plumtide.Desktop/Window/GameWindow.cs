@@ -161,7 +161,8 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         {
             var canvas = backBuffer.Begin(size);
             whole = invalid || !backBuffer.Holds;
-            stage.Paint(canvas, size, keeps: !whole, backBuffer.Alongside);
+            // A screen left alone has three frames' time for each: one thread spares the others' waking.
+            stage.Paint(canvas, size, keeps: !whole, ambient ? null : backBuffer.Alongside);
         }
 
         // A frame kept between frames may have nothing new, when a texture was only sharpened out of sight.
