@@ -17,17 +17,4 @@ public sealed class LogicSequenceAudio : TaskAudio<ClipVOType>
 }
 
 /// <summary>Holds the "?" button.</summary>
-public sealed class LogicSequenceUI : ReactiveBaseComponent
-{
-    public event Action? OnQuestionButtonClicked;
-
-    public required QuestionButton QuestionButton { get; init; }
-
-    public void SetUp() => QuestionButton.SetActiveState(false);
-
-    protected override Task OnActivate()
-    {
-        QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
-        return Task.CompletedTask;
-    }
-}
+public sealed class LogicSequenceUI : QuestionButtonHolder;

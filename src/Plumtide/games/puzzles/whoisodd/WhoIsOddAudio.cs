@@ -18,23 +18,4 @@ public sealed class WhoIsOddAudio : TaskAudio<ClipVOType>
 }
 
 /// <summary>Holds the "?" button.</summary>
-public sealed class WhoIsOddUI : ReactiveBaseComponent
-{
-    public event Action? OnQuestionButtonClicked;
-
-    public required QuestionButton QuestionButton { get; init; }
-
-    public void SetUp() => QuestionButton.SetActiveState(false);
-
-    protected override Task OnActivate()
-    {
-        QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
-        return Task.CompletedTask;
-    }
-
-    public void EnableQuestionButton(bool isVoiceOverEnabled, bool enabled)
-    {
-        if (isVoiceOverEnabled)
-            QuestionButton.SetActiveState(enabled);
-    }
-}
+public sealed class WhoIsOddUI : QuestionButtonHolder;
