@@ -229,7 +229,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 continue;
             canvas.Save();
             canvas.ClipRect(part);
-            canvas.Clear(background.ToSkia());
+            if (!layered || !layers.Fills(part))
+                canvas.Clear(background.ToSkia());
             PaintWithin(by, part, toSurface, 0, painted.Count, layered);
             canvas.Restore();
         }

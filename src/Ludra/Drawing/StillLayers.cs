@@ -23,6 +23,8 @@ sealed class StillLayers : IDisposable
     // What a pixel of a layer costs to copy or blend, against a pixel of a stroke, which is sampled between texels and blended.
     const float PixelOfLayer = 0.25f;
 
+    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     readonly List<Layer> layers = [];
     List<Still> now = [], before = [];
 
@@ -76,14 +78,17 @@ sealed class StillLayers : IDisposable
     public void Paint(SKCanvas canvas, int index, SKRectI? part)
     {
         var layer = now[index].In!;
-        var rect = part is { } within ? SKRectI.Intersect(within, layer.Bounds) : layer.Bounds;
-        if (rect.IsEmpty)
+        if (part is { } within && !within.IntersectsWith(layer.Bounds))
             return;
+
+        // Drawn whole at a whole pixel, within the part's clip, it is copied row by row, where a rectangle of it would be sampled.
         canvas.ResetMatrix();
-        var source = rect;
-        source.Offset(-layer.Bounds.Left, -layer.Bounds.Top);
-        canvas.DrawImage(layer.Image!, source, rect, new SKSamplingOptions(SKFilterMode.Nearest), null);
+        canvas.DrawImage(layer.Image!, layer.Bounds.Left, layer.Bounds.Top, Nearest);
     }
+
+    /// <summary>Whether the first stroke's layer is opaque and covers all of a part, which then needs no clearing first.</summary>
+    public bool Fills(SKRectI part) =>
+        now.Count > 0 && now[0].In is { Start: 0, Image.AlphaType: SKAlphaType.Opaque } layer && layer.Bounds.Contains(part);
 
     /// <summary>
     /// Lets go of the layers that lost a stroke, or gained one in their midst, and finds the run of strokes most worth a layer
