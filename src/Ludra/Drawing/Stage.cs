@@ -176,6 +176,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
         layered = keeps;
         if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, pixels) is { } run)
             Lay(run.Start, run.Count, run.Bounds, toSurface, alongside is null ? 1 : alongside.Count + 1);
+        foreach (var left in layers.Left)
+            damage.Add(left);
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
@@ -246,6 +248,7 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
     /// In a kept frame, a stroke that has moved by less than this many of the surface's pixels since it was painted is not
     /// painted again until the move adds up.
     /// </summary>
+    /// <remarks>From a whole pixel on, a still layer follows the strokes it holds as they move together, to the nearest pixel.</remarks>
     public float LeastMove { get; set; } = 0.5f;
 
     /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
@@ -349,6 +352,8 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 }
                 else if (!before[i].Equals(now[j]))
                 {
+                    if (LeastMove >= 1 && Moved(before[i], now[j], toSurface) is { } by)
+                        layers.Moved(i, j, by);
                     Damage(before[i], toSurface);
                     Damage(now[j], toSurface);
                 }
@@ -411,6 +416,17 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
 
         static bool Close(Color a, Color b) =>
             MathF.Abs(a.R - b.R) < TintStep && MathF.Abs(a.G - b.G) < TintStep && MathF.Abs(a.B - b.B) < TintStep && MathF.Abs(a.A - b.A) < TintStep;
+    }
+
+    /// <summary>How far a stroke that changed in nothing but where it is moved, in the surface's pixels; null if it changed otherwise.</summary>
+    static Vector2? Moved(in Shown before, in Shown now, in Matrix3x2 toSurface)
+    {
+        var (was, @is) = (before.Stroke, now.Stroke);
+        if (before.Raster != now.Raster || was.Area != @is.Area || was.Amount != @is.Amount || was.StandIn != @is.StandIn || was.Tint != @is.Tint
+            || !ReferenceEquals(was.What, @is.What) || was.Matrix.M11 != @is.Matrix.M11 || was.Matrix.M12 != @is.Matrix.M12
+            || was.Matrix.M21 != @is.Matrix.M21 || was.Matrix.M22 != @is.Matrix.M22)
+            return null;
+        return (@is.Matrix * toSurface).Translation - (was.Matrix * toSurface).Translation;
     }
 
     void Damage(in Shown drawn, in Matrix3x2 toSurface)

@@ -6,7 +6,8 @@ namespace Ludra;
 /// <summary>
 /// Runs of strokes that have not changed for a while, each painted once into a picture of its own. A part of a kept frame
 /// painted again then copies a run in one pass instead of painting its strokes one over another: the sky, the hills and the
-/// houses behind whatever moves cost one blend a pixel, where each of them cost a filtered sample.
+/// houses behind whatever moves cost one blend a pixel, where each of them cost a filtered sample. Where a whole pixel is the least
+/// move painted, a layer also follows its strokes as they move together, by whole pixels: an island that bobs is one blend.
 /// </summary>
 sealed class StillLayers : IDisposable
 {
@@ -14,7 +15,7 @@ sealed class StillLayers : IDisposable
     const int StillFrames = 30;
 
     // Each is as large as the strokes it holds, up to the surface; all of them together hold at most this many surfaces' pixels.
-    const int MostLayers = 4;
+    const int MostLayers = 10;
     const float MostSurfaces = 2;
 
     // A run is laid down only if it saves painting at least this share of the surface each time all of it is painted.
@@ -23,23 +24,55 @@ sealed class StillLayers : IDisposable
     // What a pixel of a layer costs to copy or blend, against a pixel of a stroke, which is sampled between texels and blended.
     const float PixelOfLayer = 0.25f;
 
+    // Strokes of one thing that moves are moved by the same amount but for rounding, in pixels.
+    const float Together = 0.01f;
+
     static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
     readonly List<Layer> layers = [];
     List<Still> now = [], before = [];
 
-    /// <summary>How long a stroke has stayed as it is, and the layer that holds it, if one does.</summary>
-    record struct Still(int Frames, Layer? In);
+    /// <summary>
+    /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
+    /// the last frame, in the surface's pixels, and for how long it has moved as the stroke before it did.
+    /// </summary>
+    record struct Still(int Frames, Layer? In, Vector2 Moved, int Linked);
 
-    sealed class Layer(int start, int count, SKRectI bounds) : IDisposable
+    sealed class Layer(int start, int count, SKRectI bounds, bool edged) : IDisposable
     {
         public int Start = start, Seen;
         public readonly int Count = count;
         public readonly SKRectI Bounds = bounds;
+
+        /// <summary>Whether it reaches an edge of the surface, past which it holds nothing to move into view.</summary>
+        public readonly bool Edged = edged;
         public SKImage? Image;
+
+        /// <summary>How far its strokes have moved since it was laid, and in this frame.</summary>
+        public Vector2 Shift, Moving;
+
+        /// <summary>Where it is drawn: at the whole pixel nearest to where its strokes are.</summary>
+        public SKRectI Placed
+        {
+            get
+            {
+                var placed = Bounds;
+                placed.Offset((int)MathF.Round(Shift.X), (int)MathF.Round(Shift.Y));
+                return placed;
+            }
+        }
 
         public void Dispose() => Image?.Dispose();
     }
+
+    readonly List<SKRectI> left = [];
+    SKRectI surface;
+
+    /// <summary>
+    /// Where layers that had moved were let go since the last <see cref="Settle"/>: their strokes are a fraction of a pixel from
+    /// where the layer showed them, so all of each must be painted again.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Left => left;
 
     public int Count => layers.Count;
 
@@ -58,13 +91,17 @@ sealed class StillLayers : IDisposable
         Dispose();
         Begin(strokes);
         before.Clear();
+        left.Clear();
     }
 
     /// <summary>The stroke <paramref name="at"/> of this frame shows as stroke <paramref name="was"/> of the last did.</summary>
-    public void Stayed(int was, int at)
+    public void Stayed(int was, int at) => Moved(was, at, Vector2.Zero);
+
+    /// <summary>The stroke <paramref name="at"/> of this frame is stroke <paramref name="was"/> of the last, moved by so many pixels.</summary>
+    public void Moved(int was, int at, Vector2 by)
     {
         var kept = before[was];
-        now[at] = kept with { Frames = kept.Frames + 1 };
+        now[at] = kept with { Frames = kept.Frames + 1, Moved = by };
     }
 
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
@@ -77,34 +114,41 @@ sealed class StillLayers : IDisposable
     /// <summary>Copies what a layer holds of a part of the surface, or of all of it, onto the canvas, which is left with no matrix.</summary>
     public void Paint(SKCanvas canvas, int index, SKRectI? part)
     {
-        var layer = now[index].In!;
-        if (part is { } within && !within.IntersectsWith(layer.Bounds))
+        var placed = now[index].In!.Placed;
+        if (part is { } within && !within.IntersectsWith(placed))
             return;
 
         // Drawn whole at a whole pixel, within the part's clip, it is copied row by row, where a rectangle of it would be sampled.
         canvas.ResetMatrix();
-        canvas.DrawImage(layer.Image!, layer.Bounds.Left, layer.Bounds.Top, Nearest);
+        canvas.DrawImage(now[index].In!.Image!, placed.Left, placed.Top, Nearest);
     }
 
     /// <summary>Whether the first stroke's layer is opaque and covers all of a part, which then needs no clearing first.</summary>
     public bool Fills(SKRectI part) =>
-        now.Count > 0 && now[0].In is { Start: 0, Image.AlphaType: SKAlphaType.Opaque } layer && layer.Bounds.Contains(part);
+        now.Count > 0 && now[0].In is { Start: 0, Image.AlphaType: SKAlphaType.Opaque } layer && layer.Placed.Contains(part);
 
     /// <summary>
-    /// Lets go of the layers that lost a stroke, or gained one in their midst, and finds the run of strokes most worth a layer
-    /// of its own, if it is worth one. No run crosses the opening or the closing of a clip or a fade.
+    /// Lets go of the layers that lost a stroke, gained one in their midst or whose strokes moved apart, moves the others with
+    /// their strokes, and finds the run of strokes most worth a layer of its own, if it is worth one: strokes that have moved
+    /// together for a while. No run crosses the opening or the closing of a clip or a fade.
     /// </summary>
     public (int Start, int Count, SKRectI Bounds)? Settle(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface, SKRectI surface)
     {
+        left.Clear();
+        this.surface = surface;
         foreach (var layer in layers)
             (layer.Start, layer.Seen) = (-1, 0);
         for (var i = 0; i < now.Count; i++)
         {
+            var together = i > 0 && now[i].Frames > 0 && now[i - 1].Frames > 0 && Near(now[i].Moved, now[i - 1].Moved);
+            now[i] = now[i] with { Linked = together ? now[i].Linked + 1 : 0 };
             if (now[i].In is not { } layer)
                 continue;
             if (layer.Start < 0)
-                layer.Start = i;
-            else if (layer.Start + layer.Seen != i)
+                (layer.Start, layer.Moving) = (i, now[i].Moved);
+            else if (layer.Start + layer.Seen != i || !Near(now[i].Moved, layer.Moving))
+                layer.Seen = int.MinValue;
+            if (layer.Edged && now[i].Moved != Vector2.Zero)
                 layer.Seen = int.MinValue;
             layer.Seen++;
         }
@@ -112,6 +156,8 @@ sealed class StillLayers : IDisposable
         {
             if (layers[i].Seen != layers[i].Count)
                 Drop(layers[i]);
+            else
+                layers[i].Shift += layers[i].Moving;
         }
 
         (int Start, int Count, SKRectI Bounds)? best = null;
@@ -124,7 +170,7 @@ sealed class StillLayers : IDisposable
                 continue;
             }
             var (end, loose, bounds, held, layered) = (start, 0L, SKRectI.Empty, 0L, 0);
-            for (; end < now.Count && now[end].Frames >= StillFrames && !Nests(strokes[end]); end++)
+            for (; end < now.Count && now[end].Frames >= StillFrames && (end == start || now[end].Linked >= StillFrames) && !Nests(strokes[end]); end++)
             {
                 var covered = SKRectI.Intersect(Stage.Covers(strokes[end], toSurface) ?? surface, surface);
                 if (covered.IsEmpty)
@@ -153,7 +199,8 @@ sealed class StillLayers : IDisposable
             if (now[i].In is { } inside)
                 Drop(inside);
         }
-        var layer = new Layer(start, count, bounds) { Image = image };
+        var edged = bounds.Left <= surface.Left || bounds.Top <= surface.Top || bounds.Right >= surface.Right || bounds.Bottom >= surface.Bottom;
+        var layer = new Layer(start, count, bounds, edged) { Image = image };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };
@@ -172,6 +219,8 @@ sealed class StillLayers : IDisposable
 
     void Drop(Layer layer)
     {
+        if (layer.Shift != Vector2.Zero)
+            left.Add(SKRectI.Inflate(layer.Placed, 1, 1));
         layers.Remove(layer);
         layer.Dispose();
         for (var i = 0; i < now.Count; i++)
@@ -188,6 +237,8 @@ sealed class StillLayers : IDisposable
             area += Area(layer.Bounds);
         return area;
     }
+
+    static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < Together && MathF.Abs(a.Y - b.Y) < Together;
 
     static bool Nests(in Shown drawn) => drawn.Stroke.What is Shapes.Shape { Nests: true };
 

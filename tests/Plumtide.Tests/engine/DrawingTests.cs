@@ -257,6 +257,39 @@ public sealed class DrawingTests : IDisposable
         AssertLooksAsCaptured(window);
     }
 
+    [Fact]
+    public void A_layer_follows_what_moves_together_by_whole_pixels_and_what_it_held_is_painted_where_it_is_once_it_goes()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var island = Scenes.Active.AddSprite(Disc, scale: 2, order: 1);
+        island.Color = Blue.WithAlpha(0.9f);
+        var flag = island.Node.AddSprite(Halves, at: (0.5f, 0.3f), order: 2);
+        island.Node.AddSprite(Square, at: (-0.5f, -0.3f), scale: 0.4f, order: 3).Color = Red;
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+        void Frames(int count, Vec2 by)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                island.Node.Position += new Vec3(by.X, by.Y, 0);
+                window.Paint(keeps: true);
+            }
+        }
+
+        // A pixel is a hundredth of a unit here: the backdrop, and the island once it has moved as one for a while.
+        Frames(40, (0.01f, 0.02f));
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+
+        // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again.
+        Frames(11, (0.014f, -0.006f));
+        Assert.Equal(2, window.Stage.Layers);
+        flag.Color = Green;
+        Frames(1, Vec2.Zero);
+        Assert.Equal(1, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
     /// <summary>What a kept frame shows may differ from a frame painted whole by a few steps of rounding, where translucent things overlap.</summary>
     static void AssertLooksAsCaptured(Window window)
     {

@@ -24,12 +24,14 @@ sealed class FrameLog
     public double Allocated(double percentile) => At(percentile, frames.Select(frame => (double)frame.Bytes));
 
     public override string ToString() => FormattableString.Invariant(
-        $"  {Scene,-20} issued {Issued(0.5),5:0.00} / {Issued(0.99),5:0.00} ms (step {Part(0.5, Step),4:0.00} / {Part(0.99, Step),4:0.00}, record {Part(0.5, Record),4:0.00} / {Part(0.99, Record),4:0.00}), whole {Whole(0.5),5:0.0} / {Whole(0.99),5:0.0} ms, {Allocated(0.5)} bytes, drawn {Drawn:0%}, painted {PaintedShare:0%}");
+        $"  {Scene,-20} issued {Issued(0.5),5:0.00} / {Issued(0.99),5:0.00} ms (step {Part(0.5, Step),4:0.00} / {Part(0.99, Step),4:0.00}, record {Part(0.5, Record),4:0.00} / {Part(0.99, Record),4:0.00}), whole {Whole(0.5),5:0.0} / {Whole(0.99),5:0.0} ms, mean {Mean(frame => frame.Issued),4:0.00} / {Mean(frame => frame.Whole),4:0.00} ms, {Allocated(0.5)} bytes, drawn {Drawn:0%}, painted {PaintedShare:0%}");
 
     double Drawn => frames.Count(frame => frame.Cost.WasDrawn) / (double)Math.Max(1, frames.Count);
 
     // Of all the pixels of the frames, drawn or not.
     double PaintedShare => frames.Sum(frame => (double)frame.Cost.Painted) / Math.Max(1, frames.Count);
+
+    double Mean(Func<FrameCost, TimeSpan> part) => frames.Average(frame => part(frame.Cost).TotalMilliseconds);
 
     static double Step(FrameCost cost) => cost.Stepped.TotalMilliseconds;
     static double Record(FrameCost cost) => cost.Recorded.TotalMilliseconds;
