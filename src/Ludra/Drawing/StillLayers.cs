@@ -18,6 +18,9 @@ sealed class StillLayers : IDisposable
     const int MostLayers = 10;
     const float MostSurfaces = 2;
 
+    // Layers hold this many pixels past the surface's edges, for what moves in and out of view by a few.
+    const int Margin = 16;
+
     // A run is laid down only if it saves painting at least this share of the surface each time all of it is painted.
     const float LeastSaving = 0.08f;
 
@@ -38,18 +41,26 @@ sealed class StillLayers : IDisposable
     /// </summary>
     record struct Still(int Frames, Layer? In, Vector2 Moved, int Linked);
 
-    sealed class Layer(int start, int count, SKRectI bounds, bool edged) : IDisposable
+    sealed class Layer(int start, int count, SKRectI bounds, SKRectI surface) : IDisposable
     {
         public int Start = start, Seen;
         public readonly int Count = count;
         public readonly SKRectI Bounds = bounds;
-
-        /// <summary>Whether it reaches an edge of the surface, past which it holds nothing to move into view.</summary>
-        public readonly bool Edged = edged;
         public SKImage? Image;
 
         /// <summary>How far its strokes have moved since it was laid, and in this frame.</summary>
         public Vector2 Shift, Moving;
+
+        // Cut where it reached the margin around the surface, it holds nothing past that edge: no move may bring the edge into view.
+        readonly bool left = bounds.Left <= surface.Left - Margin, right = bounds.Right >= surface.Right + Margin;
+        readonly bool top = bounds.Top <= surface.Top - Margin, bottom = bounds.Bottom >= surface.Bottom + Margin;
+
+        public bool CanMove(Vector2 by)
+        {
+            var (x, y) = ((int)MathF.Round(Shift.X + by.X), (int)MathF.Round(Shift.Y + by.Y));
+            return (!left || Bounds.Left + x <= surface.Left) && (!right || Bounds.Right + x >= surface.Right)
+                && (!top || Bounds.Top + y <= surface.Top) && (!bottom || Bounds.Bottom + y >= surface.Bottom);
+        }
 
         /// <summary>Where it is drawn: at the whole pixel nearest to where its strokes are.</summary>
         public SKRectI Placed
@@ -148,13 +159,11 @@ sealed class StillLayers : IDisposable
                 (layer.Start, layer.Moving) = (i, now[i].Moved);
             else if (layer.Start + layer.Seen != i || !Near(now[i].Moved, layer.Moving))
                 layer.Seen = int.MinValue;
-            if (layer.Edged && now[i].Moved != Vector2.Zero)
-                layer.Seen = int.MinValue;
             layer.Seen++;
         }
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (layers[i].Seen != layers[i].Count)
+            if (layers[i].Seen != layers[i].Count || !layers[i].CanMove(layers[i].Moving))
                 Drop(layers[i]);
             else
                 layers[i].Shift += layers[i].Moving;
@@ -162,6 +171,7 @@ sealed class StillLayers : IDisposable
 
         (int Start, int Count, SKRectI Bounds)? best = null;
         var bestSaving = LeastSaving * Area(surface);
+        var reach = SKRectI.Inflate(surface, Margin, Margin);
         for (var start = 0; start < now.Count;)
         {
             if (now[start].Frames < StillFrames || Nests(strokes[start]))
@@ -172,12 +182,12 @@ sealed class StillLayers : IDisposable
             var (end, loose, bounds, held, layered) = (start, 0L, SKRectI.Empty, 0L, 0);
             for (; end < now.Count && now[end].Frames >= StillFrames && (end == start || now[end].Linked >= StillFrames) && !Nests(strokes[end]); end++)
             {
-                var covered = SKRectI.Intersect(Stage.Covers(strokes[end], toSurface) ?? surface, surface);
-                if (covered.IsEmpty)
+                var reached = SKRectI.Intersect(Stage.Covers(strokes[end], toSurface) ?? reach, reach);
+                if (reached.IsEmpty)
                     continue;
-                bounds = bounds.IsEmpty ? covered : SKRectI.Union(bounds, covered);
+                bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
                 if (now[end].In is not { } layer)
-                    loose += Area(covered);
+                    loose += Area(SKRectI.Intersect(reached, surface));
                 else if (layer.Start == end)
                     (held, layered) = (held + Area(layer.Bounds), layered + 1);
             }
@@ -199,8 +209,7 @@ sealed class StillLayers : IDisposable
             if (now[i].In is { } inside)
                 Drop(inside);
         }
-        var edged = bounds.Left <= surface.Left || bounds.Top <= surface.Top || bounds.Right >= surface.Right || bounds.Bottom >= surface.Bottom;
-        var layer = new Layer(start, count, bounds, edged) { Image = image };
+        var layer = new Layer(start, count, bounds, surface) { Image = image };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };

@@ -265,28 +265,34 @@ public sealed class DrawingTests : IDisposable
         island.Color = Blue.WithAlpha(0.9f);
         var flag = island.Node.AddSprite(Halves, at: (0.5f, 0.3f), order: 2);
         island.Node.AddSprite(Square, at: (-0.5f, -0.3f), scale: 0.4f, order: 3).Color = Red;
+
+        // A sea that reaches past the bottom of the screen, and rises further than the layer holds past it.
+        var sea = Scenes.Active.AddSprite(Square, at: (0, -5.6f), scale: 4, order: 4);
+        sea.Color = Green.WithAlpha(0.7f);
         using var window = new Window();
         window.Stage.LeastMove = 1;
-        void Frames(int count, Vec2 by)
+        void Frames(int count, Vec2 by, float rise = 0)
         {
             for (var frame = 0; frame < count; frame++)
             {
                 island.Node.Position += new Vec3(by.X, by.Y, 0);
+                sea.Node.Position += new Vec3(0, rise, 0);
                 window.Paint(keeps: true);
             }
         }
 
-        // A pixel is a hundredth of a unit here: the backdrop, and the island once it has moved as one for a while.
+        // A pixel is a hundredth of a unit here: the backdrop, the island once it has moved as one for a while, and the sea.
         Frames(40, (0.01f, 0.02f));
-        Assert.Equal(2, window.Stage.Layers);
+        Assert.Equal(3, window.Stage.Layers);
+        Frames(30, (0.01f, 0.02f), rise: 0.01f);
         AssertLooksAsCaptured(window);
 
         // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again.
         Frames(11, (0.014f, -0.006f));
-        Assert.Equal(2, window.Stage.Layers);
+        Assert.Equal(3, window.Stage.Layers);
         flag.Color = Green;
         Frames(1, Vec2.Zero);
-        Assert.Equal(1, window.Stage.Layers);
+        Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
     }
 
