@@ -14,9 +14,10 @@ sealed class StillLayers : IDisposable
     // Half a second: what moves now and then is not worth a picture each time it stops.
     const int StillFrames = 30;
 
-    // Each is as large as the strokes it holds, up to the surface; all of them together hold at most this many surfaces' pixels.
+    // Each is as large as the strokes it holds, up to the surface and a margin around it; all of them together hold at most this
+    // many surfaces' pixels.
     const int MostLayers = 10;
-    const float MostSurfaces = 2;
+    const float MostSurfaces = 3;
 
     // Layers hold this many pixels past the surface's edges, for what moves in and out of view by a few.
     const int Margin = 16;
