@@ -38,9 +38,9 @@ sealed class StillLayers : IDisposable
 
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
-    /// the last frame, in the surface's pixels, and for how long it has moved as the stroke before it did.
+    /// the last frame and in all those frames, in the surface's pixels, and for how long it has moved as the stroke before it did.
     /// </summary>
-    record struct Still(int Frames, Layer? In, Vector2 Moved, int Linked);
+    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked);
 
     sealed class Layer(int start, int count, SKRectI bounds, SKRectI surface) : IDisposable
     {
@@ -113,7 +113,7 @@ sealed class StillLayers : IDisposable
     public void Moved(int was, int at, Vector2 by)
     {
         var kept = before[was];
-        now[at] = kept with { Frames = kept.Frames + 1, Moved = by };
+        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled + by };
     }
 
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
@@ -180,13 +180,14 @@ sealed class StillLayers : IDisposable
                 start++;
                 continue;
             }
-            var (end, loose, bounds, held, layered) = (start, 0L, SKRectI.Empty, 0L, 0);
+            var (end, loose, bounds, held, layered, travelled) = (start, 0L, SKRectI.Empty, 0L, 0, 0f);
             for (; end < now.Count && now[end].Frames >= StillFrames && (end == start || now[end].Linked >= StillFrames) && !Nests(strokes[end]); end++)
             {
                 var reached = SKRectI.Intersect(Stage.Covers(strokes[end], toSurface) ?? reach, reach);
                 if (reached.IsEmpty)
                     continue;
                 bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
+                travelled = MathF.Max(travelled, now[end].Travelled.Length());
                 if (now[end].In is not { } layer)
                     loose += Area(SKRectI.Intersect(reached, surface));
                 else if (layer.Start == end)
@@ -194,8 +195,10 @@ sealed class StillLayers : IDisposable
             }
 
             // Painting the run costs its loose strokes and a pass over each layer in it; as one layer, a pass over its bounds.
+            // What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show its cut edge.
             var saving = loose + PixelOfLayer * (held - Area(bounds));
-            if (saving > bestSaving && layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface))
+            var cut = bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
+            if (saving > bestSaving && (!cut || travelled <= Margin / 2) && layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface))
                 (best, bestSaving) = ((start, end - start, bounds), saving);
             start = end;
         }

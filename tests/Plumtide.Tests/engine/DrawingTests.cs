@@ -284,15 +284,17 @@ public sealed class DrawingTests : IDisposable
         // A pixel is a hundredth of a unit here: the backdrop, the island once it has moved as one for a while, and the sea.
         Frames(40, (0.01f, 0.02f));
         Assert.Equal(3, window.Stage.Layers);
+        // Once the sea has risen past what its layer holds, it goes, and is not laid again while it has travelled so far.
         Frames(30, (0.01f, 0.02f), rise: 0.01f);
+        Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
 
         // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again.
         Frames(11, (0.014f, -0.006f));
-        Assert.Equal(3, window.Stage.Layers);
+        Assert.Equal(2, window.Stage.Layers);
         flag.Color = Green;
         Frames(1, Vec2.Zero);
-        Assert.Equal(2, window.Stage.Layers);
+        Assert.Equal(1, window.Stage.Layers);
         AssertLooksAsCaptured(window);
     }
 
