@@ -28,6 +28,9 @@ sealed class StillLayers : IDisposable
     // What a pixel of a layer costs to copy or blend, against a pixel of a stroke, which is sampled between texels and blended.
     const float PixelOfLayer = 0.25f;
 
+    // How far a stroke has travelled lately weighs each earlier frame's move less by this: what bobs stays near, what scrolls does not.
+    const float Recent = 1 - 1f / StillFrames;
+
     // Strokes of one thing that moves are moved by the same amount but for rounding, in pixels.
     const float Together = 0.01f;
 
@@ -38,7 +41,7 @@ sealed class StillLayers : IDisposable
 
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
-    /// the last frame and in all those frames, in the surface's pixels, and for how long it has moved as the stroke before it did.
+    /// the last frame and lately, in the surface's pixels, and for how long it has moved as the stroke before it did.
     /// </summary>
     record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked);
 
@@ -113,7 +116,7 @@ sealed class StillLayers : IDisposable
     public void Moved(int was, int at, Vector2 by)
     {
         var kept = before[was];
-        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled + by };
+        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled * Recent + by };
     }
 
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
