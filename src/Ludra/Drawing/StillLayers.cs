@@ -56,14 +56,14 @@ sealed class StillLayers : IDisposable
         public Vector2 Shift, Moving;
 
         // Cut where it reached the margin around the surface, it holds nothing past that edge: no move may bring the edge into view.
-        readonly bool left = bounds.Left <= surface.Left - Margin, right = bounds.Right >= surface.Right + Margin;
-        readonly bool top = bounds.Top <= surface.Top - Margin, bottom = bounds.Bottom >= surface.Bottom + Margin;
+        readonly bool cutLeft = bounds.Left <= surface.Left - Margin, cutRight = bounds.Right >= surface.Right + Margin;
+        readonly bool cutTop = bounds.Top <= surface.Top - Margin, cutBottom = bounds.Bottom >= surface.Bottom + Margin;
 
         public bool CanMove(Vector2 by)
         {
             var (x, y) = ((int)MathF.Round(Shift.X + by.X), (int)MathF.Round(Shift.Y + by.Y));
-            return (!left || Bounds.Left + x <= surface.Left) && (!right || Bounds.Right + x >= surface.Right)
-                && (!top || Bounds.Top + y <= surface.Top) && (!bottom || Bounds.Bottom + y >= surface.Bottom);
+            return (!cutLeft || Bounds.Left + x <= surface.Left) && (!cutRight || Bounds.Right + x >= surface.Right)
+                && (!cutTop || Bounds.Top + y <= surface.Top) && (!cutBottom || Bounds.Bottom + y >= surface.Bottom);
         }
 
         /// <summary>Where it is drawn: at the whole pixel nearest to where its strokes are.</summary>
@@ -129,13 +129,14 @@ sealed class StillLayers : IDisposable
     /// <summary>Copies what a layer holds of a part of the surface, or of all of it, onto the canvas, which is left with no matrix.</summary>
     public void Paint(SKCanvas canvas, int index, SKRectI? part)
     {
-        var placed = now[index].In!.Placed;
+        var layer = now[index].In!;
+        var placed = layer.Placed;
         if (part is { } within && !within.IntersectsWith(placed))
             return;
 
         // Drawn whole at a whole pixel, within the part's clip, it is copied row by row, where a rectangle of it would be sampled.
         canvas.ResetMatrix();
-        canvas.DrawImage(now[index].In!.Image!, placed.Left, placed.Top, Nearest);
+        canvas.DrawImage(layer.Image!, placed.Left, placed.Top, Nearest);
     }
 
     /// <summary>Whether the first stroke's layer is opaque and covers all of a part, which then needs no clearing first.</summary>
@@ -201,7 +202,8 @@ sealed class StillLayers : IDisposable
             // What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show its cut edge.
             var saving = loose + PixelOfLayer * (held - Area(bounds));
             var cut = bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
-            if (saving > bestSaving && (!cut || travelled <= Margin / 2) && layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface))
+            var fits = layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface);
+            if (saving > bestSaving && fits && (!cut || travelled <= Margin / 2))
                 (best, bestSaving) = ((start, end - start, bounds), saving);
             start = end;
         }
