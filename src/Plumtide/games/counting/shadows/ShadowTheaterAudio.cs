@@ -18,23 +18,7 @@ public sealed class ShadowTheaterAudio : TaskAudio<ClipVOType>
 }
 
 /// <summary>The question button, whose clicks belong to this component's active periods.</summary>
-public sealed class ShadowTheaterUI : ReactiveBaseComponent
+public sealed class ShadowTheaterUI : QuestionButtonHolder
 {
-    public required QuestionButton QuestionButton { get; init; }
-
-    public event Action? OnQuestionButtonClicked;
-
-    public void SetUpUI() => QuestionButton.SetActiveState(false);
-
-    public void EnableQuestionButton(bool isVoiceOverEnabled, bool enabled)
-    {
-        if (isVoiceOverEnabled)
-            QuestionButton.SetActiveState(enabled);
-    }
-
-    protected override Task OnActivate()
-    {
-        QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
-        return Task.CompletedTask;
-    }
+    public void SetUpUI() => SetUp();
 }
