@@ -71,6 +71,19 @@ sealed class Damage(float mostShare = 0.5f)
             AddAll();
     }
 
+    /// <summary>Whether one part takes in all of a rectangle; nothing takes in a rectangle of no known size but all.</summary>
+    public bool Holds(SKRectI? rect)
+    {
+        if (IsWhole)
+            return true;
+        foreach (var part in parts)
+        {
+            if (rect is { } within && part.Contains(within))
+                return true;
+        }
+        return false;
+    }
+
     public bool Overlaps(SKRectI rect)
     {
         foreach (var part in parts)

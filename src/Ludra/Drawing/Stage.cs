@@ -162,9 +162,13 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             Compare(CollectionsMarshal.AsSpan(painted), CollectionsMarshal.AsSpan(shown), toSurface);
 
             // What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in
-            // the layer that holds it.
+            // the layer that holds it. Where all it was and is gets painted anyway, it is painted as it is now: the parts of one
+            // figure that drift by fractions of a pixel then catch up together, not each in a frame of its own.
             foreach (var (index, before) in unseen)
-                shown[index] = before;
+            {
+                if (layers.Holds(index) || !damage.Holds(Covers(before, toSurface)) || !damage.Holds(Covers(shown[index], toSurface)))
+                    shown[index] = before;
+            }
         }
         else
             damage.AddAll();

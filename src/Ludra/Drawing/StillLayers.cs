@@ -119,6 +119,9 @@ sealed class StillLayers : IDisposable
         now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled * Recent + by };
     }
 
+    /// <summary>Whether a layer holds this stroke of the frame.</summary>
+    public bool Holds(int at) => now[at].In is not null;
+
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
     public bool StartsAt(int index, out int count)
     {

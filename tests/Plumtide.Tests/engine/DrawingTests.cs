@@ -192,6 +192,8 @@ public sealed class DrawingTests : IDisposable
             Scenes.Active.AddSprite(i % 3 == 0 ? Square : Disc, at: (i % 8 * 2 - 7, i / 8 * 3 - 3), scale: 0.8f).Color = i % 2 == 0 ? Red : Blue;
         var small = Scenes.Active.AddSprite(Square, at: (1, 1.5f), order: 1, scale: 0.2f);
         small.Color = Green;
+        var over = Scenes.Active.AddSprite(Square, at: (1.156f, 1.5f), order: 2, scale: 0.2f);
+        over.Color = Red;
         using var window = new Window();
         SKRectI whole = new(0, 0, 1920, 1080);
         window.Paint(keeps: true);
@@ -211,6 +213,14 @@ public sealed class DrawingTests : IDisposable
         small.Node.Position += (0.004f, 0, 0);
         window.Paint(keeps: true);
         Assert.Single(window.Painted);
+
+        // A fraction within a part painted anyway is painted as it is now, and adds up again from there.
+        (small.Node.Position, over.Node.Position) = (small.Node.Position + (0.1f, 0, 0), over.Node.Position + (0.003f, 0, 0));
+        window.Paint(keeps: true);
+        AssertLooksAsCaptured(window);
+        over.Node.Position += (0.003f, 0, 0);
+        window.Paint(keeps: true);
+        Assert.Empty(window.Painted);
 
         // The camera moves the backdrop that fills the screen.
         Camera.Main.Node.Position += (0.5f, 0, 0);
