@@ -86,15 +86,15 @@ public sealed class Easel : IDisposable
     }
 
     /// <summary>Adds a picture whose raster is on a page to the run of those on one page; the run is drawn by <see cref="EndRun"/>.</summary>
-    internal void Runs(Page page, SKRectI cell, in Stroke stroke, in Matrix3x2 toSurface)
+    internal void Runs(RasterCache.Raster raster, in Stroke stroke, in Matrix3x2 toSurface)
     {
         if (!OneByOne)
         {
-            run.Add(Canvas, page, cell, stroke, toSurface);
+            run.Add(Canvas, raster.Page!, raster.Cell, stroke, toSurface);
             return;
         }
         SetMatrix(toSurface);
-        PageRun.DrawAlone(Canvas, page, cell, stroke, Tinted(stroke.Tint));
+        PageRun.DrawAlone(Canvas, raster.Page!, raster.Cell, stroke, Tinted(stroke.Tint), raster.Filled);
     }
 
     /// <inheritdoc cref="Stage.OneByOne"/>

@@ -79,6 +79,61 @@ sealed class Page : IDisposable
     /// <summary>The texture as last published.</summary>
     public SKImage? Image => image;
 
+    /// <summary>The published texture as a shader whose coordinates are the page's texels.</summary>
+    public SKShader? Shader => shader;
+
+    /// <summary>
+    /// What drawing a raster from its cell with one texel of gutter can change, in tiles, in the cell's texels: a tile that
+    /// neither holds a texel that is not clear nor borders one samples clear texels only, and leaves what is under it as it was.
+    /// Null where that is nearly all of the cell, or the raster is too small for tiles to pay.
+    /// </summary>
+    public static SKPath? Filled(SKImage raster)
+    {
+        const int Tile = 8;
+        const float MostShare = 0.9f;
+        var (width, height) = (raster.Width, raster.Height);
+        if (width < 3 * Tile || height < 3 * Tile)
+            return null;
+        using var pixmap = raster.PeekPixels();
+        if (pixmap is null)
+            return null;
+        var texels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / 4;
+
+        // As one outline, as a region gives it: rectangles side by side would meet at edges that pixels may fall between.
+        using var tiles = new SKRegion();
+        for (var top = -1; top < height + 1; top += Tile)
+        {
+            var bottom = Math.Min(height + 1, top + Tile);
+            for (var left = -1; left < width + 1; left += Tile)
+            {
+                var right = Math.Min(width + 1, left + Tile);
+                if (Used(texels, stride, width, height, left, top, right, bottom))
+                    tiles.Op(new SKRectI(left, top, right, bottom), SKRegionOperation.Union);
+            }
+        }
+        var filled = 0L;
+        using (var rects = tiles.CreateRectIterator())
+        {
+            while (rects.Next(out var rect))
+                filled += (long)rect.Width * rect.Height;
+        }
+        return filled < MostShare * (width + 2) * (height + 2) ? tiles.GetBoundaryPath() : null;
+
+        // Bilinear sampling within a tile reads the texels up to one beyond it.
+        static bool Used(ReadOnlySpan<uint> texels, int stride, int width, int height, int left, int top, int right, int bottom)
+        {
+            var (x0, x1) = (Math.Max(0, left - 1), Math.Min(width, right + 1));
+            for (var y = Math.Max(0, top - 1); y < Math.Min(height, bottom + 1); y++)
+            {
+                // Premultiplied: a clear texel is all nought.
+                if (texels.Slice(y * stride + x0, x1 - x0).IndexOfAnyExcept(0u) >= 0)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Takes what was written since the last time into the texture that drawing uses.</summary>
     public void Publish()
     {

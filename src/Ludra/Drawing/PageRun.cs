@@ -56,11 +56,25 @@ sealed class PageRun
         quads++;
     }
 
-    /// <summary>Draws a picture from its page at once, on its own, as a run would, with its tint and one texel of gutter.</summary>
-    public static void DrawAlone(SKCanvas canvas, Page on, SKRectI cell, in Stroke stroke, SKPaint tinted)
+    /// <summary>
+    /// Draws a picture from its page at once, on its own, as a run would, with its tint and one texel of gutter; only the
+    /// tiles of its cell that are <paramref name="filled"/>, if they are known, as the rest would blend clear texels.
+    /// </summary>
+    public static void DrawAlone(SKCanvas canvas, Page on, SKRectI cell, in Stroke stroke, SKPaint tinted, SKPath? filled)
     {
         var area = stroke.Area;
         var (dx, dy) = (area.Width / cell.Width, area.Height / cell.Height);
+        if (filled is not null)
+        {
+            // In the page's texels, where its shader samples.
+            canvas.Translate(area.X, area.Y);
+            canvas.Scale(dx, dy);
+            canvas.Translate(-cell.Left, -cell.Top);
+            tinted.Shader = on.Shader;
+            canvas.DrawPath(filled, tinted);
+            tinted.Shader = null;
+            return;
+        }
         var target = SKRect.Create(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
         var source = SKRect.Create(cell.Left - 1, cell.Top - 1, cell.Width + 2, cell.Height + 2);
         canvas.DrawImage(on.Image!, source, target, Page.Sampling, tinted);

@@ -419,6 +419,10 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         // A nine-patch needs the whole texture to itself.
         raster.Shares = raster.Picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
+
+        // Drawn one by one on the processor, a picture on a page need not blend the clear parts of its cell.
+        if (raster.Shares && gpu is null)
+            raster.Filled = Page.Filled(image);
     }
 
     /// <summary>
@@ -456,6 +460,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
                     continue;
                 freed |= sizes[i].IsOrdered;
                 sizes[i].Image?.Dispose();
+                sizes[i].Filled?.Dispose();
                 sizes[i].Page?.Release(sizes[i].Cell);
                 sizes.RemoveAt(i);
             }
@@ -492,7 +497,24 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         public long AheadSince { get; set; }
 
         /// <summary>Where on the page, in texels, without the gutter.</summary>
-        public SKRectI Cell { get; set; }
+        public SKRectI Cell
+        {
+            get;
+            set
+            {
+                if (Filled is not null && (value.Left, value.Top) != (field.Left, field.Top))
+                {
+                    using var moved = new SKPathBuilder();
+                    moved.AddPath(Filled, value.Left - field.Left, value.Top - field.Top, SKPathAddMode.Append);
+                    Filled.Dispose();
+                    Filled = moved.Detach();
+                }
+                field = value;
+            }
+        }
+
+        /// <summary>What drawing it from its cell can change, in the page's texels; null for all of the cell.</summary>
+        public SKPath? Filled { get; set; }
         public long WantedSince { get; set; }
         public long LastUsed { get; set; } = long.MinValue;
     }

@@ -282,9 +282,9 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
             if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
                 continue;
             var matrix = stroke.Matrix * toSurface;
-            if (drawn.Raster is { Page: { } page } raster)
+            if (drawn.Raster is { Page: not null } raster)
             {
-                easel.Runs(page, raster.Cell, stroke, matrix);
+                easel.Runs(raster, stroke, matrix);
                 continue;
             }
             easel.EndRun();

@@ -103,6 +103,25 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_is_mostly_clear_blends_only_the_tiles_it_fills_and_looks_just_as_it_would_whole()
+    {
+        var cross = Svg("""<rect x="94" y="4" width="12" height="192" fill="#F80"/><rect x="4" y="94" width="192" height="12" fill="#08F"/><circle cx="100" cy="100" r="24" fill="#FFF"/>""").Part(null);
+        for (var i = 0; i < 6; i++)
+            Scenes.Active.AddSprite(Disc, at: (i * 1.5f - 4, 0), scale: 1.2f).Color = i % 2 == 0 ? Red : Blue;
+        var sails = Scenes.Active.AddSprite(cross, at: (0.3f, 0.2f), order: 1);
+        var upright = Scenes.Active.AddSprite(cross, at: (-3.2f, -1.1f), order: 1);
+        upright.Color = Green.WithAlpha(0.7f);
+        using var window = new Window();
+        foreach (var angle in (float[])[0, 17.5f, 61])
+        {
+            sails.Node.Angle = angle;
+            upright.Node.Position += (0.013f, 0.007f, 0);
+            window.Paint(keeps: true);
+            AssertLooksAsCaptured(window);
+        }
+    }
+
+    [Fact]
     public void What_a_new_scene_keeps_of_the_last_one_still_shows()
     {
         using var window = new Window();
