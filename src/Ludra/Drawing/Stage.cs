@@ -356,8 +356,11 @@ public sealed class Stage(GRContext? gpu = null) : IDisposable
                 }
                 else if (!before[i].Equals(now[j]))
                 {
-                    if (LeastMove >= 1 && Moved(before[i], now[j], toSurface) is { } by)
+                    var moved = Moved(before[i], now[j], toSurface);
+                    if (LeastMove >= 1 && moved is { } by)
                         layers.Moved(i, j, by);
+                    else
+                        layers.Changed(i, j, stirred: moved is null);
                     Damage(before[i], toSurface);
                     Damage(now[j], toSurface);
                 }

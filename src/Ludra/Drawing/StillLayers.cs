@@ -31,6 +31,10 @@ sealed class StillLayers : IDisposable
     // How far a stroke has travelled lately weighs each earlier frame's move less by this: what bobs stays near, what scrolls does not.
     const float Recent = 1 - 1f / StillFrames;
 
+    // How often a stroke has changed lately weighs each earlier change less by this, over a few seconds: a flower that sways
+    // now and then must stay still for longer each time before it is laid, as it would soon take its layer with it.
+    const float Lately = 1 - 1f / (10 * StillFrames);
+
     // Strokes of one thing that moves are moved by the same amount but for rounding, in pixels.
     const float Together = 0.01f;
 
@@ -41,9 +45,14 @@ sealed class StillLayers : IDisposable
 
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
-    /// the last frame and lately, in the surface's pixels, and for how long it has moved as the stroke before it did.
+    /// the last frame and lately, in the surface's pixels, for how long it has moved as the stroke before it did, and how often
+    /// it changed otherwise lately.
     /// </summary>
-    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked);
+    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs)
+    {
+        /// <summary>Still for long enough to be laid: the longer, the more it has changed lately.</summary>
+        public readonly bool IsCalm => Frames >= StillFrames * (1 + Stirs);
+    }
 
     sealed class Layer(int start, int count, SKRectI bounds, SKRectI surface) : IDisposable
     {
@@ -81,6 +90,9 @@ sealed class StillLayers : IDisposable
     }
 
     readonly List<SKRectI> left = [];
+
+    // What each stroke of a run reaches, within the margin.
+    readonly List<SKRectI> reaches = [];
     SKRectI surface;
 
     /// <summary>
@@ -116,8 +128,14 @@ sealed class StillLayers : IDisposable
     public void Moved(int was, int at, Vector2 by)
     {
         var kept = before[was];
-        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled * Recent + by };
+        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled * Recent + by, Stirs = kept.Stirs * Lately };
     }
+
+    /// <summary>
+    /// The stroke <paramref name="at"/> of this frame is stroke <paramref name="was"/> of the last, changed: <paramref name="stirred"/>
+    /// if otherwise than in its place. What only moves is laid as soon as it moves no more, or as it moves, where layers follow.
+    /// </summary>
+    public void Changed(int was, int at, bool stirred) => now[at] = new() { Stirs = before[was].Stirs * Lately + (stirred ? 1 : 0) };
 
     /// <summary>Whether a layer holds this stroke of the frame.</summary>
     public bool Holds(int at) => now[at].In is not null;
@@ -182,32 +200,50 @@ sealed class StillLayers : IDisposable
         var reach = SKRectI.Inflate(surface, Margin, Margin);
         for (var start = 0; start < now.Count;)
         {
-            if (now[start].Frames < StillFrames || Nests(strokes[start]))
+            if (!now[start].IsCalm || Nests(strokes[start]))
             {
                 start++;
                 continue;
             }
-            var (end, loose, bounds, held, layered, travelled) = (start, 0L, SKRectI.Empty, 0L, 0, 0f);
-            for (; end < now.Count && now[end].Frames >= StillFrames && (end == start || now[end].Linked >= StillFrames) && !Nests(strokes[end]); end++)
-            {
-                var reached = SKRectI.Intersect(Stage.Covers(strokes[end], toSurface) ?? reach, reach);
-                if (reached.IsEmpty)
-                    continue;
-                bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
-                travelled = MathF.Max(travelled, now[end].Travelled.Length());
-                if (now[end].In is not { } layer)
-                    loose += Area(SKRectI.Intersect(reached, surface));
-                else if (layer.Start == end)
-                    (held, layered) = (held + Area(layer.Bounds), layered + 1);
-            }
+            var end = start + 1;
+            while (end < now.Count && now[end].IsCalm && now[end].Linked >= StillFrames && !Nests(strokes[end]))
+                end++;
+            reaches.Clear();
+            for (var i = start; i < end; i++)
+                reaches.Add(SKRectI.Intersect(Stage.Covers(strokes[i], toSurface) ?? reach, reach));
 
-            // Painting the run costs its loose strokes and a pass over each layer in it; as one layer, a pass over its bounds.
-            // What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show its cut edge.
-            var saving = loose + PixelOfLayer * (held - Area(bounds));
-            var cut = bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
-            var fits = layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface);
-            if (saving > bestSaving && fits && (!cut || travelled <= Margin / 2))
-                (best, bestSaving) = ((start, end - start, bounds), saving);
+            // A stretch of the run may be worth more than all of it, where a tall stroke or two far apart make its bounds large.
+            // No stretch takes in a part of a layer.
+            for (var from = start; from < end; from++)
+            {
+                if (now[from].In is { } outer && outer.Start < from)
+                    continue;
+                var (loose, bounds, held, layered, travelled) = (0L, SKRectI.Empty, 0L, 0, 0f);
+                for (var to = from; to < end; to++)
+                {
+                    var reached = reaches[to - start];
+                    if (!reached.IsEmpty)
+                    {
+                        bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
+                        travelled = MathF.Max(travelled, now[to].Travelled.Length());
+                        if (now[to].In is not { } layer)
+                            loose += Area(SKRectI.Intersect(reached, surface));
+                        else if (layer.Start == to)
+                            (held, layered) = (held + Area(layer.Bounds), layered + 1);
+                    }
+                    if (bounds.IsEmpty || now[to].In is { } inner && inner.Start + inner.Count - 1 > to)
+                        continue;
+
+                    // Painting the stretch costs its loose strokes and a pass over each layer in it; as one layer, a pass over its
+                    // bounds. What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show
+                    // its cut edge.
+                    var saving = loose + PixelOfLayer * (held - Area(bounds));
+                    var cut = bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
+                    var fits = layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface);
+                    if (saving > bestSaving && fits && (!cut || travelled <= Margin / 2))
+                        (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
+                }
+            }
             start = end;
         }
         return best;

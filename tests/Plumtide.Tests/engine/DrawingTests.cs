@@ -287,6 +287,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_stretch_of_strokes_that_stay_is_laid_where_all_of_them_together_would_take_too_large_a_layer()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var moving = Scenes.Active.AddSprite(Disc, scale: 0.5f);
+        var pole = Scenes.Active.AddSprite(Square, at: (-8, 0), order: 1);
+        pole.Node.LocalScale = (0.1f, 6, 1);
+        var road = Scenes.Active.AddSprite(Square, at: (0, -4), order: 2);
+        road.Node.LocalScale = (10, 0.8f, 1);
+        road.Color = Blue;
+        using var window = new Window();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            moving.Node.Position += (0.05f, 0.02f, 0);
+            window.Paint(keeps: true);
+        }
+
+        // The backdrop, and the road without the pole that would make its layer as tall as the screen.
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void A_layer_follows_what_moves_together_by_whole_pixels_and_what_it_held_is_painted_where_it_is_once_it_goes()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
