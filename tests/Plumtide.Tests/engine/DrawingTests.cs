@@ -309,6 +309,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_changes_now_and_then_must_stay_still_for_longer_each_time_before_it_is_laid()
+    {
+        // Neither square is worth a layer alone; with the flower between them, they are.
+        Scenes.Active.AddSprite(Square, at: (-1.8f, 0), scale: 1.75f).Color = Red;
+        var flower = Scenes.Active.AddSprite(Disc, order: 1, scale: 0.4f);
+        Scenes.Active.AddSprite(Square, at: (1.8f, 0), order: 2, scale: 1.75f).Color = Blue;
+        using var window = new Window();
+
+        // It changes every 40 frames: laid once it has been still for 30, it would take the layer with it 10 frames later.
+        var laid = new List<int>();
+        for (var frame = 0; frame < 400; frame++)
+        {
+            if (frame % 40 == 0)
+                flower.Color = frame % 80 == 0 ? Green : Color.Hex(0xFFFFFF);
+            window.Paint(keeps: true);
+            if (frame % 40 == 39)
+                laid.Add(window.Stage.Layers);
+        }
+        Assert.Equal(1, laid[0]);
+        Assert.All(laid[2..], layers => Assert.Equal(0, layers));
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void A_layer_follows_what_moves_together_by_whole_pixels_and_what_it_held_is_painted_where_it_is_once_it_goes()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
