@@ -71,9 +71,13 @@ sealed class DamageCommand : ICommand
 
     static IEnumerable<Damage> Cases()
     {
-        string name, player;
+        string name, player, progress, version;
         using (new Headless())
+        {
             (name, player) = (PreferenceCipher.EncryptKey(GameState.ChildNamePreferencesKeyName), PreferenceCipher.EncryptKey(PlayerState.State.Key));
+            (progress, version) = (PreferenceCipher.EncryptKey(MainRoad.Section),
+                PreferenceCipher.EncryptKey(GameSettings.App.InstallAppVersionCodeSettingKey));
+        }
         yield return new("the child's name holding an integer", folder => EditLatest(folder,
             () => Prefs.SetEncryptedInt(GameState.ChildNamePreferencesKeyName, 1_000_000)), name)
         {
@@ -99,6 +103,18 @@ sealed class DamageCommand : ICommand
         {
             Reads = Coins,
         };
+        yield return new("App.InstallVersionCode holding -1", folder => EditLatest(folder,
+            () => Prefs.SetEncryptedInt(GameSettings.App.InstallAppVersionCodeSettingKey, -1)), version)
+        {
+            Reads = () => $"installed at {GameSettings.App.InstallAppVersion}",
+        };
+        // Each would count levels never won, or keep the section's sticker out of reach for ever.
+        yield return Progress("a section's record with level 999 won", progress, record => record["CompletedLevels"]!.AsArray().Add("999"));
+        yield return Progress("a section's record with level 1 won twice", progress, record => record["CompletedLevels"]!.AsArray().Add("1"));
+        yield return Progress("a section's record with levels 1 to 30 won", progress,
+            record => record["CompletedLevels"] = new JsonArray([.. Enumerable.Range(1, 30).Select(level => JsonValue.Create($"{level}"))]));
+        yield return Progress("a section's record with a failure in level abc", progress,
+            record => record["ErrorsInLevels"]!.AsArray().Add("abc"));
         yield return new("preferences.txt a named pipe", folder => Shell("mkfifo", Replaced(folder)))
         {
             Check = (folder, _) => Shell("test -p", Path.Combine(folder, Aside)) ? null : "the pipe was not set aside",
@@ -126,6 +142,17 @@ sealed class DamageCommand : ICommand
     }
 
     static string Coins() => $"{Game.Instance.Player.Coins.CurrentValue} coins";
+
+    static Damage Progress(string name, string entry, Action<JsonNode> edit) => new(name, folder => EditLatest(folder, () =>
+    {
+        var record = JsonNode.Parse(Prefs.GetEncryptedString(MainRoad.Section))!;
+        edit(record);
+        Prefs.SetEncryptedString(MainRoad.Section, record.ToJsonString());
+    }), entry)
+    {
+        Reads = () => GameDriver.SectionOf(MainRoad.Section) is var section
+            ? $"{section.NumberOfCompletedTasks} of {section.NumberOfTasks} levels won" : "",
+    };
 
     static Result Try(Damage damage, string save, string folder)
     {

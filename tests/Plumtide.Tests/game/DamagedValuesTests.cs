@@ -24,7 +24,21 @@ public sealed class DamagedValuesTests
         ["the player's record with -50 coins"] = (PlayerState.State.Key,
             () => Prefs.SetEncryptedString(PlayerState.State.Key, """{"Coins":-50,"Items":[],"CollectedCoins":[]}"""),
             (_, saved) => Game.Instance.Player.Coins.CurrentValue == (saved ? 3 : 0)),
+        ["the install's version code -1"] = (GameSettings.App.InstallAppVersionCodeSettingKey,
+            () => Prefs.SetEncryptedInt(GameSettings.App.InstallAppVersionCodeSettingKey, -1),
+            (_, saved) => GameSettings.App.InstallAppVersion.VersionCode == (saved ? 4_010_012 : 1_000_000)),
+        ["a section's record with level 999 won"] = Progress(completed: "\"1\",\"999\""),
+        ["a section's record with level -1 won"] = Progress(completed: "\"-1\""),
+        ["a section's record with level abc won"] = Progress(completed: "\"abc\""),
+        ["a section's record with level 1 won twice"] = Progress(completed: "\"1\",\"1\""),
+        ["a section's record with a failure in level 3 of 2"] = Progress(completed: "\"1\"", errors: "\"3\""),
     };
+
+    // The record saved before has level 1 of the section's two won.
+    static (string, Action, Func<SmallGame, bool, bool>) Progress(string completed, string errors = "") => (Cubes, () =>
+        Prefs.SetEncryptedString(Cubes, $$"""{"ErrorsInLevels":[{{errors}}],"CompletedLevels":[{{completed}}],"SpentTimeInLevels":[]}"""),
+        (game, saved) => game.Section(Cubes) is var section && section.NumberOfCompletedTasks == (saved ? 1 : 0)
+            && !section.IsAllLevelsCompleted);
 
     // Whichever file the flag comes from, the install is neither recorded nor reported again.
     static bool IsInstalledOnce(SmallGame game)
@@ -45,10 +59,11 @@ public sealed class DamagedValuesTests
     {
         var (key, damageIt, holds) = cases[damage];
         var disk = new MemoryFiles();
-        using (var game = new SmallGame(disk))
+        using (var game = new SmallGame(disk, new() { Version = "4.1.0.12" }))
         {
             game.State.SelectedChildName = "Zoë";
             Game.Instance.Player.CollectLevelCoins(game.Section(Cubes));
+            game.Section(Cubes).MarkLevelsAsCompleted(["1"]);
             Game.Instance.Achievements.MarkAchievementAsCompleted(new(AchievementSectionKind.SectionGroup, Cubes, AgeRange.From5To6, 0));
             NewInstallationDetector.CheckAndUpdateState(GameHost.Instance.AppGroup);
         }

@@ -17,7 +17,7 @@ public sealed class Section : ContentNode<SectionId>
     public Section(SectionGroup group, SectionAsset sectionConfiguration) : base(IdOf(group, sectionConfiguration))
     {
         (Group, Config) = (group, sectionConfiguration);
-        state = PlayerPreferencesState.Load<SectionState>(Id.ToString(), SectionState.IsSound);
+        state = PlayerPreferencesState.Load<SectionState>(Id.ToString(), saved => SectionState.IsSound(saved, NumberOfTasks));
         SelectLevel(Math.Min(NumberOfCompletedTasks + 1, NumberOfTasks));
     }
 

@@ -23,7 +23,8 @@ public static partial class GameSettings
 
         public static BuildVersion InstallAppVersion
         {
-            get => BuildVersion.FromVersionCode(Prefs.GetEncryptedInt(InstallAppVersionCodeSettingKey, 1_000_000));
+            get => BuildVersion.FromVersionCode(
+                Prefs.GetEncryptedInt(InstallAppVersionCodeSettingKey, 1_000_000, isSound: code => code >= 0));
             set => Prefs.SetEncryptedInt(InstallAppVersionCodeSettingKey, value.VersionCode);
         }
 

@@ -47,10 +47,14 @@ public static class Prefs
 
     public static void SetEncryptedString(string key, string value) => SetEncrypted(key, ValuePrefix.String, value);
 
-    public static int GetEncryptedInt(string key, int fallback = 0) => GetEncrypted(key, ValuePrefix.Int, fallback, text =>
-        Convert.FromBase64String(text) is { Length: sizeof(int) } bytes
-            ? BinaryPrimitives.ReadInt32LittleEndian(bytes)
-            : throw new FormatException("Not the four bytes of an integer."));
+    /// <summary>Reads an encrypted integer; one that <paramref name="isSound"/> refuses counts as damaged.</summary>
+    public static int GetEncryptedInt(string key, int fallback = 0, Func<int, bool>? isSound = null) =>
+        GetEncrypted(key, ValuePrefix.Int, fallback, text =>
+            Convert.FromBase64String(text) is not { Length: sizeof(int) } bytes
+                ? throw new FormatException("Not the four bytes of an integer.")
+                : BinaryPrimitives.ReadInt32LittleEndian(bytes) is var value && isSound?.Invoke(value) != false
+                    ? value
+                    : throw new FormatException("An integer out of range."));
 
     public static void SetEncryptedInt(string key, int value)
     {
