@@ -1,4 +1,6 @@
+using Vantolo.Plumtide;
 using Vantolo.Plumtide.Memory;
+using Vantolo.Plumtide.Places;
 using Vantolo.Plumtide.Tasks;
 
 namespace Plumtide.Tests;
@@ -10,11 +12,19 @@ public sealed class ChoirTests
     {
         ChoirLevel[][] sections = [ChoirHouse.Duets, ChoirHouse.Quartets, ChoirHouse.FullChoir];
         Assert.All(sections, section => Assert.True(section.Length >= 6));
-        Assert.All(sections.SelectMany(section => section), level =>
-        {
-            Assert.InRange(level.Singers, 2, 5);
-            Assert.True(level.MelodyLength >= 1);
-        });
+        Assert.All(sections.SelectMany(section => section), level => Assert.Empty(level.Faults()));
+    }
+
+    // One singer would throw after the play button is gone, and leave a level that no tap can finish.
+    [Theory]
+    [InlineData(1, 3, "Level 2 of section 1 (ChoirLevel) cannot be played: 1 singers.")]
+    [InlineData(6, 3, "Level 2 of section 1 (ChoirLevel) cannot be played: 6 singers.")]
+    [InlineData(0, 0, "Level 2 of section 1 (ChoirLevel) cannot be played: 0 singers, a melody of 0 notes.")]
+    public void A_table_with_a_level_that_cannot_be_sung_is_refused_where_it_is_read(int singers, int notes, string error)
+    {
+        var refused = Assert.Throws<ArgumentException>(() =>
+            SectionAsset.Of(1, new(), [new ChoirLevel(2, 3), new ChoirLevel(singers, notes)], ChoirScene.In(Landscape.Park)));
+        Assert.Equal(error, refused.Message);
     }
 
     [Fact]

@@ -34,6 +34,15 @@ public sealed class DiscoTests
     [MemberData(nameof(Broken))]
     public void A_level_that_could_make_no_pair_or_two_is_refused(DiscoLevel level, string fault) => Assert.Contains(fault, level.Faults());
 
+    // A floor of one cell would look for its pair's second cell for ever, on the thread that draws the game.
+    [Fact]
+    public void A_table_with_a_level_that_cannot_be_played_is_refused_where_it_is_read()
+    {
+        DiscoLevel[] rows = [new(4, [Star, Ghost, Donut], [red], [none]), new(1, [Star], [red], [none])];
+        var refused = Assert.Throws<ArgumentException>(() => SectionAsset.Of(3, new(), rows, DiscoScene.Build));
+        Assert.Equal("Level 2 of section 3 (DiscoLevel) cannot be played: 1 cells.", refused.Message);
+    }
+
     [Fact]
     public void A_full_floor_gives_every_cell_its_own_dancer_but_the_pair_and_leaves_one_combination_free()
     {

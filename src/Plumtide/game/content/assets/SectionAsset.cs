@@ -25,12 +25,22 @@ public sealed class SectionAsset
 
     public int NumberOfTasks => Tasks.Count;
 
-    /// <summary>A section with a level for each row, all built by the one function.</summary>
+    /// <summary>
+    /// A section with a level for each row, all built by the one function. A row that says it breaks something is refused here,
+    /// where the table is read, and not when a child opens its level, where it could hang the game or leave it waiting for ever.
+    /// </summary>
     public static SectionAsset Of<TLevel>(
         int itemNumber, AgeRangeSectionItemConfiguration ages, IEnumerable<TLevel> rows, Action<Scene, TLevel> build) => new()
         {
             ItemNumber = itemNumber,
             AgeRangeConfiguration = ages,
-            Tasks = [.. rows.Select(row => new SceneAsset(typeof(TLevel).Name, scene => build(scene, row)))],
+            Tasks = [.. rows.Select((row, index) => Playable(row, itemNumber, index + 1))
+                .Select(row => new SceneAsset(typeof(TLevel).Name, scene => build(scene, row)))],
         };
+
+    static TLevel Playable<TLevel>(TLevel row, int itemNumber, int levelId) =>
+        row is ILevelRow level && level.Faults().ToList() is [_, ..] faults
+            ? throw new ArgumentException(FormattableString.Invariant(
+                $"Level {levelId} of section {itemNumber} ({typeof(TLevel).Name}) cannot be played: {string.Join(", ", faults)}."))
+            : row;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vantolo.Plumtide;
 using Vantolo.Plumtide.Memory;
 
 namespace Vantolo.Memory.Apartments;
@@ -18,6 +19,7 @@ public enum RoomsLayout
 
 /// <summary>One level: the layout, the rooms, who may live there, and how many questions are asked.</summary>
 public sealed record ApartmentsLevel(RoomsLayout Layout, int Rooms, CharacterDudeType[] Characters, int Questions)
+    : ILevelRow
 {
     /// <summary>As many as there are colours.</summary>
     public const int MostOfAKind = 5;

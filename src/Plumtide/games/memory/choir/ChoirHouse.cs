@@ -4,7 +4,20 @@ using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 namespace Vantolo.Plumtide.Memory;
 
 /// <summary>One level: how many sing, and how many notes the melody has.</summary>
-public sealed record ChoirLevel(int Singers, int MelodyLength);
+public sealed record ChoirLevel(int Singers, int MelodyLength) : ILevelRow
+{
+    /// <summary>One for each voice of the choir.</summary>
+    public const int MostSingers = 5;
+
+    /// <summary>What the level breaks, if anything: a melody needs a note, and another singer for each note after the first.</summary>
+    public IEnumerable<string> Faults()
+    {
+        if (Singers is < 2 or > MostSingers)
+            yield return $"{Singers} singers";
+        if (MelodyLength < 1)
+            yield return $"a melody of {MelodyLength} notes";
+    }
+}
 
 /// <summary>The choir: its house and its levels.</summary>
 public static class ChoirHouse

@@ -1,3 +1,5 @@
+using Vantolo.Plumtide;
+
 namespace Vantolo.Attention.Disco;
 
 /// <summary>A kind of dancer; the name is also the creature's.</summary>
@@ -14,6 +16,7 @@ public enum CharacterAccessories
 
 /// <summary>One level: how many dancers, and the kinds, colours and accessories that they are made of.</summary>
 public sealed record DiscoLevel(int Cells, CharacterType[] Types, CharacterColor[] Colors, CharacterAccessories[] Accessories)
+    : ILevelRow
 {
     /// <summary>The most that the floor has places for.</summary>
     public const int MostCells = 12;

@@ -1,10 +1,11 @@
 using System.Globalization;
+using Vantolo.Plumtide;
 using Vantolo.Plumtide.Memory;
 
 namespace Vantolo.Memory.Picture;
 
 /// <summary>One level: who is in the photo, who else may stand in the crowd, and how many places the crowd has.</summary>
-public sealed record PictureLevel(CharacterDudeType[] Photo, CharacterDudeType[] Pool, int Places)
+public sealed record PictureLevel(CharacterDudeType[] Photo, CharacterDudeType[] Pool, int Places) : ILevelRow
 {
     /// <summary>As many as there are colours.</summary>
     public const int MostOfAKind = 5;
