@@ -48,6 +48,26 @@ public sealed class PackingTests
         Assert.Equal((0.5f, 0.5f), (item.PercentX, item.PercentY));
     }
 
+    // A hair off a quarter turn, the sine or cosine comes out just inside 1: cut to a whole number, it would fold the thing into one cell.
+    [Theory]
+    [InlineData(89.98f, 9)]
+    [InlineData(179.98f, 8)]
+    [InlineData(-90.02f, 9)]
+    public void A_thing_turned_a_hair_off_a_quarter_turn_covers_the_cells_of_the_quarter_turn(float angle, int places)
+    {
+        using var game = new GameDriver(new() { Age = "From7To8", Themes = [Theme("3x4: shoe")] });
+        using var turned = Scenes.Loaded.Subscribe(scene =>
+        {
+            foreach (var piece in scene.Root.GetAllInChildren<Item>(includeInactive: true))
+                piece.Node.Angle = angle;
+        });
+        game.StartLevel(Trial, 2);
+        var item = game.WaitFor<Item>();
+        Assert.NotEqual(0, item.Node.Angle % 90);
+        Assert.Equal(places, item.Matches.Count);
+        Assert.Equal(PieceKind.All.Single(kind => kind.Name == "shoe").Coords.Length, item.Coords.Distinct().Count());
+    }
+
     [Fact]
     public void A_thing_that_reaches_the_suitcase_in_the_frame_of_its_release_goes_where_it_was_let_go()
     {
