@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Tasks.BrokenPictures;
@@ -95,8 +96,12 @@ public sealed class BrokenPicturesTests
         var wrong = DropWrong(game, pictures);
         game.Run(1);
         Assert.True(pictures.VoiceOver.ErrorClipPlaying());
+        Assert.True(IsWaiting(pictures));
 
+        // The prompt plays on to its end, and nothing that a child sees tells a wait that holds on until then.
         pictures.Node.Active = false;
+        Assert.True(pictures.VoiceOver.ErrorClipPlaying());
+        Assert.False(IsWaiting(pictures));
         game.Run(6);
         Assert.False(pictures.VoiceOver.ErrorClipPlaying());
         Assert.Equal(pictures.EmptyFragment.Position.XY, wrong.Node.Position.XY);
@@ -156,6 +161,16 @@ public sealed class BrokenPicturesTests
         game.WaitFor<Pictures>();
         game.Run(2);
         Assert.Null(Scenes.Find<HandPointerDynamic>());
+    }
+
+    // Whether a wait is pending on a condition of the component's own: the frame loop keeps its waits to itself.
+    static bool IsWaiting(Component owner)
+    {
+        const BindingFlags Hidden = BindingFlags.Instance | BindingFlags.NonPublic;
+        var queue = typeof(Engine).GetProperty("Waits", Hidden)!.GetValue(Engine.Current)!;
+        var waiters = (IEnumerable<object>)queue.GetType().GetField("waiters", Hidden)!.GetValue(queue)!;
+        return waiters.Cast<TaskCompletionSource>().Any(waiter => !waiter.Task.IsCompleted
+            && waiter.GetType().GetProperty("Condition")!.GetValue(waiter) is Delegate { Target: var target } && target == owner);
     }
 
     static Fragment DropWrong(GameDriver game, Pictures pictures)

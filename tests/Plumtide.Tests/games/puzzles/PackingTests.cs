@@ -48,7 +48,7 @@ public sealed class PackingTests
         Assert.Equal((0.5f, 0.5f), (item.PercentX, item.PercentY));
     }
 
-    // A hair off a quarter turn, the sine or cosine comes out just inside 1: cut to a whole number, it would fold the thing into one cell.
+    // A hair off a quarter turn, the sine or cosine comes out just inside 1: cut to a whole number, it folds the thing into one cell.
     [Theory]
     [InlineData(89.98f, 9)]
     [InlineData(179.98f, 8)]
