@@ -98,6 +98,24 @@ public sealed class SokobanTests
         game.Until(() => sokoban.CorrectFlashlights.Count == 1);
     }
 
+    // The pieces that stand on free cells: a marker, and the unicorn itself.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 3)]
+    public void A_first_press_on_a_free_cell_under_a_piece_ends_the_lesson_and_the_step_to_1_2_brings_no_second_hand(int x, int y)
+    {
+        using var game = Started(1, out var sokoban);
+        var first = game.WaitFor<HandPointerStatic>();
+        game.Tap(Headless.Aim(Cell(game, x, y).Node));
+        game.Run(0.1f);
+        Assert.False(first.Node.IsAlive());
+
+        game.Until(() => sokoban.Unicorn.CanMove && sokoban.Pathfinding.CanCalculatePath);
+        Walk(game, sokoban, 1, 2);
+        game.Run(0.5f);
+        Assert.Null(Scenes.Find<HandPointerStatic>());
+    }
+
     [Fact]
     public void With_the_voice_on_the_first_board_starts_at_once_with_its_hand_and_no_start_hint()
     {

@@ -38,7 +38,7 @@ public static class SokobanScene
         pieces.Scale = cell;
         var grid = board.Attach(new Grid { TileTemplate = Paving(cell, level.Height, garden.Paving), TileAmountX = level.Width, TileAmountY = level.Height });
         var pathfinding = board.Attach(new Pathfinding { Grid = grid });
-        var unicorn = AddUnicorn(PieceOn(pieces, "Unicorn"), pathfinding);
+        var unicorn = AddUnicorn(PieceOn(pieces, "Unicorn", Pressing.Never), pathfinding);
         pathfinding.Unicorn = unicorn;
         unicorn.Stepped += () => Sfx.Step.Play(volume: 0.6f);
         var recordSteps = scene.Spawn(new RecordSteps { Unicorn = unicorn });
@@ -51,7 +51,7 @@ public static class SokobanScene
             {
                 Piece.Unicorn => unicorn.Node,
                 Piece.Flashlight => AddFlashlight(PieceOn(pieces, "Flashlight"), flashlights),
-                Piece.Marker => AddMarker(PieceOn(pieces, "Marker")),
+                Piece.Marker => AddMarker(PieceOn(pieces, "Marker", Pressing.Never)),
                 _ => AddObstacle(PieceOn(pieces, "Obstacle"), Obstacles[(x * 5 + y * 3) % Obstacles.Length]),
             };
             editor.Place(new ItemEditor.ItemLocation(node, x + 1, y + 1));
@@ -136,10 +136,11 @@ public static class SokobanScene
         return node;
     }
 
-    static Node PieceOn(Node pieces, string name)
+    // The unicorn and the markers stand on free cells: a press there goes through them to the cell, and to its lesson hand.
+    static Node PieceOn(Node pieces, string name, Pressing pressing = Pressing.Outline)
     {
         var node = pieces.Add(name);
-        node.Attach(new BoxCollider { Size = (0.8f, 0.8f), Layer = Item.PieceLayer });
+        node.Attach(new BoxCollider { Size = (0.8f, 0.8f), Layer = Item.PieceLayer, Pressing = pressing });
         return node;
     }
 
