@@ -103,6 +103,21 @@ public sealed class PourTests
     }
 
     [Fact]
+    public void The_result_comes_two_seconds_after_the_pause_locks_with_the_cheer_played_meanwhile()
+    {
+        using var game = new GameDriver(new GameSetup { Themes = [Trial("4:4 3 = 1")] });
+        var section = game.StartLevel("Puzzles.PourWater.Section1");
+        var jars = WaitForJars(game);
+        var pause = game.Find("pause")!.Require<Button>();
+
+        Make(game, jars, new JugMove.Pour(0, 1));
+        game.Until(() => !pause.Interactable, what: "the win to lock the pause");
+        var locked = Time.SinceStart;
+        game.Until(() => section.NumberOfCompletedTasks == 1, what: "the result");
+        Assert.Equal(2, Time.SinceStart - locked, 0.05);
+    }
+
+    [Fact]
     public void Opening_and_closing_the_hint_during_a_pour_frees_no_jar_until_the_pour_is_over()
     {
         using var game = new GameDriver();

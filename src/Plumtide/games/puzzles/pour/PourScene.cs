@@ -65,11 +65,11 @@ public static class PourScene
             HintUI = hint,
             Crane = crane,
             HandPointer = () => new HandPointerDynamic().WithGlove(),
-            Celebrate = async token =>
+            Celebrate = () =>
             {
                 Sfx.Cheer.Play();
                 Kit.Confetti().PlayOnce(scene.Ui);
-                await unicorn.Play(0, UnicornMoves.Wins.TakeRandomItem()).OnCompleteAsync(token);
+                unicorn.Play(0, UnicornMoves.Wins.TakeRandomItem());
                 unicorn.Queue(0, UnicornMoves.Idle, loop: true);
             },
         });

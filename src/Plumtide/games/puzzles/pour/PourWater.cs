@@ -29,8 +29,8 @@ public sealed class PourWater : MiniGame
 
     public required Crane Crane { get; init; }
 
-    /// <summary>Cheers at the end.</summary>
-    public required Func<CancellationToken, Task> Celebrate { get; init; }
+    /// <summary>Cheers at the end, during the closing delay rather than before it.</summary>
+    public required Action Celebrate { get; init; }
 
     protected override QuestionButton TaskQuestionButton => QuestionButton;
 
@@ -99,5 +99,10 @@ public sealed class PourWater : MiniGame
             each.Node.Attach(new DestroyHandPointer { HandPointer = hand.Node });
     }
 
-    Task GameOver(bool isCorrect, CancellationToken token) => End(isCorrect, token, closing: Celebrate);
+    Task GameOver(bool isCorrect, CancellationToken token)
+    {
+        var ending = End(isCorrect, token);
+        Celebrate();
+        return ending;
+    }
 }
