@@ -37,6 +37,29 @@ public sealed class ShadowTheaterTests
         Assert.NotNull(game.Find(ResultDialogs.Failure));
     }
 
+    // The teddy is fitted larger than its picture, the horse smaller.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    public void A_tapped_shadow_bounces_from_the_size_it_was_fitted_to_and_back_to_it(int section, int level)
+    {
+        using var game = new GameDriver();
+        game.StartLevel($"Counting.ShadowTheater.Section{section}", level);
+        var shadow = ShadowTheaterRobot.Fitting(game);
+        var fitted = shadow.Scale;
+        Assert.NotEqual(1, fitted, 0.05f);
+
+        game.Tap(shadow);
+        var largest = fitted;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            largest = MathF.Max(largest, shadow.Scale);
+        }
+        Assert.Equal(fitted * 1.07f, largest, fitted * 0.005f);
+        Assert.Equal(fitted, shadow.Scale, 1e-4f);
+    }
+
     [Fact]
     public void Leaving_in_mid_level_reports_nothing()
     {
@@ -49,4 +72,5 @@ public sealed class ShadowTheaterTests
         Assert.Null(Scenes.Find<TaskCompletedDialog>());
         Assert.Equal(0, section.NumberOfCompletedTasks);
     }
+
 }

@@ -15,7 +15,9 @@ public sealed class Shadow : Component, IPress
     public void Highlight(bool isCorrect, CancellationToken token)
     {
         ShadowSprite.ColorTo(isCorrect ? CorrectColor : WrongColor, 0.35f).Play(token).Forget();
-        Tween.Sequence(Node.ScaleTo(1.07f, 0.15f), Node.ScaleTo(1, 0.1f)).Play(token).Forget();
+        // The node carries the scale that fits its picture to the screen: the bounce is relative to it.
+        var fitted = Node.LocalScale.XY;
+        Tween.Sequence(Node.ScaleTo(fitted * 1.07f, 0.15f), Node.ScaleTo(fitted, 0.1f)).Play(token).Forget();
     }
 
     public void EnableCollider(bool enabled) => BoxCollider.Enabled = enabled;
