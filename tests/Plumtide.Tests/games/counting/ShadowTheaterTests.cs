@@ -61,6 +61,32 @@ public sealed class ShadowTheaterTests
     }
 
     [Fact]
+    public void A_press_anywhere_on_a_silhouette_chooses_that_silhouette_on_every_level()
+    {
+        using var game = new GameDriver();
+        var (inside, wrong) = (0, new List<string>());
+        foreach (var (section, levels) in new[] { (1, ShadowsHouse.Three), (2, ShadowsHouse.Four), (3, ShadowsHouse.Five) })
+        {
+            for (var level = 1; level <= levels.Length; level++)
+            {
+                game.StartLevel($"Counting.ShadowTheater.Section{section}", level);
+                ShadowTheaterRobot.Fitting(game);
+                foreach (var shadow in game.Find("Shadows")!.GetAllInChildren<Shadow>())
+                {
+                    foreach (var (point, world) in ScreenPointsOn(shadow.ShadowSprite))
+                    {
+                        inside++;
+                        if (Input.NodeAt(point)?.Get<Shadow>() is not { } chosen || !chosen.ShadowSprite.Covers(world))
+                            wrong.Add($"S{section}/{level} {shadow.Node.Name}");
+                    }
+                }
+            }
+        }
+        Assert.True(inside > 100_000, $"Only {inside} points fell on silhouettes.");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {inside} points choose another: " + string.Join(", ", wrong.CountBy(each => each).Select(each => $"{each.Key} {each.Value}")));
+    }
+
+    [Fact]
     public void Leaving_in_mid_level_reports_nothing()
     {
         using var game = new GameDriver();
@@ -73,4 +99,18 @@ public sealed class ShadowTheaterTests
         Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
+    // Every third pixel of the screen where the sprite draws, with the point in the world that it shows.
+    static IEnumerable<(Vec2 Point, Vec2 World)> ScreenPointsOn(Sprite sprite)
+    {
+        var (from, to) = (Camera.Main.WorldToScreen(sprite.Bounds.Min.WithZ(0)), Camera.Main.WorldToScreen(sprite.Bounds.Max.WithZ(0)));
+        for (var x = MathF.Min(from.X, to.X); x <= MathF.Max(from.X, to.X); x += 3)
+        {
+            for (var y = MathF.Min(from.Y, to.Y); y <= MathF.Max(from.Y, to.Y); y += 3)
+            {
+                var world = Camera.Main.ScreenToWorld((x, y));
+                if (sprite.Covers(world))
+                    yield return ((x, y), world);
+            }
+        }
+    }
 }

@@ -83,7 +83,9 @@ public static class ShadowsScene
                 var sprite = holder.AddSprite(picture.Silhouette(Color.White), scale: Fit(picture, ShadowSize));
                 var node = sprite.Node;
                 (node.Name, sprite.Color) = (each.Item, Ink);
+                // Neighbours' generous boxes overlap: where a silhouette is drawn, the press is its own.
                 var collider = node.Attach(BoxCollider.Around(sprite.LocalBounds.Inflate(0.1f)));
+                collider.Pressing = Pressing.DrawingFirst;
                 return node.Attach(new Shadow
                 {
                     ShadowSprite = sprite,
