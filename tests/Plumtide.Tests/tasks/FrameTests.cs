@@ -28,6 +28,33 @@ public sealed class FrameTests
 
     [Theory]
     [MemberData(nameof(Houses))]
+    public void The_end_hides_the_question_button_as_its_house_declares(string sectionId)
+    {
+        using var run = new Ear(sectionId);
+        var game = run.Game;
+        var frame = game.StartLevel(sectionId).Group.Config.Frame;
+        game.Run(1);
+        var root = Scenes.Find<MiniGame>()!;
+        if (FrameMember("TaskQuestionButton").GetValue(root) is not QuestionButton button)
+            return;
+
+        button.SetActiveState(true);
+        End.Invoke(root, [true, CancellationToken.None, null, null]);
+        Assert.Equal(!frame.EndHidesQuestionButton, button.Node.ActiveInHierarchy);
+        game.WaitForResult();
+        Assert.Equal(["Completed"], run.Reports);
+    }
+
+    // The frame's own members, which only the game sees.
+    static PropertyInfo FrameMember(string name) => typeof(MiniGame).GetProperty(name, BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    static readonly MethodInfo End = typeof(MiniGame).GetMethod(
+        "End",
+        BindingFlags.Instance | BindingFlags.NonPublic,
+        [typeof(bool), typeof(CancellationToken), typeof(Func<CancellationToken, Task>), typeof(IReadOnlyDictionary<string, string>)])!;
+
+    [Theory]
+    [MemberData(nameof(Houses))]
     public void A_root_disabled_and_enabled_again_in_mid_level_hears_each_tap_once_and_plays_on(string sectionId)
     {
         using var run = new Ear(sectionId);

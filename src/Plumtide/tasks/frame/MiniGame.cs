@@ -18,7 +18,7 @@ public abstract class MiniGame : ReactiveBaseComponent
     /// <summary>The voice that the end cuts, if the game speaks.</summary>
     protected virtual ITaskVoice? Voice => null;
 
-    /// <summary>The question button that the end hides, if the game has one.</summary>
+    /// <summary>The question button that the end hides, if the game has one and its row says so.</summary>
     protected virtual QuestionButton? TaskQuestionButton => null;
 
     static GameState State => Game.Instance.State;
@@ -98,7 +98,8 @@ public abstract class MiniGame : ReactiveBaseComponent
     async Task Close(bool won, CancellationToken token, Func<CancellationToken, Task>? closing, IReadOnlyDictionary<string, string>? info)
     {
         Voice?.Stop();
-        TaskQuestionButton?.SetActiveState(false);
+        if (Frame.EndHidesQuestionButton)
+            TaskQuestionButton?.SetActiveState(false);
         if (Frame.PauseLock == PauseLock.BeforeClosing || (won && Frame.PauseLock == PauseLock.BeforeClosingWhenWon))
             Game.Instance.TaskManager.OnTaskCompleted();
 

@@ -30,6 +30,9 @@ public sealed record TaskFrame
     /// <summary>False where the closing delay runs on whatever happens, as the pause is locked already.</summary>
     public bool ClosingHasToken { get; init; } = true;
 
+    /// <summary>False where the end leaves the question button as play left it, and the game hides it where it must.</summary>
+    public bool EndHidesQuestionButton { get; init; } = true;
+
     /// <summary>False where every level ends won; a wrong end is then a fault of the game.</summary>
     public bool CanLose { get; init; } = true;
 

@@ -99,6 +99,23 @@ public sealed class DiscoTests
     }
 
     [Fact]
+    public void A_wrong_pair_from_five_up_leaves_the_question_button_shown_to_the_result()
+    {
+        using var game = new GameDriver(new() { Age = "From5To6" });
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        game.StartLevel(Section + 1, 2);
+        var (first, _) = DiscoRobot.FindPair(game);
+        var disco = Scenes.Find<FunDisco>()!;
+        game.Until(() => disco.QuestionButton.Node.ActiveInHierarchy, what: "the intro to end");
+
+        game.Tap(first.Node);
+        game.Tap(Unlike(disco, first.Node.Require<Character>()).Node);
+        game.WaitForResult();
+        Assert.NotNull(game.Find(ResultDialogs.Failure));
+        Assert.True(disco.QuestionButton.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_youngest_hear_what_was_wrong_then_the_dancers_dance_again_and_the_right_pair_wins()
     {
         using var game = new GameDriver(new() { Age = "From0To4" });

@@ -55,8 +55,9 @@ public static class DiscoHouse
         Title = "disco.title",
         Picture = "games/memory/disco/art/house",
         AchievementPhoto = "games/memory/disco/art/sticker",
-        // Right or wrong, the dancers cheer or droop for two seconds before the pause locks and the result shows.
-        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 2 },
+        // Right or wrong, the dancers cheer or droop for two seconds before the pause locks and the result shows. A right pair
+        // hides the question button; a wrong one leaves it as it was.
+        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 2, EndHidesQuestionButton = false },
         Sections =
         [
             // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
