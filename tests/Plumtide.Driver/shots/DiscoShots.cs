@@ -16,6 +16,19 @@ sealed class DiscoShots : IShotList
             game.Tap(pair.Second.Node);
             game.Run(0.6f);
         }),
+        // From five up a wrong pair loses, with the question button left as it was.
+        new("memory/disco-wrong", game =>
+        {
+            Vantolo.Plumtide.Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+            Floor(game, 1, 2);
+            var disco = Scenes.Find<Vantolo.Attention.Disco.FunDisco>()!;
+            game.Until(() => disco.QuestionButton.Node.ActiveInHierarchy, what: "the intro to end");
+            var first = DiscoRobot.FindPair(game).First.Node;
+            var other = disco.Characters.Children.First(each => each.Name != first.Name && Headless.CanReach(each));
+            game.Tap(first);
+            game.Tap(other);
+            game.Run(1);
+        }),
     ];
 
     static void Floor(GameDriver game, int section, int level)

@@ -18,6 +18,14 @@ sealed class PourShots : IShotList
         new("pour/pouring", game => Moment(game, 3, jars => new JugMove.Pour(0, 1), seconds: 0.9f)),
         new("pour/filling", game => Moment(game, 1, jars => new JugMove.Fill(1), seconds: 0.8f)),
         new("pour/emptying", game => Moment(game, 3, jars => new JugMove.Empty(0), seconds: 0.7f)),
+        // The unicorn cheers within the two seconds before the result.
+        new("pour/won", game =>
+        {
+            game.StartLevel("Puzzles.PourWater.Section1", 1);
+            new PourRobot().Win(game);
+            game.Until(() => !game.Find("pause")!.Require<Button>().Interactable, what: "the win");
+            game.Run(1);
+        }),
         new("pour/hint", game =>
         {
             game.StartLevel(Riddles, 2);

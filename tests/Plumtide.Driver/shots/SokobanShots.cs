@@ -20,6 +20,14 @@ sealed class SokobanShots : IShotList
             game.Tap(game.WaitFor<Hint>().PlayButton);
             game.Run(1.5f);
         }),
+        // A first press on the unicorn's own cell ends the lesson: no glove stays over the lamp.
+        new("sokoban/lesson-ended", game =>
+        {
+            game.StartLevel("Puzzles.Sokoban.Section1", 1);
+            var board = SokobanRobot.Look(game);
+            game.Tap(board.OnScreen(board.Unicorn()));
+            game.Run(1);
+        }),
         new("sokoban/push", game =>
         {
             game.StartLevel("Puzzles.Sokoban.Section3", 1);
