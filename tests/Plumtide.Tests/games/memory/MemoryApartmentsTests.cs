@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vantolo.Plumtide;
 using Vantolo.Memory.Apartments;
 using Vantolo.Plumtide.Tasks;
@@ -26,6 +27,20 @@ public sealed class MemoryApartmentsTests
     [InlineData("unique 3 : star ghost donut / 4", "4 questions for 3 rooms")]
     public void A_level_that_would_ask_about_nobody_is_refused(string row, string fault) =>
         Assert.Contains(fault, ((ApartmentsLevel)row).Faults());
+
+    [Fact]
+    public void The_thought_of_a_door_wears_no_doors_colour()
+    {
+        // A child who cannot read would take a door of one colour in the thought for the door of that colour.
+        const string Art = "games/memory/apartments/art/";
+        var doors = Content.Keys(".svg").Where(key => key.StartsWith(Art + "door-", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(doors);
+        var thought = Colours(Content.ReadText(Art + "ask", ".svg"));
+        Assert.All(doors, door => Assert.Empty(Colours(Content.ReadText(door, ".svg")).Except(["#FFFFFF", "#FFD43F"]).Intersect(thought)));
+
+        static HashSet<string> Colours(string svg) =>
+            [.. Regex.Matches(svg, "#[0-9A-Fa-f]{6}").Select(match => match.Value.ToUpperInvariant())];
+    }
 
     [Fact]
     public void A_right_room_brings_someone_else_to_ask_and_taps_until_then_are_ignored()
