@@ -72,13 +72,23 @@ public static class TaskKit
     /// <summary>A closed hint: a picture over a sentence. The picture is a box of at most 1100 by 440.</summary>
     public static Hint AddHint(this Scene scene, LocalizedString text, Box picture)
     {
-        var frame = new DialogFrame("Hint", (1280, 800));
+        var (frame, play) = Card("Hint", text, picture);
+        frame.Root.Active = false;
+        return scene.Add(frame.Root).Attach(new Hint { PlayButton = play });
+    }
+
+    /// <summary>
+    /// A card that pops in over the dimmed level as it is enabled: a picture (at most 1100 by 440) over a sentence, and a play button
+    /// on its lower edge. It is not yet in a scene.
+    /// </summary>
+    public static (DialogFrame Frame, KitButton Play) Card(string name, LocalizedString text, Node picture, int order = CanvasOrder.Dialog)
+    {
+        var frame = new DialogFrame(name, (1280, 800), order: order);
         frame.Panel.Add(picture, (0, 130));
         frame.Panel.Spawn(Kit.Text(text, 54, (1120, 170)), (0, -195));
         var play = frame.Footer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 170));
         frame.Show.PlayOnEnable = true;
-        frame.Root.Active = false;
-        return scene.Add(frame.Root).Attach(new Hint { PlayButton = play });
+        return (frame, play);
     }
 
     /// <summary>Gives a hand pointer its glove, with the fingertip on its node.</summary>

@@ -150,9 +150,11 @@ public sealed class DiscoTests
     {
         using var game = new GameDriver(new() { Age = "From0To4" });
         Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        var said = Overhear.Voices();
         var section = game.StartLevel(Section + 1, 3);
         var (first, second) = DiscoRobot.FindPair(game);
         var disco = Scenes.Find<FunDisco>()!;
+        game.Until(() => said.Count > 0, what: "the intro to begin");
         game.Tap(first.Node);
         game.Tap(Unlike(disco, first.Node.Require<Character>()).Node);
         game.Run(0.3f);
@@ -170,6 +172,22 @@ public sealed class DiscoTests
         game.Tap(second.Node);
         game.WaitForResult();
         Assert.Equal(1, section.NumberOfCompletedTasks);
+    }
+
+    [Fact]
+    public void The_intro_waits_for_the_cover_so_that_a_child_who_presses_play_late_hears_it_on_the_floor()
+    {
+        using var game = new GameDriver();
+        Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
+        var said = Overhear.Voices();
+        game.StartLevel(Section + 1, 1);
+        var disco = Scenes.Find<FunDisco>()!;
+        game.Run(12);
+        Assert.Empty(said);
+        Assert.False(disco.QuestionButton.Node.ActiveInHierarchy);
+
+        DiscoRobot.FindPair(game);
+        game.Until(() => said is ["intro"] && disco.QuestionButton.Node.ActiveInHierarchy, what: "the intro, then the \"?\"");
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public static class DiscoScene
         {
             Characters = dancers,
             QuestionButton = ui.QuestionButton,
+            StartScreen = ui,
             VoiceOver = scene.Spawn(new VoiceOver()),
             Sfx = scene.Spawn(new SFX { Click = scene.Spawn(Click.Source()), Correct = scene.Spawn(Correct.Source()), Incorrect = scene.Spawn(Incorrect.Source()) }),
         });

@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Attention.Disco;
@@ -18,6 +19,9 @@ public sealed class FunDisco : MiniGame
     public required Node Characters { get; init; }
 
     public required QuestionButton QuestionButton { get; init; }
+
+    /// <summary>The cover over the floor. The intro waits for it to go: a child who presses play late would hear nothing.</summary>
+    public required MemoryStartScreen StartScreen { get; init; }
     public required VoiceOver VoiceOver { get; init; }
     public required SFX Sfx { get; init; }
 
@@ -53,13 +57,13 @@ public sealed class FunDisco : MiniGame
 
     void ListenTo(Character dancer) => Bind(() => dancer.CharacterChoice += Choice, () => dancer.CharacterChoice -= Choice);
 
-    /// <summary>The floor stands: the dancers can be tapped at once, and the intro plays meanwhile.</summary>
+    /// <summary>The floor stands: the dancers can be tapped once the cover is gone, and the intro plays from then on.</summary>
     public void StartGame()
     {
         foreach (var dancer in Dancers)
             ListenTo(dancer);
         QuestionButton.SetActiveState(false);
-        PlayIntro(DestroyToken).Forget();
+        StartScreen.GameStarted += _ => PlayIntro(DestroyToken);
     }
 
     async Task PlayIntro(CancellationToken token)

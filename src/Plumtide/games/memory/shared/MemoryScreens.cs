@@ -22,11 +22,9 @@ public static class MemoryScreens
 
     public const string StartButtonName = "start", ReadyButtonName = "ready", CountdownName = "Countdown";
 
-    static readonly Color Cover = Color.Hex(0xEDE3FB);
-
     /// <summary>
-    /// A cover over the whole level with a card that shows what to remember (a picture of at most 900 by 420) over a sentence,
-    /// and a large play button.
+    /// The task's card over the dimmed level, as every task shows it, with what to remember (a picture of at most 1100 by 440)
+    /// over a sentence and a play button, and the task's "?".
     /// </summary>
     public static StartScreenParts StartScreen(Scene scene, LocalizedString text, Node picture)
     {
@@ -34,17 +32,13 @@ public static class MemoryScreens
         return new(mask, card, play, scene.AddQuestionButton());
     }
 
-    /// <summary>The start screen without a "?": the cover, the card with its picture and sentence, and the play button.</summary>
+    /// <summary>The start screen without a "?": the dimmer, the card with its picture and sentence, and the play button.</summary>
     public static (Renderer Mask, Node Card, Button PlayButton) StartCard(Scene scene, LocalizedString text, Node picture)
     {
-        var layer = scene.Add(Canvas.Create("Start screen", StartOrder));
-        var mask = layer.Add(Box.Fill("Mask")).Attach(new Image { Color = Cover });
-        var card = layer.Add(Kit.Panel((1100, 700)), (0, 60));
-        card.Name = "Start card";
-        card.Add(picture, (0, 110));
-        card.Spawn(Kit.Text(text, 58, (980, 150)), (0, -200));
-        var play = layer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 190).Named(StartButtonName), (0, -380));
-        return (mask, card, play);
+        var (frame, play) = TaskKit.Card("Start screen", text, picture, StartOrder);
+        frame.Panel.Name = "Start card";
+        scene.Add(frame.Root);
+        return (frame.Dimmer.Require<Image>(), frame.Panel, play.Named(StartButtonName));
     }
 
     /// <summary>A state machine under the scene's root whose first state is the time to remember.</summary>
