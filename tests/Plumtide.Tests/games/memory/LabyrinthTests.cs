@@ -163,6 +163,27 @@ public sealed class LabyrinthTests
         Assert.True(frames.Count(bytes => bytes > 0) <= 3, $"bytes a frame: {string.Join(' ', frames)}");
     }
 
+    // The largest maze of each section, each with the unicorn starting in its top left corner.
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(1440)]
+    [InlineData(2560)]
+    public void The_board_fits_the_screen_and_the_unicorn_stands_within_the_board(float width)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+        foreach (var (section, level) in new[] { (First, 5), ("Memory.MemoryLabyrinth.Section2", 1), ("Memory.MemoryLabyrinth.Section3", 1) })
+        {
+            Play(game, section, level);
+            var board = Scenes.Active.Root.GetAllInChildren<Sprite>().Single(sprite => sprite.Picture?.Name == "lawn").Bounds;
+            var unicorn = Controller.AnimatedComponent.Bounds;
+            Assert.True(Within(Camera.Main.View, board), $"{section}/{level}: the board {board} reaches out of the view {Camera.Main.View}.");
+            Assert.True(Within(board, unicorn), $"{section}/{level}: the unicorn {unicorn} overhangs the board {board}.");
+        }
+
+        static bool Within(Rect outer, Rect inner) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
+    }
+
     [Fact]
     public void Once_play_starts_every_cloud_but_the_unicorns_stays_over_the_maze()
     {

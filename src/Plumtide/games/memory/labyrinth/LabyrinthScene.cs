@@ -18,9 +18,12 @@ public static class LabyrinthScene
     const int GroundOrder = 10, DecorationsOrder = 11, ObstacleOrder = 12, GlowOrder = 13, CandyOrder = 14, FogOrder = 15,
         CloudOrder = 16, WalkerOrder = 17;
 
-    // The largest maze is nine cells by six; a smaller one has larger cells, up to this.
-    const float LargestCell = 1.45f, MazeWidth = 15f, MazeHeight = 8.7f, MazeY = -0.35f;
-    const float UnicornScale = 0.34f;
+    // The largest maze is ten cells by six; a smaller one has larger cells, up to this. The board stands on the lawn in front of
+    // the park's hedges, clear of the screen's edges and of the pause button at any shape of screen.
+    const float LargestCell = 1.6f, MazeWidth = 13.6f, MazeHeight = 8f, MazeY = -0.55f, Horizon = 2.2f, Rim = 0.45f;
+
+    // The unicorn stands in its cell, its feet near the cell's lower edge and its head below the next one's middle.
+    const float UnicornScale = 0.23f, UnicornFeet = -0.42f;
 
     public const string PlanName = "Plan", CloudsName = "Clouds", WalkerName = "Walker";
 
@@ -47,7 +50,7 @@ public static class LabyrinthScene
         var walker = scene.Root.Add(WalkerName, ground.CellToWorld(level.StartCell));
         var unicorn = Cast.Unicorn().Dressed();
         unicorn.Order = WalkerOrder;
-        walker.Add(unicorn.Node).Scale = UnicornScale * cell;
+        walker.Add(unicorn.Node, (0, UnicornFeet * cell)).Scale = UnicornScale * cell;
         var (_, left, right) = Facing.AddTo(unicorn);
 
         var controller = walker.Attach(new LabyrinthPlayerController
@@ -94,13 +97,36 @@ public static class LabyrinthScene
         });
     }
 
-    // The park behind, and a lawn with a hedge round it that the maze is set in.
+    // The park behind, with its hedges clipped in the distance; the lawn with a hedge round it that the maze is set in; and pots,
+    // trees and a fountain on either side of it, where a wider screen shows more of them.
     static void Paint(Scene scene, Vec2 maze)
     {
-        var garden = Landscape.Park.Paint(scene.Scenery(), horizon: 3.9f);
-        garden.Root.AddSprite(Art + "meadow", (0, -4f), order: 1);
+        var garden = Landscape.Park.Paint(scene.Scenery(), horizon: Horizon);
+        // The ground again further down, for the taller view of a squarer screen.
+        garden.Strip("land/ground", Horizon - 6, Landscape.Park.Colors.Ground);
+        garden.Root.AddSprite(Art + "meadow", (0, -4f));
+        for (var x = -15f; x <= 15; x += 5.4f)
+            garden.Root.AddSprite(Art + "hedge-wall", (x, Horizon - 0.25f), scale: 0.9f);
+
+        // Back to front, as they are added.
+        var edge = maze.X / 2 + Rim;
+        foreach (var side in new[] { -1, 1 })
+        {
+            garden.Add("plants/poplar-green", (side * (edge + 5.6f), Horizon - 0.6f), 0.7f);
+            garden.Add(side < 0 ? "plants/tree-blossom" : "plants/tree-green", (side * (edge + 2.6f), Horizon - 0.9f), 0.75f, flip: side > 0);
+            garden.Add("plants/bush-flowers", (side * (edge + 4.3f), -1.6f), 0.9f, flip: side > 0);
+            garden.Root.AddSprite(Art + "topiary", (side * (edge + 1.1f), -2.6f), scale: 0.85f);
+            garden.Root.AddSprite(Art + "topiary", (side * (edge + 6.4f), -3.9f), scale: 0.95f);
+            garden.Add(side < 0 ? "props/bench" : "props/fountain", (side * (edge + 3.2f), -4.2f), 0.85f);
+        }
+
         var lawn = garden.Root.AddSprite(Art + "lawn", (0, MazeY), order: 2);
-        lawn.Node.LocalScale = new Vec3((maze.X * 100 + 90) / 1480, (maze.Y * 100 + 90) / 860, 1);
+        lawn.Node.LocalScale = new Vec3((maze.X + 2 * Rim) * 100 / 1480, (maze.Y + 2 * Rim) * 100 / 860, 1);
+
+        // Flowers along the lower edge, where the board leaves room for them: they must not stand in front of a cell.
+        var bottom = -5.4f / TaskKit.WorldZoom;
+        if (bottom + 1.2f < MazeY - maze.Y / 2 - Rim)
+            Landscape.Park.PaintFront(scene.Scenery(SortingLayer.Foreground), bottom);
     }
 
     static TileMap Layer(Node grid, string name, int order) => grid.Add(name).Attach(new TileMap { Order = order });
