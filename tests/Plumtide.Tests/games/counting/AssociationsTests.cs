@@ -9,16 +9,53 @@ public sealed class AssociationsTests
 {
     static readonly AssociationsLevel[][] Sections = [AssociationsHouse.Three, AssociationsHouse.Four, AssociationsHouse.Five];
 
-    [Fact]
-    public void Every_level_has_exactly_one_card_that_goes_with_its_sample()
+    /// <summary>
+    /// What a child ties each picture to: where it is found, what it does, what it is. Two pictures that share a word are a
+    /// pair a child could make, so a card sharing a word with the sample is one the child could pick. A word is here when any
+    /// child could be expected to think of it (a bird flies over the sea too, a lighthouse shines like the sun), not only when
+    /// it is the game's answer.
+    /// </summary>
+    static readonly Dictionary<string, string[]> TiedTo = new()
     {
+        ["bunny"] = ["animal", "garden"],
+        ["carrot"] = ["garden"],
+        ["sailboat"] = ["sea", "summer"],
+        ["lighthouse"] = ["sea", "light", "night"],
+        ["sun"] = ["sky", "light", "summer"],
+        ["parasol"] = ["sea", "summer"],
+        ["bird"] = ["animal", "sky", "tree", "sea"],
+        ["nest"] = ["tree"],
+        ["butterfly"] = ["animal", "sky", "garden", "flower"],
+        ["flower"] = ["garden", "flower"],
+        ["key"] = ["lock"],
+        ["lock"] = ["lock"],
+        ["cup"] = ["tea"],
+        ["teapot"] = ["tea"],
+        ["sock"] = ["feet"],
+        ["shoe"] = ["feet"],
+        ["moon"] = ["sky", "night"],
+        ["star"] = ["sky", "night"],
+        ["dog"] = ["animal", "pet"],
+        ["bone"] = ["pet"],
+    };
+
+    [Fact]
+    public void Every_level_offers_exactly_one_card_that_a_child_could_tie_to_its_sample_and_that_card_is_right()
+    {
+        var names = Things.All.Select(key => key[(key.LastIndexOf('/') + 1)..]).ToList();
+        Assert.Equal(names.Order(), TiedTo.Keys.Order());
+        Assert.All(names, name => Assert.True(
+            TiedTo[name].Intersect(TiedTo[names[Things.PartnerOf(Things.Of(name))]]).Any(), $"{name} and its partner share no word"));
+
         Assert.All(Sections, section => Assert.True(section.Length >= 6));
         Assert.All(Sections.SelectMany(section => section), level =>
         {
             var cards = level.Cards.Select(Things.Of).ToList();
-            Assert.Single(cards, level.CorrectAnswer);
             Assert.DoesNotContain(level.SampleId, cards);
             Assert.Equal(cards.Count, cards.Distinct().Count());
+            var tied = level.Cards.Where(card => TiedTo[card].Intersect(TiedTo[level.Sample]).Any()).ToList();
+            Assert.True(tied.Count == 1 && Things.Of(tied[0]) == level.CorrectAnswer,
+                $"{level.Sample}: a child could pick {string.Join(", ", tied)}");
         });
     }
 

@@ -27,23 +27,23 @@ public static class AssociationsHouse
         "lock: teapot sun key nest",
         "teapot: cup bone butterfly lighthouse",
         "shoe: parasol moon sock carrot",
-        "butterfly: flower lock dog sailboat",
-        "sailboat: bird lighthouse cup shoe",
+        "butterfly: flower lock cup sailboat",
+        "sailboat: bone lighthouse cup shoe",
         "parasol: sun key bone nest",
         "bone: moon carrot teapot dog",
     ];
 
-    /// <summary>Five cards, some of them of things that live or stand near the sample.</summary>
+    /// <summary>Five cards, and still only one that a child could tie to the sample.</summary>
     public static readonly AssociationsLevel[] Five =
     [
         "nest: bunny bird sock lock star",
         "flower: butterfly cup shoe moon key",
-        "lighthouse: sun bone sailboat teapot nest",
+        "lighthouse: key bone sailboat teapot nest",
         "star: dog parasol carrot moon lock",
-        "bunny: sun carrot bird teapot shoe",
+        "bunny: sun carrot lock teapot shoe",
         "sock: lighthouse star shoe dog key",
         "cup: nest parasol bone teapot flower",
-        "dog: lock bone butterfly sailboat carrot",
+        "dog: lock bone flower sailboat carrot",
     ];
 
     public static SectionGroupAsset House { get; } = new()
