@@ -24,17 +24,22 @@ public sealed class HiddenObjectsTests
             Assert.All(level.Placed.OfType<string>(), name => Assert.Contains(name, templates));
             Assert.Equal(level.Searched.Count, level.Searched.Distinct().Count());
             Assert.All(level.Searched, name => Assert.Single(level.Placed, name));
+            Assert.All(level.Tucked.OfType<string>(), name => Cover.Named(name));
         });
+
+        // The crowded room sets a thing of another colour among the searched ones.
+        (string, string)[] alike = [("lollipop-pink", "lollipop-teal"), ("book", "book-blue"), ("boot", "boot-red"), ("hat", "hat-green")];
+        Assert.All(HiddenObjectsHouse.Crowded, level => Assert.Contains(alike, pair => level.Searched.Contains(pair.Item1) && level.Placed.Contains(pair.Item2)));
     }
 
-    // Each level of each section, on each shape of screen: a searched thing is under no other collider, and the room is the
-    // one laid out for that shape.
+    // Each level of each section, on each shape of screen (16:10 too, which shows less height than 4:3): a searched thing is
+    // under no other collider, and the room is the one laid out for that shape.
     [Theory]
     [InlineData(2160, true), InlineData(1920, true), InlineData(1728, false), InlineData(1440, false)]
     public void On_each_screen_the_room_of_its_shape_leaves_every_searched_thing_clear(int width, bool wide)
     {
         using var game = new GameDriver(new() { ScreenSize = (width, 1080) });
-        var layout = wide ? LoftLayout.Wide : LoftLayout.Narrow;
+        var layout = wide ? LoftLayout.Wide : LoftLayout.NarrowFor(Camera.Main.View.Height);
         foreach (var (section, levels) in new[] { (1, HiddenObjectsHouse.Tidy), (2, HiddenObjectsHouse.Busy), (3, HiddenObjectsHouse.Crowded) })
         {
             for (var number = 1; number <= levels.Length; number++)
@@ -50,6 +55,13 @@ public sealed class HiddenObjectsTests
                               select $"{section}/{number}: {searched.GetSpriteName()} under {other.GetSpriteName()}";
                 Assert.Empty(covered);
                 Assert.All(room.HiddenItems, searched => Assert.True(Screen.Rect.Contains(Headless.Aim(searched.Node))));
+
+                // Seen enough by the robot's eye to be found, and in the later sections tucked partly out of sight.
+                game.Until(() => Wanted(game).Count() == room.HiddenItems.Count);
+                var seen = InRoom(game).Select(thing => thing.Name).ToList();
+                Assert.All(room.HiddenItems, searched => Assert.Contains(searched.GetSpriteName(), seen));
+                var tucked = room.HiddenItems.Count(searched => Sight.Of(searched.SpriteRenderer, 0)!.Share < 0.95f);
+                Assert.True(tucked >= section - 1, $"{section}/{number}: {tucked} searched things are tucked out of sight");
             }
         }
     }

@@ -20,30 +20,38 @@ public static class HiddenObjectsHouse
         new("teddy toy-train cup", ". . . | . cup . | . . . | teddy . | . . | . . toy-train drum"),
     ];
 
-    /// <summary>Three or four among a roomful.</summary>
+    /// <summary>Three or four among a roomful, one of them tucked behind something.</summary>
     public static readonly HiddenObjectsLevel[] Busy =
     [
-        new("duck book drum", "ball . duck | . hat . | . . . | book . | . apple | drum . cup ."),
-        new("lollipop-pink rocket boot", ". teddy . | lollipop-pink . . | . blocks . | . . | rocket . | . boot . sailboat"),
-        new("starfish cup apple", "apple . bunny | . . drum | . . . | . starfish | cup . | . . ball hat"),
-        new("hat teddy toy-train", ". book . | hat . . | duck . rocket | teddy . | . . | . toy-train . boot"),
-        new("ball sailboat bunny blocks", ". . sailboat | cup . . | . apple . | . bunny | . ball | blocks . drum ."),
-        new("drum boot book duck", "book . . | . rocket . | . . duck | . teddy | boot . | . hat . drum"),
-        new("apple rocket starfish lollipop-pink", ". lollipop-pink . | . . apple | starfish . . | ball . | . cup | . bunny . rocket"),
-        new("cup hat teddy sailboat", "hat . blocks | . . . | . cup . | sailboat . | duck book | teddy . toy-train ."),
+        new("duck book drum", "ball . duck | . hat . | . . . | book . | . apple | drum~basket . cup ."),
+        new("lollipop-pink rocket boot", ". teddy . | lollipop-pink lollipop-teal . | . blocks . | . . | rocket . | . boot~basket . sailboat"),
+        new("starfish cup apple", "apple~plant . bunny | . . drum | . . . | . starfish | cup . | . . ball hat"),
+        new("hat teddy toy-train", ". book . | hat . . | duck . rocket | teddy~plant . | . . | . toy-train . boot"),
+        new("ball sailboat bunny blocks", ". . sailboat | cup . . | . apple . | . bunny | . ball | blocks~plant . drum ."),
+        new("drum boot book duck", "book~basket . . | . rocket . | . . duck | . teddy | boot . | . boot-red . drum"),
+        new("apple rocket starfish lollipop-pink", ". lollipop-pink . | . . apple | starfish . . | ball . | . cup | . bunny . rocket~plant"),
+        new("cup hat teddy sailboat", "hat . blocks | . hat-green . | . cup~basket . | sailboat . | duck book | teddy . toy-train ."),
     ];
 
-    /// <summary>Four or five, with every shelf full.</summary>
+    /// <summary>Four or five, with every shelf full: some tucked behind baskets and plants, some beside a look-alike.</summary>
     public static readonly HiddenObjectsLevel[] Crowded =
     [
-        new("toy-train bunny apple drum", "ball bunny cup | . hat . | apple . rocket | drum . | book . | . duck toy-train boot"),
-        new("starfish boot book hat", "teddy . hat | starfish sailboat . | . blocks lollipop-pink | cup . | . apple | boot drum . book"),
-        new("duck cup rocket ball", "rocket . apple | ball . bunny | hat duck . | . teddy | cup . | drum . blocks toy-train"),
-        new("sailboat lollipop-pink blocks teddy", ". book drum | teddy cup . | boot . sailboat | apple . | starfish hat | . blocks . lollipop-pink"),
-        new("apple hat drum bunny ball", "bunny rocket . | . duck apple | cup . book | hat . | . ball | toy-train . drum teddy"),
-        new("book toy-train starfish cup boot", "cup . sailboat | hat . boot | . lollipop-pink ball | . starfish | teddy book | rocket apple toy-train ."),
-        new("rocket teddy duck blocks sailboat", "drum blocks . | apple . rocket | bunny teddy . | sailboat boot | . cup | duck . hat book"),
-        new("lollipop-pink drum hat apple starfish", "book apple toy-train | . lollipop-pink cup | rocket . starfish | ball drum | hat . | boot teddy . bunny"),
+        new("toy-train bunny hat drum",
+            "ball bunny~basket cup | . hat hat-green | apple . rocket | drum~plant . | book . | . duck toy-train~plant boot"),
+        new("starfish boot book hat",
+            "teddy hat-green hat~plant | starfish sailboat . | . blocks lollipop-pink | cup . | . apple | boot~basket boot-red book-blue book"),
+        new("lollipop-pink cup rocket ball",
+            "rocket~plant . apple | ball~basket . bunny | hat duck . | lollipop-teal lollipop-pink | cup~basket . | drum . blocks toy-train"),
+        new("sailboat lollipop-pink blocks teddy",
+            ". book drum | teddy~basket cup . | boot . sailboat | apple . | starfish hat | . blocks~plant lollipop-teal lollipop-pink"),
+        new("apple hat drum bunny ball",
+            "bunny~plant rocket . | . duck apple~plant | cup . book | hat hat-green | . ball~basket | toy-train . drum teddy"),
+        new("book toy-train starfish cup boot",
+            "cup~basket . sailboat | hat boot-red boot | . lollipop-pink ball | . starfish~plant | teddy book~basket | rocket apple toy-train book-blue"),
+        new("rocket teddy duck blocks boot",
+            "drum blocks~plant . | apple . rocket~plant | bunny teddy~basket . | boot-red boot | . cup | duck . hat book"),
+        new("lollipop-pink drum hat apple starfish",
+            "book apple~basket toy-train | lollipop-teal lollipop-pink cup | rocket . starfish~plant | ball drum~basket | hat hat-green | boot teddy . bunny"),
     ];
 
     public static SectionGroupAsset House { get; } = new()

@@ -22,8 +22,8 @@ public static class HiddenObjectsScene
         var row = AddRow(scene, level.Searched.Count);
         scene.Root.Attach(new HiddenObjectsGame
         {
-            Room16X9 = loft.Room(level, LoftLayout.Wide, Item),
-            Room4X3 = loft.Room(level, LoftLayout.Narrow, Item),
+            Room16X9 = loft.Room(level, () => LoftLayout.Wide, Item),
+            Room4X3 = loft.Room(level, () => LoftLayout.NarrowFor(Camera.Main.View.Height), Item),
             Container = row,
             Canvas = scene.Ui,
             UiObjects = Things.All,

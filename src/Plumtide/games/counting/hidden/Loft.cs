@@ -12,6 +12,22 @@ public sealed record LoftLayout(float ShelfY, float MiddleY, float FloorLine, fl
     public static readonly LoftLayout Wide = new(1.8f, -0.5f, -1.9f, -3.3f, (0, 2.5f), (-6.6f, -3.3f), (6.6f, -3.3f));
     public static readonly LoftLayout Narrow = new(3.2f, 0.4f, -2.6f, -4.4f, (0, 3.7f), (-6.6f, -4f), (6.6f, -4f));
 
+    // The heights of the views that the two are laid out for.
+    const float WideHeight = 10.8f, NarrowHeight = 14.4f;
+
+    /// <summary>
+    /// The narrow room for a view of this height. A screen between 4:3 and 16:9, such as 16:10, shows less height than 4:3,
+    /// and the 4:3 floor would stand under the icon row; so it stands as far between the two as the view's height is.
+    /// </summary>
+    public static LoftLayout NarrowFor(float viewHeight)
+    {
+        var t = Math.Clamp((viewHeight - WideHeight) / (NarrowHeight - WideHeight), 0, 1);
+        float At(float wide, float narrow) => wide + (narrow - wide) * t;
+        Vec2 AtXY(Vec2 wide, Vec2 narrow) => (At(wide.X, narrow.X), At(wide.Y, narrow.Y));
+        return new(At(Wide.ShelfY, Narrow.ShelfY), At(Wide.MiddleY, Narrow.MiddleY), At(Wide.FloorLine, Narrow.FloorLine),
+            At(Wide.StandY, Narrow.StandY), AtXY(Wide.Window, Narrow.Window), AtXY(Wide.Dresser, Narrow.Dresser), AtXY(Wide.Table, Narrow.Table));
+    }
+
     const float Apart = 1.7f, OnDresser = 2.58f, OnTable = 1.82f;
 
     /// <summary>The spots, in the order in which a level names what stands on them: shelves left, right and middle, dresser, table, floor.</summary>
@@ -29,7 +45,7 @@ public sealed record LoftLayout(float ShelfY, float MiddleY, float FloorLine, fl
 /// <summary>The loft under the roof at one time of day, where the child's things have been put away all over the place.</summary>
 public sealed record Loft(string Wallpaper, Color Wall, string Window, Color Light)
 {
-    const int FurnitureOrder = 10, ThingOrder = 100;
+    const int FurnitureOrder = 10, ThingOrder = 100, CoverOrder = 300;
 
     public static readonly Loft Morning = new("room/wall-dots", Color.Hex(0xFCE3EC), "room/window-day", Color.White);
     public static readonly Loft Afternoon = new("room/wall-stripes", Color.Hex(0xD9F2E2), "room/window-day", Color.Hex(0xFFF6E8));
@@ -37,9 +53,13 @@ public sealed record Loft(string Wallpaper, Color Wall, string Window, Color Lig
 
     static Picture Art(string name) => $"games/counting/hidden/art/{name}";
 
-    /// <summary>The room of a level on one layout: its furniture, and a <see cref="HiddenItem"/> on each spot that the level fills.</summary>
-    public Func<Enviroment> Room(HiddenObjectsLevel level, LoftLayout layout, Func<Picture, HiddenItem> item) => () =>
+    /// <summary>
+    /// The room of a level on one layout: its furniture, a <see cref="HiddenItem"/> on each spot that the level fills, and in
+    /// front of the things the covers that tuck some of them partly away.
+    /// </summary>
+    public Func<Enviroment> Room(HiddenObjectsLevel level, Func<LoftLayout> layOut, Func<Picture, HiddenItem> item) => () =>
     {
+        var layout = layOut();
         var root = new Node("Room");
         Paint(root, layout);
         var things = root.Add("Things");
@@ -49,6 +69,14 @@ public sealed record Loft(string Wallpaper, Color Wall, string Window, Color Lig
             thing.SpriteRenderer.Order = ThingOrder + index;
             return thing;
         }).ToList();
+
+        var covers = root.Add("Covers");
+        foreach (var (cover, spot) in level.Tucked.Zip(layout.Spots).Where(pair => pair.First is not null))
+        {
+            var tuck = Cover.Named(cover!);
+            var at = spot + (spot.X < 0 ? -tuck.Aside : tuck.Aside, 0);
+            covers.AddSprite(tuck.Picture, at, CoverOrder, scale: tuck.Scale).Color = Light;
+        }
 
         // A name searched for twice stands for two things of that name.
         var hidden = new List<HiddenItem>();
