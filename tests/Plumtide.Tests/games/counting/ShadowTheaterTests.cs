@@ -6,9 +6,36 @@ namespace Plumtide.Tests;
 
 public sealed class ShadowTheaterTests
 {
-    [Fact]
-    public void Every_level_shows_its_toy_among_shadows_of_different_toys()
+    /// <summary>
+    /// The outline of each toy's shadow, in the words a child would see it in. Two shadows that share a word are alike enough
+    /// to be mistaken at a glance, so that telling them apart takes a look at their details.
+    /// </summary>
+    static readonly Dictionary<string, string[]> Outline = new()
     {
+        ["teddy"] = ["figure", "sitting"],
+        ["robot"] = ["figure"],
+        ["bunny"] = ["sitting"],
+        ["duck"] = ["sitting"],
+        ["horse"] = ["four legs"],
+        ["sheep"] = ["four legs"],
+        ["giraffe"] = ["four legs"],
+        ["elephant"] = ["four legs"],
+        ["dinosaur"] = ["four legs"],
+        ["ball"] = ["round"],
+        ["top"] = ["round"],
+        ["car"] = ["on wheels"],
+        ["toy-train"] = ["on wheels"],
+        ["sailboat"] = ["sail"],
+        ["rocket"] = ["tall"],
+        ["rocket-round"] = ["tall"],
+        ["rocket-slim"] = ["tall"],
+        ["crayon"] = ["tall"],
+    };
+
+    [Fact]
+    public void Every_level_shows_its_toy_among_shadows_of_different_toys_and_the_hardest_among_one_alike()
+    {
+        Assert.Equal(Toys.All.Select(key => key[(key.LastIndexOf('/') + 1)..]).Order(), Outline.Keys.Order());
         ShadowsLevel[][] sections = [ShadowsHouse.Three, ShadowsHouse.Four, ShadowsHouse.Five];
         Assert.All(sections, section => Assert.True(section.Length >= 6));
         Assert.All(sections.SelectMany(section => section), level =>
@@ -17,6 +44,9 @@ public sealed class ShadowTheaterTests
             Assert.Single(shadows, level.Answer);
             Assert.Equal(shadows.Count, shadows.Distinct().Count());
         });
+        Assert.All(ShadowsHouse.Five, level => Assert.True(
+            level.Shadows.Any(shadow => shadow != level.Toy && Outline[shadow].Intersect(Outline[level.Toy]).Any()),
+            $"Nothing among the shadows of {level.Toy} looks like it"));
     }
 
     [Fact]

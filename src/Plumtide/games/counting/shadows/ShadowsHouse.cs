@@ -33,7 +33,7 @@ public static class ShadowsHouse
         "teddy: robot bunny sheep teddy",
     ];
 
-    /// <summary>Five shadows, most of them of animals on four legs or of round toys.</summary>
+    /// <summary>Five shadows, among them at least one of another toy with an outline like the toy's.</summary>
     public static readonly ShadowsLevel[] Five =
     [
         "giraffe: horse dinosaur giraffe elephant sheep",
@@ -43,7 +43,7 @@ public static class ShadowsHouse
         "car: toy-train sailboat car elephant horse",
         "bunny: teddy robot duck bunny sheep",
         "dinosaur: elephant giraffe horse sheep dinosaur",
-        "rocket: rocket top robot sailboat bunny",
+        "rocket: rocket-round top rocket crayon rocket-slim",
     ];
 
     public static SectionGroupAsset House { get; } = new()

@@ -8,6 +8,7 @@ public static class Toys
         "scenery/art/room/teddy", "scenery/art/room/toy-train", "scenery/art/props/duck", "scenery/art/props/bunny",
         "scenery/art/props/sailboat", "scenery/art/room/ball", "scenery/art/props/sheep",
         Own("horse"), Own("robot"), Own("rocket"), Own("giraffe"), Own("elephant"), Own("top"), Own("car"), Own("dinosaur"),
+        Own("rocket-round"), Own("rocket-slim"), Own("crayon"),
     ];
 
     /// <summary>The identifier of a toy by the last word of its key, such as "teddy".</summary>
