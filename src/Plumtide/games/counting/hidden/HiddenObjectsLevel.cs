@@ -10,13 +10,13 @@ public sealed record HiddenObjectsLevel(string Find, string Room)
     public IReadOnlyList<string> Searched { get; } = Find.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>What stands on each spot, null where nothing does.</summary>
-    public IReadOnlyList<string?> Placed => [.. Spots.Select(spot => spot.Thing)];
+    public IReadOnlyList<string?> Placed { get; } = [.. Spots(Room).Select(spot => spot.Thing)];
 
     /// <summary>What stands in front of each spot, null where nothing does.</summary>
-    public IReadOnlyList<string?> Tucked => [.. Spots.Select(spot => spot.Cover)];
+    public IReadOnlyList<string?> Tucked { get; } = [.. Spots(Room).Select(spot => spot.Cover)];
 
-    IEnumerable<(string? Thing, string? Cover)> Spots =>
-        Room.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries).Select(spot => spot.Split('~') switch
+    static IEnumerable<(string? Thing, string? Cover)> Spots(string room) =>
+        room.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries).Select(spot => spot.Split('~') switch
         {
             ["."] => (null, null),
             [var thing] => (thing, null),
