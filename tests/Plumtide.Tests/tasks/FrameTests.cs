@@ -1,10 +1,11 @@
 using System.Reflection;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
 
 namespace Plumtide.Tests;
 
-/// <summary>Every house's levels end as its row says, and a game's root enabled again hears each tap once.</summary>
+/// <summary>Every house's levels end as its row says, and a game's root enabled again, before play and in it, hears each tap once.</summary>
 public sealed class FrameTests
 {
     /// <summary>The first section of each house in the catalogue.</summary>
@@ -53,23 +54,52 @@ public sealed class FrameTests
         BindingFlags.Instance | BindingFlags.NonPublic,
         [typeof(bool), typeof(CancellationToken), typeof(Func<CancellationToken, Task>), typeof(IReadOnlyDictionary<string, string>)])!;
 
+    // The buttons that only lead into play: the memory games' start and ready buttons, and the hints' and choir's play.
+    static readonly string[] IntoPlay = [MemoryScreens.StartButtonName, MemoryScreens.ReadyButtonName, "play"];
+
     [Theory]
     [MemberData(nameof(Houses))]
-    public void A_root_disabled_and_enabled_again_in_mid_level_hears_each_tap_once_and_plays_on(string sectionId)
+    public void A_root_disabled_and_enabled_again_before_play_and_after_the_first_answer_hears_each_tap_once_and_plays_on(string sectionId)
     {
         using var run = new Ear(sectionId);
         var game = run.Game;
         game.StartLevel(sectionId);
         game.Run(6);
+        SwitchRoot(game);
+        Assert.Empty(TwiceSubscribed(Scenes.Active.Root));
+
+        // Switched again as the robot reaches for its first answer and for its second: in play, and once the game has taken in
+        // an answer and waits on the child again.
+        var deliver = game.Deliver;
+        var answers = 0;
+        List<string> twice = [];
+        game.Deliver = happened =>
+        {
+            if (happened is InputEvent.PointerDown down && IsAnswer(down.Position) && ++answers <= 2)
+            {
+                var root = Scenes.Find<MiniGame>()!.Node;
+                root.Active = false;
+                root.Active = true;
+                twice.AddRange(TwiceSubscribed(Scenes.Active.Root));
+            }
+            deliver(happened);
+        };
+        game.WinLevel();
+
+        Assert.NotEqual(0, answers);
+        Assert.Empty(twice);
+        Assert.Equal(["Completed"], run.Reports);
+    }
+
+    static bool IsAnswer(Vec2 at) => Input.NodeAt(at)?.GetInParents<Button>() is not { } button || !IntoPlay.Contains(button.Node.Name);
+
+    static void SwitchRoot(GameDriver game)
+    {
         var root = Scenes.Find<MiniGame>()!.Node;
         root.Active = false;
         game.Run(0.5f);
         root.Active = true;
         game.Run(0.5f);
-
-        Assert.Empty(TwiceSubscribed(Scenes.Active.Root));
-        game.WinLevel();
-        Assert.Equal(["Completed"], run.Reports);
     }
 
     /// <summary>Each handler that an event of the scene holds more than once, by who holds it.</summary>

@@ -6,7 +6,7 @@ namespace Vantolo.Plumtide.Memory;
 /// <summary>One singer of the choir: it sings its note when the melody asks, and again when the child taps it.</summary>
 public sealed class ChoirSinger : ReactiveBaseComponent, IPress
 {
-    bool isSinging;
+    bool isSinging, prepared;
 
     public required AudioSource Sound { get; init; }
     public required Collider SingerCollider { get; init; }
@@ -55,9 +55,15 @@ public sealed class ChoirSinger : ReactiveBaseComponent, IPress
             Sound.Stop();
     }
 
+    // Silent until the melody has been sung, once: after that the choir alone switches the singers, and a root enabled again
+    // finds them as it left them.
     protected override Task OnActivate()
     {
-        EnableSinger(false);
+        if (!prepared)
+        {
+            prepared = true;
+            EnableSinger(false);
+        }
         return Task.CompletedTask;
     }
 

@@ -8,6 +8,8 @@ namespace Vantolo.Plumtide.Memory;
 /// </summary>
 public abstract class MemoryStartScreen : ReactiveBaseComponent
 {
+    bool covered;
+
     /// <summary>What <see cref="MemoryScreens.StartScreen"/> built.</summary>
     public required StartScreenParts Parts { get; init; }
 
@@ -21,18 +23,19 @@ public abstract class MemoryStartScreen : ReactiveBaseComponent
 
     public event Action? OnQuestionButtonClicked;
 
+    // The cover is laid and the "?" hidden once: a root enabled again in mid-play finds the level as it left it. The fade and
+    // the start live as long as the scene, so that a root switched off meanwhile still finds the game started.
     protected override Task OnActivate()
     {
-        PlayButton.Clicked.Subscribe(_ => OnPlayButtonClicked(DeactivateCancellationToken).Forget()).AddTo(Subscriptions);
-        Mask.Node.Active = true;
-        SetUpQuestionButton();
-        return Task.CompletedTask;
-    }
-
-    void SetUpQuestionButton()
-    {
-        QuestionButton.SetActiveState(false);
+        PlayButton.Clicked.Subscribe(_ => OnPlayButtonClicked(DestroyToken).Forget()).AddTo(Subscriptions);
         QuestionButton.Button.Clicked.Subscribe(_ => OnQuestionButtonClicked?.Invoke()).AddTo(Subscriptions);
+        if (!covered)
+        {
+            covered = true;
+            Mask.Node.Active = true;
+            QuestionButton.SetActiveState(false);
+        }
+        return Task.CompletedTask;
     }
 
     async Task OnPlayButtonClicked(CancellationToken token)
