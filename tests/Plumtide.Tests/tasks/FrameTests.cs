@@ -54,12 +54,12 @@ public sealed class FrameTests
         BindingFlags.Instance | BindingFlags.NonPublic,
         [typeof(bool), typeof(CancellationToken), typeof(Func<CancellationToken, Task>), typeof(IReadOnlyDictionary<string, string>)])!;
 
-    // The buttons that only lead into play: the memory games' start and ready buttons, and the hints' and choir's play.
-    static readonly string[] IntoPlay = [MemoryScreens.StartButtonName, MemoryScreens.ReadyButtonName, "play"];
+    // The buttons that open play: the memory games' start buttons, and the hints' and the choir's play.
+    static readonly string[] IntoPlay = [MemoryScreens.StartButtonName, "play"];
 
     [Theory]
     [MemberData(nameof(Houses))]
-    public void A_root_disabled_and_enabled_again_before_play_and_after_the_first_answer_hears_each_tap_once_and_plays_on(string sectionId)
+    public void A_root_disabled_and_enabled_again_before_play_and_between_moves_hears_each_tap_once_and_plays_on(string sectionId)
     {
         using var run = new Ear(sectionId);
         var game = run.Game;
@@ -68,14 +68,14 @@ public sealed class FrameTests
         SwitchRoot(game);
         Assert.Empty(TwiceSubscribed(Scenes.Active.Root));
 
-        // Switched again as the robot reaches for its first answer and for its second: in play, and once the game has taken in
-        // an answer and waits on the child again.
+        // Switched again as the robot reaches for each of its first three moves once play is open (a memory game's ready button
+        // is one): in play, and once the game has taken in a move and waits on the child again.
         var deliver = game.Deliver;
-        var answers = 0;
+        var moves = 0;
         List<string> twice = [];
         game.Deliver = happened =>
         {
-            if (happened is InputEvent.PointerDown down && IsAnswer(down.Position) && ++answers <= 2)
+            if (happened is InputEvent.PointerDown down && IsMove(down.Position) && ++moves <= 3)
             {
                 var root = Scenes.Find<MiniGame>()!.Node;
                 root.Active = false;
@@ -86,12 +86,12 @@ public sealed class FrameTests
         };
         game.WinLevel();
 
-        Assert.NotEqual(0, answers);
+        Assert.NotEqual(0, moves);
         Assert.Empty(twice);
         Assert.Equal(["Completed"], run.Reports);
     }
 
-    static bool IsAnswer(Vec2 at) => Input.NodeAt(at)?.GetInParents<Button>() is not { } button || !IntoPlay.Contains(button.Node.Name);
+    static bool IsMove(Vec2 at) => Input.NodeAt(at)?.GetInParents<Button>() is not { } button || !IntoPlay.Contains(button.Node.Name);
 
     static void SwitchRoot(GameDriver game)
     {

@@ -57,4 +57,19 @@ public sealed class ChoirTests
         Assert.Null(Scenes.Find<MemoryChoir>());
         Assert.Equal(0, section.NumberOfCompletedTasks);
     }
+
+    [Fact]
+    public void A_root_switched_off_while_the_choir_sings_sings_on_and_then_listens()
+    {
+        using var game = new GameDriver();
+        game.StartLevel("Memory.MemoryChoir.Section2", 2);
+        game.Tap("play");
+        game.Run(1.2f);
+        var root = Scenes.Find<MemoryChoir>()!.Node;
+        root.Active = false;
+        game.Run(0.5f);
+        root.Active = true;
+
+        game.Until(() => Scenes.Active.Root.GetAllInChildren<Rig>().Any(rig => Headless.CanReach(rig.Node)), what: "a singer to tap");
+    }
 }

@@ -5,11 +5,13 @@ namespace Vantolo.Plumtide.Memory;
 /// <summary>The play button, and the two texts: one while the choir sings, the other while the child answers.</summary>
 public sealed class MemoryChoirUI : ReactiveBaseComponent
 {
+    bool shown;
+
     public required Node TaskStateText { get; init; }
     public required Node AnswerStateText { get; init; }
     public required Button PlayButton { get; init; }
 
-    /// <summary>The play button has been pressed, with this component's token: the melody runs on it.</summary>
+    /// <summary>The play button has been pressed, with the scene's token: the melody runs on it.</summary>
     public event Action<CancellationToken>? PlayStarted;
 
     public async Task ChangeStateText(CancellationToken token)
@@ -18,10 +20,15 @@ public sealed class MemoryChoirUI : ReactiveBaseComponent
         await ShowText(AnswerStateText, token);
     }
 
+    // The melody outlives a root switched off while it is sung, and the texts are set once: enabled again, the choir goes on.
     protected override Task OnActivate()
     {
-        PlayButton.Clicked.Subscribe(_ => OnPlayButtonClicked(DeactivateCancellationToken)).AddTo(Subscriptions);
-        (TaskStateText.Active, AnswerStateText.Active) = (true, false);
+        PlayButton.Clicked.Subscribe(_ => OnPlayButtonClicked(DestroyToken)).AddTo(Subscriptions);
+        if (!shown)
+        {
+            shown = true;
+            (TaskStateText.Active, AnswerStateText.Active) = (true, false);
+        }
         return Task.CompletedTask;
     }
 

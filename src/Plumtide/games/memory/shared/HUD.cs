@@ -3,6 +3,8 @@ namespace Vantolo.Plumtide.Memory;
 /// <summary>The play button with which the child says that the picture is remembered and the questions may begin.</summary>
 public sealed class HUD : ReactiveBaseComponent
 {
+    bool hidden;
+
     public required Button PlayButton { get; init; }
 
     /// <summary>The play button; a game hides it when the answers begin.</summary>
@@ -11,10 +13,15 @@ public sealed class HUD : ReactiveBaseComponent
     /// <summary>Raised at every press of the play button.</summary>
     public event Action? OnReadyToAnswer;
 
+    // Hidden once, until the picture has been shown: a root enabled again while it is remembered keeps the button it showed.
     protected override Task OnActivate()
     {
-        PlayButton.Node.Scale = 0;
-        PlayButton.Node.Active = false;
+        if (!hidden)
+        {
+            hidden = true;
+            PlayButton.Node.Scale = 0;
+            PlayButton.Node.Active = false;
+        }
         PlayButton.Clicked.Subscribe(_ => OnReadyToAnswer?.Invoke()).AddTo(Subscriptions);
         return Task.CompletedTask;
     }
