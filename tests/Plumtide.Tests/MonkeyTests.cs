@@ -5,18 +5,25 @@ namespace Plumtide.Tests;
 public sealed class MonkeyTests : IDisposable
 {
     readonly Watch watch = new();
-    readonly GameDriver game;
+    readonly string folder = Directory.CreateTempSubdirectory("plumtide-relaunch-").FullName;
+    GameDriver game;
 
     public MonkeyTests()
     {
-        game = new(new() { Platform = watch.Overhear });
+        game = new(Setup);
         Game.Instance.Player.SetCoins(1000);
         watch.Check(TimeSpan.Zero);
     }
 
     static PlayerState Player => Game.Instance.Player;
 
-    public void Dispose() => game.Dispose();
+    GameSetup Setup => new() { DataFolder = folder, Platform = watch.Overhear };
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     public static TheoryData<string, Action, string?> Changes => new()
     {
@@ -73,10 +80,43 @@ public sealed class MonkeyTests : IDisposable
         Assert.Contains("no way out", Assert.Single(watch.Check(TimeSpan.FromSeconds(Watch.Stuck + 1))));
     }
 
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "as the game was closed")]
+    public void A_relaunch_opens_on_what_the_game_held_as_it_closed(bool saveLost, string? fault)
+    {
+        // A coin level paid in the input that closes the game.
+        Pay(MainRoad.Section);
+        watch.Relaunch(TimeSpan.Zero, () =>
+        {
+            game.Dispose();
+            if (saveLost)
+                Directory.GetFiles(folder, "*", SearchOption.AllDirectories).ToList().ForEach(File.Delete);
+            game = new(Setup);
+        });
+
+        var found = watch.Check(TimeSpan.Zero);
+        if (fault is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(found, line => line.Contains(fault));
+    }
+
     static Vantolo.Plumtide.Outfits.InventoryItemAsset Outfit() =>
         Game.Instance.Inventory.Categories.SelectMany(category => category.Config.Items).First(item => item.Price > 0);
 
     static void Pay(string section) => Player.CollectLevelCoins(GameDriver.SectionOf(section));
 
     sealed record Hat(string Id = "hat", int Price = 4) : IPurchasableItem;
+}
+
+public sealed class MonkeyRunTests
+{
+    [Fact]
+    public void A_run_in_a_town_goes_on_from_house_to_house()
+    {
+        var outcome = Monkey.Play(seed: 0, minutes: 1, town: "Memory");
+        Assert.Null(outcome.Fault);
+        Assert.Superset(new HashSet<string> { "PictureLevel", "ApartmentsLevel" }, outcome.Scenes.ToHashSet());
+    }
 }

@@ -9,8 +9,10 @@ sealed class MonkeyCommand : ICommand
     const float RunMinutes = 3;
     const string Count = "inputs";
 
-    public string Usage => "monkey [--seed N] [--minutes M] [--workers K] [--out DIR]";
-    public string Summary => "Lets a child's hands play M minutes of game time from seeded starts, headless. Fails on a fault.";
+    public string Usage => $"monkey [--seed N] [--minutes M] [--town T|{Monkey.EveryTown}] [--workers K] [--out DIR]";
+
+    public string Summary => "Lets a child's hands play M minutes of game time from seeded starts, headless; with --town, from house to "
+        + $"house of that town ({Monkey.EveryTown}: of every town). Fails on a fault.";
 
     public int Run(Arguments arguments)
     {
@@ -19,20 +21,25 @@ sealed class MonkeyCommand : ICommand
         var minutes = arguments.Number("--minutes") ?? 3;
         var workers = arguments.Number("--workers") ?? 4;
         var folder = arguments.Option("--out");
+        var town = arguments.Option("--town");
         _ = arguments.Rest();
         if (minutes < 1 || workers < 1)
             throw new UsageException("--minutes and --workers take a number above 0.");
 
-        var runs = Enumerable.Range(0, (int)MathF.Ceiling(minutes / RunMinutes))
-            .Select(index => (Seed: seed + index, Minutes: MathF.Min(RunMinutes, minutes - index * RunMinutes))).ToList();
+        // In a town, each run starts that many houses on from the last: together they visit every house that their minutes reach.
+        var count = (int)MathF.Ceiling(minutes / RunMinutes);
+        var stride = town is null ? 1 : (int)MathF.Ceiling(HousesIn(town) / (float)count);
+        var runs = Enumerable.Range(0, count)
+            .Select(index => (Seed: seed + index * stride, Minutes: MathF.Min(RunMinutes, minutes - index * RunMinutes))).ToList();
+        var again = town is null ? "" : $" --town {town}";
         if (share is { } mine)
         {
             foreach (var (runSeed, runMinutes) in mine.Of(runs))
             {
                 var picture = folder is null ? null : Path.Combine(folder, $"monkey-{runSeed}.png");
-                var outcome = Monkey.Play(runSeed, runMinutes, picture);
+                var outcome = Monkey.Play(runSeed, runMinutes, picture, town);
                 if (outcome.Fault is { } fault)
-                    Console.WriteLine($"FAULT {fault}\n    again: ./dev monkey --seed {runSeed} --minutes {RunMinutes}");
+                    Console.WriteLine($"FAULT {fault}\n    again: ./dev monkey --seed {runSeed} --minutes {RunMinutes}{again}");
                 var failed = outcome.Fault is null ? 0 : 1;
                 Console.WriteLine($"{Count} {outcome.Inputs} {failed} {string.Join(',', outcome.Scenes)}");
             }
@@ -52,5 +59,17 @@ sealed class MonkeyCommand : ICommand
         Console.WriteLine($"{runs.Count} runs, {inputs / clock.Elapsed.TotalSeconds:0} inputs a second");
         Console.WriteLine($"{inputs} inputs, {faults} faults");
         return faults == 0 ? 0 : 1;
+    }
+
+    static int HousesIn(string town)
+    {
+        try
+        {
+            return Monkey.Houses(town).Count;
+        }
+        catch (ArgumentException error)
+        {
+            throw new UsageException(error.Message);
+        }
     }
 }

@@ -13,6 +13,12 @@ namespace Plumtide.Driver;
 /// </summary>
 public static class Monkey
 {
+    /// <summary>The town that stands for every town.</summary>
+    public const string EveryTown = "all";
+
+    /// <summary>How long a run in a town stays in one house before it goes on to the next: a few runs see every house.</summary>
+    public const float HouseSeconds = 24;
+
     static readonly string[] Locales = ["en", "en", "de", "fr", "ja", "ru", "pl", "ko", "zh-Hans"];
 
     // Where a run may start, other than on the first screen or in a level.
@@ -25,9 +31,29 @@ public static class Monkey
     /// <summary>How a run went. The scenes are those that the child saw.</summary>
     public sealed record Outcome(int Inputs, string? Fault, IReadOnlySet<string> Scenes);
 
-    /// <summary>Plays one run. At a fault, if given a path, it draws the screen there.</summary>
-    public static Outcome Play(int seed, float minutes, string? picture = null)
+    /// <summary>
+    /// The houses of a town (a theme's id), or of <see cref="EveryTown"/>, in the catalogue's order: each with its sections,
+    /// in every town of the theme.
+    /// </summary>
+    public static IReadOnlyList<IReadOnlyList<ListedSection>> Houses(string town)
     {
+        static string TownOf(ListedSection section) => section.Id[..section.Id.IndexOf('.')];
+        var houses = ListedSection.All.Where(section => town == EveryTown || TownOf(section) == town)
+            .GroupBy(section => $"{TownOf(section)}.{section.House}").Select(house => (IReadOnlyList<ListedSection>)[.. house]).ToList();
+        return houses is [_, ..] ? houses : throw new ArgumentException(
+            $"There is no town '{town}': the towns are {string.Join(", ", Catalogue.Themes.Select(theme => theme.Id))} and {EveryTown}.");
+    }
+
+    /// <summary>
+    /// Plays one run. At a fault, if given a path, it draws the screen there. Given a town, the run starts in a level of the town's
+    /// house that the seed picks (the next seed, the next house), and every <see cref="HouseSeconds"/> goes on to a level of the
+    /// next house, as soon as no dialog or pause holds the child: on the clock, so that a child who wandered off catches up.
+    /// </summary>
+    public static Outcome Play(int seed, float minutes, string? picture = null, string? town = null)
+    {
+        var houses = town is null ? null : Houses(town);
+        var first = houses is null ? 0 : ((seed % houses.Count) + houses.Count) % houses.Count;
+        var house = houses?[first];
         var random = new Random(seed);
         var watch = new Watch();
         var hands = new Hands(random);
@@ -38,7 +64,7 @@ public static class Monkey
             Seed = seed,
             DataFolder = folder,
             Locale = Locales[random.Next(Locales.Length)],
-            Age = random.Next(8) == 0 ? null : $"{ages[random.Next(ages.Length)]}",
+            Age = house is not null || random.Next(8) > 0 ? $"{ages[random.Next(ages.Length)]}" : null,
             Platform = watch.Overhear,
         };
         var (inputs, played) = (0, TimeSpan.Zero);
@@ -55,13 +81,22 @@ public static class Monkey
                 Game.Instance.Player.SetCoins(random.Next(300));
             for (var finished = random.Next(-4, 6); finished > 0; finished--)
                 GameDriver.SectionOf(ListedSection.All[random.Next(ListedSection.All.Count)].Id).MarkAllLevelsAsCompleted();
-            if (setup.Age is { } age && random.Next(3) > 0)
+            var visits = 0;
+            if (house is not null)
+                Visit(game, random, house);
+            else if (setup.Age is { } age && random.Next(3) > 0)
                 StartSomewhere(game, random, Enum.Parse<AgeRange>(age));
 
             for (var end = TimeSpan.FromMinutes(minutes); played < end;)
             {
                 var from = game.Clock.Now;
-                if (Scenes.Active != level && Scenes.Find<Vantolo.Plumtide.Tasks.TaskStartedEvent>() is not null)
+                if (houses is not null && played.TotalSeconds >= (visits + 1) * HouseSeconds && !IsHeld())
+                {
+                    game.Open(HomeScene.Asset);
+                    Visit(game, random, houses[(first + ++visits) % houses.Count]);
+                    watch.Arranged();
+                }
+                else if (Scenes.Active != level && Scenes.Find<Vantolo.Plumtide.Tasks.TaskStartedEvent>() is not null)
                 {
                     level = Scenes.Active;
                     if (random.Next(2) == 0)
@@ -74,9 +109,11 @@ public static class Monkey
                 if (game.Engine.IsQuitRequested)
                 {
                     // The child closed the game: open it again on what it saved.
-                    game.Dispose();
-                    game = new GameDriver(setup);
-                    watch.Relaunched(played);
+                    watch.Relaunch(played, () =>
+                    {
+                        game.Dispose();
+                        game = new GameDriver(setup);
+                    });
                 }
                 if (watch.Check(played, thorough: inputs % 16 == 0) is [var fault, ..])
                 {
@@ -133,7 +170,7 @@ public static class Monkey
         }
     }
 
-    // A screen that is not the first, or any level that the child's age is offered, as if chosen on its map.
+    // A screen that is not the first, or any level that the child's age is offered.
     static void StartSomewhere(GameDriver game, Random random, AgeRange age)
     {
         if (random.Next(3) == 0)
@@ -143,8 +180,20 @@ public static class Monkey
         }
 
         var sections = ListedSection.All.Where(section => section.Ages.Contains(age)).ToList();
-        if (sections is [])
-            return;
+        if (sections is not [])
+            StartIn(game, random, sections);
+    }
+
+    // A level of the house offered to the child's age: every house has a section for every age.
+    static void Visit(GameDriver game, Random random, IReadOnlyList<ListedSection> house) =>
+        StartIn(game, random, [.. house.Where(section => section.Ages.Contains(Game.Instance.State.SelectedAgeRange))]);
+
+    // A dialog or the pause menu, which the child would close before going elsewhere.
+    static bool IsHeld() => Game.Instance.RunningState.IsPaused.CurrentValue || Scenes.Find<Oskary.App.UI.ModalDialog>() is not null;
+
+    // A level of one of the sections, as if chosen on its map.
+    static void StartIn(GameDriver game, Random random, IReadOnlyList<ListedSection> sections)
+    {
         var listed = sections[random.Next(sections.Count)];
         var level = random.Next(4) switch
         {

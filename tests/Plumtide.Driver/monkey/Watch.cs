@@ -41,13 +41,26 @@ public sealed class Watch
         return found;
     }
 
-    /// <summary>The game has been closed and opened again: what was saved must be what was there.</summary>
-    public void Relaunched(TimeSpan now)
+    /// <summary>
+    /// Closes the game and opens it again, as <paramref name="relaunch"/> does: it must open on what it held as it closed, with
+    /// what the input that closed it paid or spent.
+    /// </summary>
+    public void Relaunch(TimeSpan now, Action relaunch)
     {
+        CheckPurse();
+        var closed = purse;
+        relaunch();
         (started, scene, wayOutSeen, inputsSince) = (null, null, now, 0);
-        if (purse is { } before && Purse.Now() != before)
-            faults.Add($"The purse was {before} before the game was closed and {Purse.Now()} after.");
+        if (closed is { } before && Purse.Now() != before)
+            faults.Add($"The purse was {before} as the game was closed and {Purse.Now()} when it opened again.");
         CheckProgress();
+    }
+
+    /// <summary>The run itself has changed the progress, as it marks levels played up to where it starts: taken as it is now.</summary>
+    public void Arranged()
+    {
+        foreach (var section in Game.Instance.State.Themes.SelectMany(theme => theme.AllSections))
+            completed[$"{section.Id}"] = section.NumberOfCompletedTasks;
     }
 
     /// <summary>A way back or forward that can be pressed now, if there is one.</summary>
