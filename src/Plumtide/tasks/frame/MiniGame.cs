@@ -62,6 +62,12 @@ public abstract class MiniGame : ReactiveBaseComponent
     protected abstract Task Play();
 
     /// <summary>
+    /// Completes at the first press of a play button (a start hint's, a start screen's). Awaited in <see cref="Play"/>, it
+    /// begins what follows once, however often the button is pressed or the root enabled again meanwhile.
+    /// </summary>
+    protected Task Pressed(Button playButton) => playButton.Clicked.FirstAsync(DestroyToken);
+
+    /// <summary>
     /// The intro: half a second for the voices to load, then the short intro if the child came on from the last level, else the
     /// full one. False, at once, while voice prompts are off.
     /// </summary>

@@ -123,7 +123,7 @@ public sealed class SokobanTests
         Game.Instance.Audio.AudioManager.VoiceOverOnOffState.Value = true;
         game.StartLevel(Patio);
         var sokoban = game.WaitFor<Sokoban>();
-        game.Until(() => sokoban.Grid.IsBuilt && !sokoban.GameOver);
+        game.Until(() => sokoban.Grid.IsBuilt);
         Assert.Null(Scenes.Find<Hint>());
         Assert.Equal(Cell(game, 1, 2).Node.Position.XY, game.WaitFor<HandPointerStatic>().Node.Position.XY);
     }
@@ -209,7 +209,7 @@ public sealed class SokobanTests
         if (level == 1)
             game.Tap(game.WaitFor<Hint>().PlayButton);
         var started = sokoban;
-        game.Until(() => !started.GameOver);
+        game.Until(() => started.Grid.IsBuilt);
         return game;
     }
 

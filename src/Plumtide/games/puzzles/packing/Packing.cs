@@ -16,7 +16,6 @@ public sealed class Packing : MiniGame
     int currentAmount;
     Camera cameraMain = null!;
     GridPoint suitcaseSize;
-    bool gameOver;
 
     /// <summary>Its bounds are the inside of the suitcase; its children are the cells.</summary>
     public required BoxCollider Grid { get; init; }
@@ -62,7 +61,7 @@ public sealed class Packing : MiniGame
     public void AddItem()
     {
         currentAmount++;
-        if (currentAmount != thingsAmount || gameOver)
+        if (currentAmount != thingsAmount || IsOver)
             return;
 
         foreach (var collider in Items.Children.SelectMany(piece => piece.GetAll<Collider>()))
@@ -78,7 +77,7 @@ public sealed class Packing : MiniGame
     public async Task PlayIntroSounds(CancellationToken token)
     {
         await PlayIntro(succession => VoiceOver.PlayClip(succession ? ClipVOType.ShortIntro : ClipVOType.Intro), token);
-        if (gameOver)
+        if (IsOver)
             return;
         PackingUI.QuestionButton.SetActiveState(true);
         if (PackingUI.FirstLevel)
@@ -170,13 +169,9 @@ public sealed class Packing : MiniGame
         }
     }
 
-    Task GameOver(bool isCorrect, CancellationToken token)
+    Task GameOver(bool isCorrect, CancellationToken token) => End(isCorrect, token, closing: _ =>
     {
-        gameOver = true;
-        return End(isCorrect, token, closing: _ =>
-        {
-            Celebrate();
-            return Task.CompletedTask;
-        });
-    }
+        Celebrate();
+        return Task.CompletedTask;
+    });
 }

@@ -8,8 +8,6 @@ namespace Vantolo.Tasks.Pour;
 /// </summary>
 public sealed class PourWater : MiniGame
 {
-    bool gameOver;
-
     public required IReadOnlyList<Jar> Jars { get; init; }
 
     /// <summary>Everything that shows whether a dragged jar could go there: the jars, the crane, the hatch.</summary>
@@ -44,8 +42,8 @@ public sealed class PourWater : MiniGame
     {
         // The hint switches the colliders back on as it closes, even in the middle of a pour: the lock keeps the jars still.
         foreach (var jar in Jars)
-            jar.Locked = !enable || gameOver;
-        if (HintUI.Node.ActiveInHierarchy || gameOver)
+            jar.Locked = !enable || IsOver;
+        if (HintUI.Node.ActiveInHierarchy || IsOver)
             return;
         foreach (var jar in Jars)
             jar.JarCollider.Enabled = enable;
@@ -54,12 +52,11 @@ public sealed class PourWater : MiniGame
     public void CheckAnswer(int answer)
     {
         List<Jar> correctJars = [.. Jars.Where(jar => jar.JarPouring.CurrentAmount == CorrectAnswer)];
-        if (correctJars.Count != NumberCorrectJars || gameOver)
+        if (correctJars.Count != NumberCorrectJars || IsOver)
             return;
 
         QuestionButton.SetActiveState(false);
         HintUI.SetActiveState(false);
-        gameOver = true;
         foreach (var jar in Jars)
             (jar.Locked, jar.JarCollider.Enabled) = (true, false);
         HighlightCorrectJars(correctJars);

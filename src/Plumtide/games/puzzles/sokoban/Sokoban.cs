@@ -15,15 +15,15 @@ public sealed class Sokoban : MiniGame
     public required Pathfinding Pathfinding { get; init; }
     public required Unicorn Unicorn { get; init; }
     public required Grid Grid { get; init; }
+    public required SokobanUI UI { get; init; }
 
-    /// <summary>Taps are refused while true: before the start and after the last placement.</summary>
-    public bool GameOver { get; set; } = true;
+    /// <summary>What the last placement hides.</summary>
+    public required Node UndoButton { get; init; }
+
+    public required Node QuestionButton { get; init; }
+    public required Node HintNode { get; init; }
 
     public List<Flashlight> CorrectFlashlights { get; } = [];
-
-    public Node? UndoButton { get; set; }
-    public Node? QuestionButton { get; set; }
-    public Node? HintNode { get; set; }
 
     /// <summary>Raised as each flashlight lights on a marker; true for the last.</summary>
     public event Action<Flashlight, bool>? Placed;
@@ -38,7 +38,6 @@ public sealed class Sokoban : MiniGame
         if (!last)
             return;
 
-        GameOver = true;
         await End(won: true, DestroyToken, closing: async token =>
         {
             await Wait.Seconds(BeforeWinSeconds, token);
@@ -59,7 +58,7 @@ public sealed class Sokoban : MiniGame
 
     public void RemoveFromWinTiles(Flashlight flashlight) => CorrectFlashlights.Remove(flashlight);
 
-    public void DisableButtons() => new[] { HintNode, QuestionButton, UndoButton }.OfType<Node>().SetActive(false);
+    public void DisableButtons() => new[] { HintNode, QuestionButton, UndoButton }.SetActive(false);
 
     protected override void Prepare()
     {
@@ -67,12 +66,17 @@ public sealed class Sokoban : MiniGame
             flashlight.SetUp(this, Unicorn, Grid);
     }
 
-    // Play begins with the board, which the start step builds.
-    protected override Task Play() => Task.CompletedTask;
+    // Taps count from the board's building to the last placement.
+    protected override async Task Play()
+    {
+        if (UI.CreateHint())
+            await Pressed(UI.HintStartGame.PlayButton);
+        Grid.CreateGrid();
+    }
 
     protected override void OnUpdate()
     {
-        if (!Input.PointerWentDown || IsPointerOverUIObject() || !Pathfinding.CanCalculatePath || GameOver)
+        if (!Input.PointerWentDown || IsPointerOverUIObject() || !Pathfinding.CanCalculatePath || !Grid.IsBuilt || IsOver)
             return;
 
         var hits = Physics.AllAt(Input.PointerInWorld);

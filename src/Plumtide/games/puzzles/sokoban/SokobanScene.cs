@@ -57,15 +57,6 @@ public static class SokobanScene
             editor.Place(new ItemEditor.ItemLocation(node, x + 1, y + 1));
         }
 
-        var game = scene.Spawn(new Sokoban { Flashlights = flashlights, Pathfinding = pathfinding, Unicorn = unicorn, Grid = grid });
-        game.Placed += (flashlight, last) =>
-        {
-            Kit.Sparkles().PlayOnce(scene.Root, flashlight.Node.Position.XY);
-            if (last)
-                Kit.ConfettiRain().PlayOnce(scene.Ui, (0, 580));
-        };
-        grid.HandPointerCreator = Lesson(board, cell, level, flashlights);
-
         var undo = scene.Ui.Spawn(Kit.IconButton(Icons.Undo, Palette.Blue), (-130, 130), Anchors.BottomRight);
         var rewind = undo.Node.Attach(Rewind.Source());
         undo.Clicked.Subscribe(_ =>
@@ -75,14 +66,32 @@ public static class SokobanScene
             recordSteps.UndoMove();
         });
         var question = scene.AddQuestionButton();
-        scene.Spawn(new SokobanUI
+        var ui = scene.Spawn(new SokobanUI
         {
             UndoButton = undo,
             QuestionButton = question,
-            Sokoban = game,
             Hint = scene.AddHint("sokoban.hint", HintPicture(push: true)),
             HintStartGame = scene.AddHint("sokoban.start", HintPicture(push: false)),
         });
+
+        var game = scene.Spawn(new Sokoban
+        {
+            Flashlights = flashlights,
+            Pathfinding = pathfinding,
+            Unicorn = unicorn,
+            Grid = grid,
+            UI = ui,
+            UndoButton = undo.Node,
+            QuestionButton = question.Node,
+            HintNode = ui.Hint.Node,
+        });
+        game.Placed += (flashlight, last) =>
+        {
+            Kit.Sparkles().PlayOnce(scene.Root, flashlight.Node.Position.XY);
+            if (last)
+                Kit.ConfettiRain().PlayOnce(scene.Ui, (0, 580));
+        };
+        grid.HandPointerCreator = Lesson(board, cell, level, flashlights);
     };
 
     static Unicorn AddUnicorn(Node node, Pathfinding pathfinding)

@@ -3,52 +3,29 @@ using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Tasks.Sokoban;
 
-/// <summary>Starts play, at once or after the first level's start hint, and opens the help when "?" is pressed.</summary>
+/// <summary>Opens the help when "?" is pressed, and the first level's start hint where no voice explains the game.</summary>
 public sealed class SokobanUI : ReactiveBaseComponent
 {
-    bool chosen;
-
     public required Button UndoButton { get; init; }
     public required QuestionButton QuestionButton { get; init; }
-    public required Sokoban Sokoban { get; init; }
     public required Hint Hint { get; init; }
     public required Hint HintStartGame { get; init; }
 
     protected override Task OnActivate()
     {
         SetUpQuestionButton();
-        if (chosen)
-            return Task.CompletedTask;
-
-        chosen = true;
-        if (Game.Instance.State.IsVoiceOverEnabled)
-            StartGame();
-        else
-            CreateHint();
         return Task.CompletedTask;
     }
 
     // Unlike most games, the button shows from the start and says nothing: the picture tells it all.
     void SetUpQuestionButton() => QuestionButton.Button.Clicked.Subscribe(_ => Hint.EnableHint()).AddTo(Subscriptions);
 
-    void CreateHint()
+    /// <summary>True when the start hint is open, and play waits for its play button.</summary>
+    public bool CreateHint()
     {
-        if (!MiniGame.IsFirstLevel)
-        {
-            StartGame();
-            return;
-        }
-
+        if (Game.Instance.State.IsVoiceOverEnabled || !MiniGame.IsFirstLevel)
+            return false;
         HintStartGame.EnableHint();
-        HintStartGame.PlayButton.Clicked.Take(1).Subscribe(_ => StartGame()).AddTo(Subscriptions);
-    }
-
-    void StartGame()
-    {
-        if (Sokoban.Grid.IsBuilt)
-            return;
-        Sokoban.Grid.CreateGrid();
-        Sokoban.GameOver = false;
-        (Sokoban.UndoButton, Sokoban.QuestionButton, Sokoban.HintNode) = (UndoButton.Node, QuestionButton.Node, Hint.Node);
+        return true;
     }
 }

@@ -5,8 +5,6 @@ namespace Vantolo.Tasks.Weighing;
 /// <summary>The balances are shown and the child taps what the "?" must be; the first tap decides, right or wrong.</summary>
 public sealed class Weighing : MiniGame
 {
-    bool gameOver;
-
     /// <summary>The rows that the buttons are dealt into, two to a row.</summary>
     public required IReadOnlyList<Node> AnswerRows { get; init; }
 
@@ -55,10 +53,9 @@ public sealed class Weighing : MiniGame
 
     void ChoiceCheck(AnswerButton answerButton)
     {
-        if (gameOver)
+        if (IsOver)
             return;
 
-        gameOver = true;
         var isCorrect = answerButton.Identifier == CorrectAnswer;
         AudioSource.PlayOneShot(isCorrect ? Correct : Incorrect);
         answerButton.Highlight(isCorrect, DeactivateCancellationToken);

@@ -108,7 +108,7 @@ public sealed class Flashlight : Item
                 Sokoban.DisableButtons();
             Correct();
         }
-        if (!Sokoban.GameOver)
+        if (!Sokoban.IsOver)
             Unicorn.IdleAnimation();
     }
 
