@@ -20,7 +20,7 @@ public sealed class CafeGame : MiniGame
     int numberOfMissingNumbers, numberOfPlacedNumbers;
     CafeLevelSettings currentLevelSettings = null!;
     Section currentSection = null!;
-    bool checkGameState, started;
+    bool checkGameState;
 
     /// <summary>A full row has been checked: true when it was right.</summary>
     public event Action<bool>? Checked;
@@ -73,9 +73,6 @@ public sealed class CafeGame : MiniGame
 
     async Task StartGame(CancellationToken token)
     {
-        if (started)
-            return;
-        started = true;
         StartNewTask(token);
         await ShowLampHolders(token);
         CafeGameAudio.PlayIntroSounds(numberOfMissingNumbers, token).Forget();

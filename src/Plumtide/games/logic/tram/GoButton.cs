@@ -3,7 +3,7 @@ using Vantolo.Plumtide.Tasks;
 namespace Vantolo.Logic.TramStop;
 
 /// <summary>The lever that sends the tram off. Only its collider keeps it from being pressed while it is hidden.</summary>
-public sealed class GoButton : Component, IPress
+public sealed class GoButton : ReactiveBaseComponent, IPress
 {
     const float ShowDelay = 1, PulledAngle = -38;
 
@@ -34,9 +34,6 @@ public sealed class GoButton : Component, IPress
     public async Task ShowOnStart(CancellationToken token)
     {
         Show(token);
-        Tram.OnPassengerSeat += HandPointer;
-        Tram.OnPassengerRemove += HandPointer;
-
         var isReady = Tram.HasRightCount;
         if (isReady)
             await Wait.Seconds(4, token);
@@ -72,7 +69,19 @@ public sealed class GoButton : Component, IPress
             Node.Scale = 1;
     }
 
-    protected override void OnStart() => Node.Scale = 0;
+    protected override Task Start()
+    {
+        Node.Scale = 0;
+        return base.Start();
+    }
+
+    // Every seating and removal rebuilds the first level's hand; until the first show there is none to rebuild.
+    protected override Task OnActivate()
+    {
+        Bind(() => Tram.OnPassengerSeat += HandPointer, () => Tram.OnPassengerSeat -= HandPointer);
+        Bind(() => Tram.OnPassengerRemove += HandPointer, () => Tram.OnPassengerRemove -= HandPointer);
+        return Task.CompletedTask;
+    }
 
     void ButtonEnabled()
     {

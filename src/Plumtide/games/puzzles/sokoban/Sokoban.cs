@@ -41,18 +41,7 @@ public sealed class Sokoban : MiniGame
         await End(won: true, DestroyToken, closing: async token =>
         {
             await Wait.Seconds(BeforeWinSeconds, token);
-            var cheered = new TaskCompletionSource();
-            void Done() => cheered.TrySetResult();
-            Unicorn.WinAnimationCompleted += Done;
-            try
-            {
-                Unicorn.WinAnimation();
-                await cheered.Task.WaitAsync(token);
-            }
-            finally
-            {
-                Unicorn.WinAnimationCompleted -= Done;
-            }
+            await Unicorn.WinAnimation(token);
         });
     }
 

@@ -34,8 +34,7 @@ public sealed class Unicorn : Item
     /// <summary>Raised at each cell that a walk sets out for.</summary>
     public event Action? Stepped;
 
-    /// <summary>Raised when the win animation has played to its end.</summary>
-    public event Action? WinAnimationCompleted;
+    TaskCompletionSource? cheering;
 
     public void StartMovement(List<Tile> path) => MoveByPath(path, DeactivateCancellationToken).Forget();
 
@@ -82,13 +81,18 @@ public sealed class Unicorn : Item
     /// <summary>After a push: the idle waits on the push track for the push to end.</summary>
     public void IdleAnimation() => SkeletonAnimation.Queue(PushTrack, IdleAnimationName, loop: true);
 
-    /// <summary>Cheers once on the walking track, with nothing left on the push track to cover it, then idles.</summary>
-    public void WinAnimation()
+    /// <summary>
+    /// Cheers once on the walking track, with nothing left on the push track to cover it, then idles. Completes when the
+    /// cheer has played to its end.
+    /// </summary>
+    public Task WinAnimation(CancellationToken token)
     {
         SkeletonAnimation.State.Clear(PushTrack);
         SkeletonAnimation.Play(WalkTrack, WinAnimations.TakeRandomItem());
         SkeletonAnimation.Queue(WalkTrack, IdleAnimationName, loop: true);
         UnicornState = 1;
+        cheering = new();
+        return cheering.Task.WaitAsync(token);
     }
 
     protected override Task OnActivate()
@@ -102,7 +106,7 @@ public sealed class Unicorn : Item
     void HandleCompleteEvent(TrackEntry entry)
     {
         if (UnicornState == 1)
-            WinAnimationCompleted?.Invoke();
+            cheering?.TrySetResult();
         UnicornState = 0;
     }
 
