@@ -55,7 +55,6 @@ public sealed class Sokoban : MiniGame
             flashlight.SetUp(this, Unicorn, Grid);
     }
 
-    // Taps count from the board's building to the last placement.
     protected override async Task Play()
     {
         if (UI.CreateHint())
@@ -63,6 +62,7 @@ public sealed class Sokoban : MiniGame
         Grid.CreateGrid();
     }
 
+    // Taps count from the board's building to the last placement.
     protected override void OnUpdate()
     {
         if (!Input.PointerWentDown || IsPointerOverUIObject() || !Pathfinding.CanCalculatePath || !Grid.IsBuilt || IsOver)
