@@ -173,6 +173,14 @@ sealed class StillLayers : IDisposable
     {
         left.Clear();
         this.surface = surface;
+        Link();
+        MoveOrDrop();
+        return MostWorthLaying(strokes, toSurface);
+    }
+
+    /// <summary>Counts how long each stroke has moved as the one before it did, and finds where each layer's strokes are now.</summary>
+    void Link()
+    {
         foreach (var layer in layers)
             (layer.Start, layer.Seen) = (-1, 0);
         for (var i = 0; i < now.Count; i++)
@@ -187,6 +195,11 @@ sealed class StillLayers : IDisposable
                 layer.Seen = int.MinValue;
             layer.Seen++;
         }
+    }
+
+    /// <summary>Lets go of each layer whose strokes are no longer all there, in order and moving together; moves the others.</summary>
+    void MoveOrDrop()
+    {
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             if (layers[i].Seen != layers[i].Count || !layers[i].CanMove(layers[i].Moving))
@@ -194,7 +207,11 @@ sealed class StillLayers : IDisposable
             else
                 layers[i].Shift += layers[i].Moving;
         }
+    }
 
+    /// <summary>Among the runs of calm strokes, the stretch that a layer would save most painting with, if it saves enough.</summary>
+    (int Start, int Count, SKRectI Bounds)? MostWorthLaying(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface)
+    {
         (int Start, int Count, SKRectI Bounds)? best = null;
         var bestSaving = LeastSaving * Area(surface);
         var reach = SKRectI.Inflate(surface, Margin, Margin);
@@ -211,43 +228,53 @@ sealed class StillLayers : IDisposable
             reaches.Clear();
             for (var i = start; i < end; i++)
                 reaches.Add(SKRectI.Intersect(Stage.Covers(strokes[i], toSurface) ?? reach, reach));
-
-            // A stretch of the run may be worth more than all of it, where a tall stroke or two far apart make its bounds large.
-            // No stretch takes in a part of a layer.
-            for (var from = start; from < end; from++)
-            {
-                if (now[from].In is { } outer && outer.Start < from)
-                    continue;
-                var (loose, bounds, held, layered, travelled) = (0L, SKRectI.Empty, 0L, 0, 0f);
-                for (var to = from; to < end; to++)
-                {
-                    var reached = reaches[to - start];
-                    if (!reached.IsEmpty)
-                    {
-                        bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
-                        travelled = MathF.Max(travelled, now[to].Travelled.Length());
-                        if (now[to].In is not { } layer)
-                            loose += Area(SKRectI.Intersect(reached, surface));
-                        else if (layer.Start == to)
-                            (held, layered) = (held + Area(layer.Bounds), layered + 1);
-                    }
-                    if (bounds.IsEmpty || now[to].In is { } inner && inner.Start + inner.Count - 1 > to)
-                        continue;
-
-                    // Painting the stretch costs its loose strokes and a pass over each layer in it; as one layer, a pass over its
-                    // bounds. What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show
-                    // its cut edge.
-                    var saving = loose + PixelOfLayer * (held - Area(bounds));
-                    var cut = bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
-                    var fits = layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface);
-                    if (saving > bestSaving && fits && (!cut || travelled <= Margin / 2))
-                        (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
-                }
-            }
+            WeighStretches(start, end, reach, ref best, ref bestSaving);
             start = end;
         }
         return best;
     }
+
+    // A stretch of the run may be worth more than all of it, where a tall stroke or two far apart make its bounds large.
+    // No stretch takes in a part of a layer.
+    void WeighStretches(int start, int end, SKRectI reach, ref (int Start, int Count, SKRectI Bounds)? best, ref float bestSaving)
+    {
+        for (var from = start; from < end; from++)
+        {
+            if (now[from].In is { } outer && outer.Start < from)
+                continue;
+            var (loose, bounds, held, layered, travelled) = (0L, SKRectI.Empty, 0L, 0, 0f);
+            for (var to = from; to < end; to++)
+            {
+                var reached = reaches[to - start];
+                if (!reached.IsEmpty)
+                {
+                    bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
+                    travelled = MathF.Max(travelled, now[to].Travelled.Length());
+                    if (now[to].In is not { } layer)
+                        loose += Area(SKRectI.Intersect(reached, surface));
+                    else if (layer.Start == to)
+                        (held, layered) = (held + Area(layer.Bounds), layered + 1);
+                }
+                if (bounds.IsEmpty || now[to].In is { } inner && inner.Start + inner.Count - 1 > to)
+                    continue;
+
+                var saving = Saving(loose, held, bounds);
+                if (saving > bestSaving && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
+                    (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
+            }
+        }
+    }
+
+    // Painting a stretch costs its loose strokes and a pass over each layer in it; as one layer, a pass over its bounds.
+    static float Saving(long loose, long held, SKRectI bounds) => loose + PixelOfLayer * (held - Area(bounds));
+
+    // Room for one more layer, of these bounds, in place of those it takes in.
+    bool Fits(int layered, long held, SKRectI bounds) =>
+        layers.Count - layered < MostLayers && Held() - held + Area(bounds) <= MostSurfaces * Area(surface);
+
+    // What reaches past the margin and has travelled far, as a scrolling landscape does, would soon show its cut edge.
+    static bool IsCut(SKRectI bounds, SKRectI reach) =>
+        bounds.Left <= reach.Left || bounds.Top <= reach.Top || bounds.Right >= reach.Right || bounds.Bottom >= reach.Bottom;
 
     /// <summary>Keeps a run just painted into an image as a layer, in place of those it takes in.</summary>
     public void Add(int start, int count, SKRectI bounds, SKImage image)

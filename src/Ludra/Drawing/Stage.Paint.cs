@@ -1,0 +1,203 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>Painting: the whole frame, or on a kept surface only the parts that changed, in bands and with still layers.</summary>
+public sealed partial class Stage
+{
+    static readonly SKColor Letterbox = new(0x3B, 0x2A, 0x5A);
+
+    // A change smaller than this share of the surface is painted on one thread: bands cost a pass over the strokes each.
+    const float LeastShareInBands = 0.4f;
+
+    /// <summary>
+    /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
+    /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again. Canvases
+    /// <paramref name="alongside"/> the first, on the same pixels of the processor's memory, let bands of a large change be painted
+    /// side by side.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Vec2 surface, bool keeps = false, IReadOnlyList<SKCanvas>? alongside = null)
+    {
+        var viewport = Viewport(surface);
+        var zoom = viewport.Height / Screen.Height;
+        var toSurface = new Matrix3x2(zoom, 0, 0, zoom, viewport.X, viewport.Y);
+
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
+        easel.OneByOne = OneByOne && gpu is null;
+        shown.Clear();
+        foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
+        {
+            var stroke = easel.Rasters.Shown(recorded);
+            shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
+        }
+
+        var pixels = SKRectI.Ceiling(viewport.ToSkia(), outwards: true);
+        damage.Reset(pixels);
+        var compares = keeps && surface == paintedSurface && background == paintedBackground;
+        if (compares)
+        {
+            unseen.Clear();
+            if (!layered)
+                layers.Reset(painted.Count);
+            layers.Begin(shown.Count);
+            Compare(CollectionsMarshal.AsSpan(painted), CollectionsMarshal.AsSpan(shown), toSurface);
+
+            // What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in
+            // the layer that holds it. Where all it was and is gets painted anyway, it is painted as it is now: the parts of one
+            // figure that drift by fractions of a pixel then catch up together, not each in a frame of its own.
+            foreach (var (index, before) in unseen)
+            {
+                if (layers.Holds(index) || !damage.Holds(Covers(before, toSurface)) || !damage.Holds(Covers(shown[index], toSurface)))
+                    shown[index] = before;
+            }
+        }
+        else
+            damage.AddAll();
+        (painted, shown, paintedSurface, paintedBackground) = (shown, painted, surface, background);
+
+        // Only a kept frame is painted in parts often enough for layers to pay for themselves.
+        if (!compares && (layered || keeps))
+            layers.Reset(keeps ? painted.Count : 0);
+        layered = keeps;
+        if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, pixels) is { } run)
+            Lay(run.Start, run.Count, run.Bounds, toSurface, alongside is null ? 1 : alongside.Count + 1);
+        foreach (var left in layers.Left)
+            damage.Add(left);
+
+        if (damage.IsWhole && viewport.Size != surface)
+            canvas.Clear(Letterbox);
+        var bands = alongside is { Count: > 0 } && Area(damage.Parts) > (long)pixels.Width * pixels.Height * LeastShareInBands ? alongside.Count + 1 : 1;
+        if (bands == 1)
+            PaintBand(easel, canvas, pixels, toSurface);
+        else
+        {
+            banded = (canvas, alongside, pixels, toSurface, (pixels.Height + bands - 1) / bands);
+            CrewOf(bands).Run(paintBand ??= PaintBand);
+            banded = default;
+        }
+    }
+
+    Crew CrewOf(int bands)
+    {
+        if (crew?.Size != bands)
+        {
+            crew?.Dispose();
+            crew = new(bands - 1);
+        }
+        while (helpers.Count < bands - 1)
+            helpers.Add(new(easel.Rasters));
+        return crew;
+    }
+
+    void PaintBand(int b)
+    {
+        var (canvas, alongside, pixels, toSurface, height) = banded;
+        var (by, on) = b == 0 ? (easel, canvas!) : (helpers[b - 1], alongside![b - 1]);
+        (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
+        var top = pixels.Top + b * height;
+        PaintBand(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
+    }
+
+    static long Area(List<SKRectI> parts)
+    {
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return area;
+    }
+
+    /// <summary>Paints again what changed within a band of the surface, with an easel of its own.</summary>
+    void PaintBand(Easel by, SKCanvas canvas, SKRectI band, in Matrix3x2 toSurface)
+    {
+        foreach (var changed in damage.Parts)
+        {
+            var part = SKRectI.Intersect(changed, band);
+            if (part.IsEmpty)
+                continue;
+            canvas.Save();
+            canvas.ClipRect(part);
+            if (!layered || !layers.Fills(part))
+                canvas.Clear(background.ToSkia());
+            PaintWithin(by, part, toSurface, 0, painted.Count, layered);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Paints a range of the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest
+    /// in them. A layer paints the strokes it holds.
+    /// </summary>
+    void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers)
+    {
+        var strokes = CollectionsMarshal.AsSpan(painted);
+        for (var index = from; index < to; index++)
+        {
+            if (withLayers && layers.StartsAt(index, out var count))
+            {
+                easel.EndRun();
+                layers.Paint(easel.Canvas, index, part);
+                index += count - 1;
+                continue;
+            }
+            ref readonly var drawn = ref strokes[index];
+            var stroke = drawn.Stroke;
+            if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
+                continue;
+            var matrix = stroke.Matrix * toSurface;
+            if (drawn.Raster is { Page: not null } raster)
+            {
+                easel.Runs(raster, stroke, matrix);
+                continue;
+            }
+            easel.EndRun();
+            easel.SetMatrix(matrix);
+            stroke.What.Paint(easel, stroke);
+        }
+        easel.EndRun();
+    }
+
+    /// <summary>Paints a run of strokes that has stayed as it is into a layer of its own.</summary>
+    void Lay(int start, int count, SKRectI bounds, in Matrix3x2 toSurface, int bands)
+    {
+        // The first layer takes the background in, and so covers all it holds: it is then copied, not blended.
+        var first = start == 0 && background.A >= 1;
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKImageInfo.PlatformColorType, first ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        if (surface is null)
+            return;
+        surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
+        var painting = easel.Canvas;
+        var toLayer = toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+
+        // A large layer is laid in bands side by side too, so that laying it in play does not hold a frame up.
+        var used = Math.Clamp(bounds.Height / 64, 1, bands);
+        using var pixels = surface.PeekPixels();
+        var beside = new SKSurface[used - 1];
+        for (var b = 0; b < beside.Length; b++)
+            beside[b] = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+        var height = (bounds.Height + used - 1) / used;
+        var crewed = used > 1 ? CrewOf(bands) : null;
+        void LayBand(int b)
+        {
+            if (b >= used)
+                return;
+            var (by, on) = b == 0 ? (easel, surface.Canvas) : (helpers[b - 1], beside[b - 1].Canvas);
+            (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
+            var band = new SKRectI(0, b * height, bounds.Width, Math.Min(bounds.Height, (b + 1) * height));
+            on.Save();
+            on.ClipRect(band);
+            PaintWithin(by, band, toLayer, start, start + count, withLayers: false);
+            on.Restore();
+        }
+        if (crewed is null)
+            LayBand(0);
+        else
+            crewed.Run(LayBand);
+        foreach (var band in beside)
+            band.Dispose();
+        easel.Canvas = painting;
+        layers.Add(start, count, bounds, surface.Snapshot());
+    }
+}
