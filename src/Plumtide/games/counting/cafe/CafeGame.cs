@@ -191,6 +191,7 @@ public sealed class CafeGame : MiniGame
         CheckGameState(DestroyToken).Forget();
     }
 
+    /// <summary>The holder that the lamp was taken from; null for a lamp of the row.</summary>
     static LampHolder? IsLampFromHolder(Lamp lamp) => lamp.Node.GetInParents<LampHolder>();
 
     static LampHolder? GetHolderAtLampReleasePosition(Vec2 point) =>

@@ -4,7 +4,6 @@ namespace Vantolo.Tasks.Dinosaurs;
 public sealed class Figures : ReactiveBaseComponent
 {
     // A member may not share its class's name, so the list of figures is named for what it holds.
-    // The list of figures, named for what it holds: a member may not share its class's name.
     public List<Dinosaur> Dinosaurs { get; init; } = [];
     public required Color NormalColor { get; init; }
     public required Color WrongColor { get; init; }
