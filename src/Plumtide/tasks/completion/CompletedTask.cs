@@ -6,8 +6,9 @@ namespace Vantolo.Plumtide.Tasks;
 public enum AnswerType { WrongAnswer, CorrectAnswer }
 
 /// <summary>
-/// Turns a finished level into progress, shows the result and goes where the child chooses.
-/// A level calls it once per attempt, as the last thing it does.
+/// Turns a finished level into progress, shows the result and goes where the child chooses. The frame of every mini-game
+/// (<see cref="MiniGame"/>) calls it once per attempt, as the last step of the level's end; a task made only of answer
+/// buttons, with no game of its own, calls <see cref="ProcessAnswer"/>.
 /// </summary>
 public static class CompletedTask
 {
