@@ -1,6 +1,5 @@
 using Oskary.Infrastructure.OsselExtensions;
 using Vantolo.Plumtide.Memory;
-using Vantolo.Tobble;
 
 namespace Vantolo.Plumtide.Bedroom;
 

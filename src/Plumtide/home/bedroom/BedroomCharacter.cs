@@ -1,4 +1,3 @@
-using Oskary.Infrastructure.OsselExtensions;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Tobble;
 
