@@ -27,16 +27,9 @@ public static class MathTowns
     /// </summary>
     public static IReadOnlyList<SectionGroupAsset> Retired { get; } =
     [
-        .. towns.Where(town => town.Sums is not (MathSection.MixedTo10 or MathSection.MixedTo20)).Select(town => new SectionGroupAsset
-        {
-            Id = $"{town.Sums}Math",
-            Title = $"catalogue.{town.Name}",
-            Picture = "games/math/bowling/art/house",
-            AchievementPhoto = "games/math/bowling/art/sticker",
-            IsArchived = true,
-            Frame = MathHouse.Frame,
-            Sections = [new() { IdTemplate = $"{town.Sums}", Tasks = RetiredLevels(town.Sums) }],
-        }),
+        .. towns.Where(town => town.Sums is not (MathSection.MixedTo10 or MathSection.MixedTo20)).Select(town => SectionGroupAsset.Of(
+            "games/math/bowling", $"{town.Sums}Math", $"catalogue.{town.Name}", MathHouse.Frame,
+            [new() { IdTemplate = $"{town.Sums}", Tasks = RetiredLevels(town.Sums) }], isArchived: true)),
     ];
 
     /// <summary>How hard a kind of sum is at each age, for the sections of the houses in its town.</summary>

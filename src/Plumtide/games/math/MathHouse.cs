@@ -19,27 +19,17 @@ public static class MathHouse
     /// <summary>A math level locks pause as play ends and shows the dialogs that count the answers.</summary>
     public static TaskFrame Frame { get; } = new() { SuccessDialog = ResultDialogs.MathSuccess, FailureDialog = ResultDialogs.MathFailure };
 
-    /// <summary>
-    /// The house for one town, with one section. Its pictures are <c>house</c> and <c>sticker</c> in the art folder.
-    /// </summary>
+    /// <summary>The house for one town, with one section.</summary>
     public static SectionGroupAsset For(
         MathSection sums,
         string id,
         LocalizedString title,
-        string artFolder,
+        string folder,
         Action<Scene, MathLevel> build,
         int levels = LevelProblemsController.LevelsCount,
         SceneAsset? levelsMap = null,
-        TaskFrame? frame = null) => new()
-        {
-            Id = id,
-            Frame = frame ?? Frame,
-            Title = title,
-            Picture = $"{artFolder}/house",
-            AchievementPhoto = $"{artFolder}/sticker",
-            LevelsMap = levelsMap,
-            Sections = [SectionAsset.Of(1, MathTowns.AgesFor(sums), Levels(sums, levels), build)],
-        };
+        TaskFrame? frame = null) => SectionGroupAsset.Of(
+            folder, id, title, frame ?? Frame, [SectionAsset.Of(1, MathTowns.AgesFor(sums), Levels(sums, levels), build)], levelsMap);
 
     /// <summary>Bowling and the shooter have five levels up to ten, as they had in the layout that old saves come from.</summary>
     public static int FewerLevelsUpToTen(MathSection sums) =>

@@ -2,7 +2,7 @@ using static Vantolo.Plumtide.SectionComplexityPerAgeRange;
 
 namespace Vantolo.Plumtide;
 
-/// <summary>How hard a section or a town is at each age range.</summary>
+/// <summary>How hard a section or a town is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up, in that order.</summary>
 public sealed record AgeRangeSectionItemConfiguration(
     SectionComplexityPerAgeRange From0To4 = VeryEasy,
     SectionComplexityPerAgeRange From5To6 = VeryEasy,

@@ -29,4 +29,26 @@ public sealed class SectionGroupAsset
     public bool IsArchived { get; init; }
 
     public IReadOnlyList<string> ArchivedAchievementPhotos { get; init; } = [];
+
+    /// <summary>
+    /// A game's house, whose pictures are <c>art/house</c> and <c>art/sticker</c> in the game's <paramref name="folder"/>.
+    /// </summary>
+    public static SectionGroupAsset Of(
+        string folder,
+        string id,
+        LocalizedString title,
+        TaskFrame frame,
+        IReadOnlyList<SectionAsset> sections,
+        SceneAsset? levelsMap = null,
+        bool isArchived = false) => new()
+        {
+            Id = id,
+            Title = title,
+            Picture = $"{folder}/art/house",
+            AchievementPhoto = $"{folder}/art/sticker",
+            Frame = frame,
+            Sections = sections,
+            LevelsMap = levelsMap,
+            IsArchived = isArchived,
+        };
 }

@@ -46,21 +46,13 @@ public static class AssociationsHouse
         "dog: lock bone flower sailboat carrot",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Associations",
-        Title = "associations.title",
-        Picture = "games/counting/associations/art/house",
-        AchievementPhoto = "games/counting/associations/art/sticker",
-
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/associations", "Associations", "associations.title",
         // Right or wrong: the pause locks once the robot's win or lose is over, and the report follows at once.
-        Frame = new() { PauseLock = PauseLock.AfterClosing },
-        Sections =
+        frame: new() { PauseLock = PauseLock.AfterClosing },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Three, AssociationsScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Four, AssociationsScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), Five, AssociationsScene.Build),
-        ],
-    };
+        ]);
 }

@@ -46,19 +46,12 @@ public static class BrokenPicturesHouse
         new("fair", "heart", 110, 330, "heart star circle diamond"),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "BrokenPictures",
-        Title = "broken.title",
-        Picture = "games/counting/broken/art/house",
-        AchievementPhoto = "games/counting/broken/art/sticker",
-        Frame = new() { PauseLock = PauseLock.BeforeClosing },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/broken", "BrokenPictures", "broken.title",
+        frame: new() { PauseLock = PauseLock.BeforeClosing },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), TwoPieces, BrokenPicturesScene.In(Studio.Morning)),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), ThreePieces, BrokenPicturesScene.In(Studio.Noon)),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), FourPieces, BrokenPicturesScene.In(Studio.Evening)),
-        ],
-    };
+        ]);
 }

@@ -39,23 +39,15 @@ public static class CafeHouse
         "[10] 20 [30] 40 [50] 60 | 70 25",
         "3 6 [9] 12 [15] 18 | 10 21");
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Cafe",
-        Title = "cafe.title",
-        Picture = "games/counting/cafe/art/house",
-        AchievementPhoto = "games/counting/cafe/art/sticker",
-
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/cafe", "Cafe", "cafe.title",
         // The lamps stay lit for three seconds before the pause locks and the result comes; a café row is never lost.
-        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 3, CanLose = false },
-        Sections =
+        frame: new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 3, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), OneGap, Build),
             SectionAsset.Of(2, new(Hard, Easy, VeryEasy, VeryEasy, NotSupported), FewGaps, Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), Steps, Build),
-        ],
-    };
+        ]);
 
     public static IReadOnlyList<CafeSectionSettings> Settings { get; } =
         [new(House.Sections[0], OneGap), new(House.Sections[1], FewGaps), new(House.Sections[2], Steps)];

@@ -46,19 +46,12 @@ public static class DinosaursHouse
         "longneck -7.5,-3 0.75 / longneck -6.6,-2.4 0.65 < / rex -5.4,-3 0.75 / horns -4,-2.3 0.65 < / club -2.8,-3.1 0.65 / plates -1.8,-2.3 0.65 < / rex -0.4,-2.9 0.7 / horns 0.8,-2.3 0.55 < / plates 2,-3.1 0.5 / wings -6,2.8 0.55 / wings -4.6,2.4 0.55 < / wings -2,3.1 0.5 / wings -0.6,2.6 0.5 <",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Dinosaurs",
-        Title = "dinosaurs.title",
-        Picture = "games/counting/dinosaurs/art/house",
-        AchievementPhoto = "games/counting/dinosaurs/art/sticker",
-        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 0.5f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/dinosaurs", "Dinosaurs", "dinosaurs.title",
+        frame: new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 0.5f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Few, DinosaursScene.In(Valley.Morning)),
             SectionAsset.Of(2, new(Hard, Easy, Easy, VeryEasy, VeryEasy), Herd, DinosaursScene.In(Valley.Dawn)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Medium, Easy, Easy), Crowd, DinosaursScene.In(Valley.Evening)),
-        ],
-    };
+        ]);
 }

@@ -54,19 +54,12 @@ public static class HiddenObjectsHouse
             "book apple~basket toy-train | lollipop-teal lollipop-pink cup | rocket . starfish~plant | ball drum~basket | hat hat-green | boot teddy . bunny"),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "HiddenObjects",
-        Title = "hidden.title",
-        Picture = "games/counting/hidden/art/house",
-        AchievementPhoto = "games/counting/hidden/art/sticker",
-        Frame = new() { PauseLock = PauseLock.BeforeClosing, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/hidden", "HiddenObjects", "hidden.title",
+        frame: new() { PauseLock = PauseLock.BeforeClosing, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Tidy, HiddenObjectsScene.In(Loft.Morning)),
             SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, VeryEasy), Busy, HiddenObjectsScene.In(Loft.Afternoon)),
             SectionAsset.Of(3, new(NotSupported, Hard, Medium, Easy, Easy), Crowded, HiddenObjectsScene.In(Loft.Evening)),
-        ],
-    };
+        ]);
 }

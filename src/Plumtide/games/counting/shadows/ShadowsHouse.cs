@@ -46,19 +46,12 @@ public static class ShadowsHouse
         "rocket: rocket-round top rocket crayon rocket-slim",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "ShadowTheater",
-        Title = "shadows.title",
-        Picture = "games/counting/shadows/art/house",
-        AchievementPhoto = "games/counting/shadows/art/sticker",
-        Frame = new() { ClosingSeconds = 0.5f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/shadows", "ShadowTheater", "shadows.title",
+        frame: new() { ClosingSeconds = 0.5f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Three, ShadowsScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Four, ShadowsScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), Five, ShadowsScene.Build),
-        ],
-    };
+        ]);
 }

@@ -46,19 +46,12 @@ public static class TrianglesHouse
         "0,3 -2.853,0.927 -1.763,-2.427 1.763,-2.427 2.853,0.927 0,3 / 0,3 -1.763,-2.427 2.853,0.927 -2.853,0.927 1.763,-2.427 0,3",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Triangles",
-        Title = "triangles.title",
-        Picture = "games/counting/triangles/art/house",
-        AchievementPhoto = "games/counting/triangles/art/sticker",
-        Frame = new() { PauseLock = PauseLock.BeforeClosing },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/counting/triangles", "Triangles", "triangles.title",
+        frame: new() { PauseLock = PauseLock.BeforeClosing },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Firsts, TrianglesScene.On(StarryHill.Evening)),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), Inside, TrianglesScene.On(StarryHill.Night)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Tangles, TrianglesScene.On(StarryHill.Midnight)),
-        ],
-    };
+        ]);
 }

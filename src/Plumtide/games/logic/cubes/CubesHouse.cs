@@ -51,19 +51,12 @@ public static class CubesHouse
         "4 4 3 3c / 3 3 2 2 / 2 2 1b 1",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Cubes",
-        Title = "cubes.title",
-        Picture = "games/logic/cubes/art/house",
-        AchievementPhoto = "games/logic/cubes/art/sticker",
-        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 0.5f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/logic/cubes", "Cubes", "cubes.title",
+        frame: new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 0.5f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Rows, CubesScene.In(Playroom.Morning)),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), Corners, CubesScene.In(Playroom.Afternoon)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Piles, CubesScene.In(Playroom.Evening)),
-        ],
-    };
+        ]);
 }

@@ -41,21 +41,14 @@ public static class PaintingHouse
         new("robot", WHITE, BLUE, ORANGE, VIOLET, BLACK, RED, YELLOW, GREEN),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Painting",
-        Title = "painting.title",
-        Picture = "games/logic/painting/art/house",
-        AchievementPhoto = "games/logic/painting/art/sticker",
-        Frame = new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/logic/painting", "Painting", "painting.title",
+        frame: new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), FirstColors, PaintingScene.In(Studio.Morning)),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), MoreColors, PaintingScene.In(Studio.Afternoon)),
             SectionAsset.Of(3, new(Hard, Medium, Easy, VeryEasy, VeryEasy), AllColors, PaintingScene.In(Studio.Evening)),
-        ],
-    };
+        ]);
 
     public static IReadOnlyList<PaintingSectionSettings> Settings { get; } =
     [

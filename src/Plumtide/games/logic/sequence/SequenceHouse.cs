@@ -52,21 +52,14 @@ public static class SequenceHouse
         new("TDS", "bbyyrr", 14, Hidden: 2),
     ]);
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Sequence",
-        Title = "sequence.title",
-        Picture = "games/logic/sequence/art/house",
-        AchievementPhoto = "games/logic/sequence/art/sticker",
-        Frame = new() { ClosingSeconds = 2 },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/logic/sequence", "Sequence", "sequence.title",
+        frame: new() { ClosingSeconds = 2 },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Medium, Easy, VeryEasy, NotSupported, NotSupported), Turns, SequenceScene.Build),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), Groups, SequenceScene.Build),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Threads, SequenceScene.Build),
-        ],
-    };
+        ]);
 
     static SequenceLevel[] WithLookalikes(SequenceLevel[] levels) =>
         [.. levels.Select(level => level with { HasLookalikes = true })];

@@ -25,21 +25,14 @@ public static class TramStopHouse
         new(8, 9, 2, 4), new(9, 9, 3, 6), new(9, 10, 3, 6), new(9, 10, 2, 4),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "TramStop",
-        Title = "tram.title",
-        Picture = "games/logic/tram/art/house",
-        AchievementPhoto = "games/logic/tram/art/sticker",
-        Frame = new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/logic/tram", "TramStop", "tram.title",
+        frame: new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.5f, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, NotSupported, NotSupported, NotSupported), UpToFive, In(Street.Morning)),
             SectionAsset.Of(2, new(Hard, Easy, VeryEasy, NotSupported, NotSupported), UpToSeven, In(Street.Autumn)),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), UpToTen, In(Street.Evening)),
-        ],
-    };
+        ]);
 
     public static IReadOnlyList<TramStopSectionSettings> Settings { get; } =
         [new(House.Sections[0], UpToFive), new(House.Sections[1], UpToSeven), new(House.Sections[2], UpToTen)];

@@ -21,7 +21,7 @@ public static class BowlingScene
     static readonly SoundEffect Win = new("games/math/bowling/sounds/win");
 
     public static SectionGroupAsset House(MathSection sums) =>
-        MathHouse.For(sums, HouseId, "bowling.title", "games/math/bowling/art", Build, MathHouse.FewerLevelsUpToTen(sums));
+        MathHouse.For(sums, HouseId, "bowling.title", "games/math/bowling", Build, MathHouse.FewerLevelsUpToTen(sums));
 
     static void Build(Scene scene, MathLevel level)
     {

@@ -12,7 +12,7 @@ public static class Bridges
     static readonly Dictionary<MathSection, SectionGroupAsset> Houses = Enum.GetValues<MathSection>().ToDictionary(
         sums => sums,
         sums => MathHouse.For(
-            sums, "Bridges", "bridges.title", "games/math/bridges/art", BridgesScene.Build, levelsMap: LevelsMap,
+            sums, "Bridges", "bridges.title", "games/math/bridges", BridgesScene.Build, levelsMap: LevelsMap,
             frame: MathHouse.Frame with { CanLose = false }));
 
     public static SectionGroupAsset House(MathSection sums) => Houses[sums];

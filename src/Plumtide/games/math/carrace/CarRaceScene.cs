@@ -27,7 +27,7 @@ public static class CarRaceScene
     ];
 
     public static SectionGroupAsset House(MathSection sums) =>
-        MathHouse.For(sums, "CarRace", "carrace.title", "games/math/carrace/art", Build, frame: MathHouse.Frame with { PauseLock = PauseLock.Never });
+        MathHouse.For(sums, "CarRace", "carrace.title", "games/math/carrace", Build, frame: MathHouse.Frame with { PauseLock = PauseLock.Never });
 
     static void Build(Scene scene, MathLevel level)
     {

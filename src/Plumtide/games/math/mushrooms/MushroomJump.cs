@@ -20,7 +20,7 @@ public static class MushroomJump
 
     public static SectionGroupAsset House(MathSection sums) =>
         MathHouse.For(
-            sums, nameof(MushroomJump), "mushrooms.title", "games/math/mushrooms/art", Build,
+            sums, nameof(MushroomJump), "mushrooms.title", "games/math/mushrooms", Build,
             frame: MathHouse.Frame with { PauseLock = PauseLock.BeforeClosingWhenWon });
 
     static void Build(Scene scene, MathLevel level)

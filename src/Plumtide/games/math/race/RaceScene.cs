@@ -17,7 +17,7 @@ public static class RaceScene
     static readonly MathRaceParameters Parameters = new(BaseSpeed: 0.6f, RaceDistance: 126);
 
     public static SectionGroupAsset House(MathSection sums) =>
-        MathHouse.For(sums, "Race", "race.title", "games/math/race/art", Build);
+        MathHouse.For(sums, "Race", "race.title", "games/math/race", Build);
 
     static void Build(Scene scene, MathLevel level)
     {

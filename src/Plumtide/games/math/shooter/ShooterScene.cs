@@ -20,7 +20,7 @@ public static class ShooterScene
     static readonly SoundEffect Round = new("games/math/shooter/sounds/round");
 
     public static SectionGroupAsset House(MathSection sums) =>
-        MathHouse.For(sums, HouseId, "shooter.title", "games/math/shooter/art", Build, MathHouse.FewerLevelsUpToTen(sums));
+        MathHouse.For(sums, HouseId, "shooter.title", "games/math/shooter", Build, MathHouse.FewerLevelsUpToTen(sums));
 
     static void Build(Scene scene, MathLevel level)
     {

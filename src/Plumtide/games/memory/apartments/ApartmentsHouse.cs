@@ -46,19 +46,12 @@ public static class ApartmentsHouse
         "one-type 5 : ghost / 3",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryApartments",
-        Title = "apartments.title",
-        Picture = "games/memory/apartments/art/house",
-        AchievementPhoto = "games/memory/apartments/art/sticker",
-        Frame = new() { ClosingSeconds = 0.25f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/apartments", "MemoryApartments", "apartments.title",
+        frame: new() { ClosingSeconds = 0.25f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Neighbours, ApartmentsScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Floors, ApartmentsScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, Easy, VeryEasy), Tower, ApartmentsScene.Build),
-        ],
-    };
+        ]);
 }

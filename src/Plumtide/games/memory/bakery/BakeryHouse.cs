@@ -17,19 +17,12 @@ public static class BakeryHouse
     public static readonly BakeryLevel[] TwoClients =
         ["3 2 / 3", "3 3 / 3", "4 2 / 3", "3 3 / 4", "4 3 / 3", "4 3 / 4", "4 4 / 3", "4 4 / 4"];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryBakery",
-        Title = "bakery.title",
-        Picture = "games/memory/bakery/art/house",
-        AchievementPhoto = "games/memory/bakery/art/sticker",
-        Frame = new() { ClosingSeconds = 3 },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/bakery", "MemoryBakery", "bakery.title",
+        frame: new() { ClosingSeconds = 3 },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), OneCake, BakeryScene.Build),
             SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, NotSupported), TallCakes, BakeryScene.Build),
             SectionAsset.Of(3, new(NotSupported, Hard, Medium, Easy, VeryEasy), TwoClients, BakeryScene.Build),
-        ],
-    };
+        ]);
 }

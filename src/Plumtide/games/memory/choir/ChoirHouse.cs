@@ -31,19 +31,12 @@ public static class ChoirHouse
     /// <summary>The whole choir, and the longest tunes.</summary>
     public static readonly ChoirLevel[] FullChoir = [new(4, 5), new(4, 6), new(5, 5), new(5, 6), new(4, 7), new(5, 6), new(5, 7), new(5, 7)];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryChoir",
-        Title = "choir.title",
-        Picture = "games/memory/choir/art/house",
-        AchievementPhoto = "games/memory/choir/art/sticker",
-        Frame = new() { ClosingSeconds = 0.25f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/choir", "MemoryChoir", "choir.title",
+        frame: new() { ClosingSeconds = 0.25f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Duets, ChoirScene.In(Landscape.Park)),
             SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, NotSupported), Quartets, ChoirScene.In(Landscape.Twilight)),
             SectionAsset.Of(3, new(NotSupported, Hard, Medium, Easy, VeryEasy), FullChoir, ChoirScene.In(Landscape.Night)),
-        ],
-    };
+        ]);
 }

@@ -49,21 +49,14 @@ public static class DiscoHouse
         new(12, [Star, Ghost, Donut, Triangle, Cornflake], [red, yellow, blue], [none, sunglass_2, moustache_2]),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryDisco",
-        Title = "disco.title",
-        Picture = "games/memory/disco/art/house",
-        AchievementPhoto = "games/memory/disco/art/sticker",
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/disco", "MemoryDisco", "disco.title",
         // Right or wrong, the dancers cheer or droop for two seconds before the pause locks and the result shows. A right pair
         // hides the question button; a wrong one leaves it as it was.
-        Frame = new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 2, EndHidesQuestionButton = false },
-        Sections =
+        frame: new() { PauseLock = PauseLock.AfterClosing, ClosingSeconds = 2, EndHidesQuestionButton = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), PartyHall, DiscoScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Garden, DiscoScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, Easy, VeryEasy), NightClub, DiscoScene.Build),
-        ],
-    };
+        ]);
 }

@@ -48,25 +48,18 @@ public static class LabyrinthHouse
         ".........C/.P+#.R.#M./.++.B.#..M/S#..+...#./..#.#L+.../.M...R..#.",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryLabyrinth",
-        Title = "labyrinth.title",
-        Picture = "games/memory/labyrinth/art/house",
-        AchievementPhoto = "games/memory/labyrinth/art/sticker",
-        Frame = new()
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/labyrinth", "MemoryLabyrinth", "labyrinth.title",
+        frame: new()
         {
             PauseLock = PauseLock.Never,
             ClosingSeconds = 1.5f,
             SuccessDialog = ResultDialogs.LabyrinthSuccess,
             FailureDialog = ResultDialogs.LabyrinthFailure,
         },
-        Sections =
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), GardenPath, LabyrinthScene.Build),
             SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, NotSupported), HedgeMaze, LabyrinthScene.Build),
             SectionAsset.Of(3, new(NotSupported, Hard, Medium, Easy, VeryEasy), GreatMaze, LabyrinthScene.Build),
-        ],
-    };
+        ]);
 }

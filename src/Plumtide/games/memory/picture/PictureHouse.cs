@@ -46,19 +46,12 @@ public static class PictureHouse
         "jeans moppy ghost ghost donut : star cornflake yeti / 8",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "MemoryPicture",
-        Title = "picture.title",
-        Picture = "games/memory/picture/art/house",
-        AchievementPhoto = "games/memory/picture/art/sticker",
-        Frame = new() { ClosingSeconds = 0.25f },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/memory/picture", "MemoryPicture", "picture.title",
+        frame: new() { ClosingSeconds = 0.25f },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Pair, PictureScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Trio, PictureScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, Easy, VeryEasy), Crowd, PictureScene.Build),
-        ],
-    };
+        ]);
 }

@@ -46,19 +46,12 @@ public static class PackingHouse
         "4x6: boot duck snake shirt teddy scarf towel@90",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Packing",
-        Title = "packing.title",
-        Picture = "games/puzzles/packing/art/house",
-        AchievementPhoto = "games/puzzles/packing/art/sticker",
-        Frame = new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.25f, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/packing", "Packing", "packing.title",
+        frame: new() { PauseLock = PauseLock.Never, ClosingSeconds = 0.25f, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Weekend, PackingScene.In(Bedroom.Morning)),
             SectionAsset.Of(2, new(Hard, Medium, Easy, VeryEasy, VeryEasy), Holiday, PackingScene.In(Bedroom.Afternoon)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Journey, PackingScene.In(Bedroom.Evening)),
-        ],
-    };
+        ]);
 }

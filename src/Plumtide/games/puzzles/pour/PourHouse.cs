@@ -46,19 +46,12 @@ public static class PourHouse
         "10:10 7 3 = 5 x2",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "PourWater",
-        Title = "pour.title",
-        Picture = "games/puzzles/pour/art/house",
-        AchievementPhoto = "games/puzzles/pour/art/sticker",
-        Frame = new() { ClosingSeconds = 2, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/pour", "PourWater", "pour.title",
+        frame: new() { ClosingSeconds = 2, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Sharing, PourScene.In(Garden.Spring)),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), BackAndForth, PourScene.In(Garden.Summer)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Riddles, PourScene.In(Garden.Orchard)),
-        ],
-    };
+        ]);
 }

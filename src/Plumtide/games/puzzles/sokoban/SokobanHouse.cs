@@ -46,19 +46,12 @@ public static class SokobanHouse
         ".@##.o / ..f... / #.o#.f / ##o#f. / ...... / .....#",
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Sokoban",
-        Title = "sokoban.title",
-        Picture = "games/puzzles/sokoban/art/house",
-        AchievementPhoto = "games/puzzles/sokoban/art/sticker",
-        Frame = new() { PauseLock = PauseLock.BeforeClosing, ClosingSeconds = 0.9f, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/sokoban", "Sokoban", "sokoban.title",
+        frame: new() { PauseLock = PauseLock.BeforeClosing, ClosingSeconds = 0.9f, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up. The patio is offered to all, as it holds the lesson.
             SectionAsset.Of(1, new(Medium, Easy, VeryEasy, VeryEasy, VeryEasy), Patio, SokobanScene.In(Garden.Dusk)),
             SectionAsset.Of(2, new(VeryHard, Hard, Medium, Easy, Easy), Lawn, SokobanScene.In(Garden.Evening)),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Medium), Maze, SokobanScene.In(Garden.Night)),
-        ],
-    };
+        ]);
 }

@@ -46,19 +46,12 @@ public static class StarsHouse
         new("0,0 1,0 2,0 0,1 1,1 2,1", "0>1 1>2 3>4 5>4 0>3 2>5", 14, 14, 6, 18, 3, 11),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "FromBiggerToSmaller",
-        Title = "stars.title",
-        Picture = "games/puzzles/stars/art/house",
-        AchievementPhoto = "games/puzzles/stars/art/sticker",
-        Frame = new() { PauseLock = PauseLock.BeforeClosing, ClosingSeconds = 1.5f, CanLose = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/stars", "FromBiggerToSmaller", "stars.title",
+        frame: new() { PauseLock = PauseLock.BeforeClosing, ClosingSeconds = 1.5f, CanLose = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up. The row is offered to all, as it holds the lesson.
             SectionAsset.Of(1, new(Medium, Easy, VeryEasy, VeryEasy, VeryEasy), Row, StarsScene.Build),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), Branches, StarsScene.Build),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Hard, Medium, Easy), Sky, StarsScene.Build),
-        ],
-    };
+        ]);
 }

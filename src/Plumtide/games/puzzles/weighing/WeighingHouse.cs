@@ -46,19 +46,12 @@ public static class WeighingHouse
         new("2*pumpkin = 3*melon, melon = 2*apple", "2*pumpkin = ?", "4*apple, 6*apple, 5*apple, 8*apple", 1),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "Weighing",
-        Title = "weighing.title",
-        Picture = "games/puzzles/weighing/art/house",
-        AchievementPhoto = "games/puzzles/weighing/art/sticker",
-        Frame = new() { ClosingSeconds = 0.6f, ClosingHasToken = false },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/weighing", "Weighing", "weighing.title",
+        frame: new() { ClosingSeconds = 0.6f, ClosingHasToken = false },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Heavier, WeighingScene.Build),
             SectionAsset.Of(2, new(VeryHard, Medium, Easy, VeryEasy, VeryEasy), HowMany, WeighingScene.Build),
             SectionAsset.Of(3, new(NotSupported, VeryHard, Medium, Easy, Easy), Chains, WeighingScene.Build),
-        ],
-    };
+        ]);
 }

@@ -46,19 +46,12 @@ public static class WhoIsOddHouse
         new("ball:pink ball:pink ball:pink balloon:pink", "2 2 2 3", 3),
     ];
 
-    public static SectionGroupAsset House { get; } = new()
-    {
-        Id = "WhoIsOdd",
-        Title = "whoisodd.title",
-        Picture = "games/puzzles/whoisodd/art/house",
-        AchievementPhoto = "games/puzzles/whoisodd/art/sticker",
-        Frame = new() { ClosingSeconds = 2 },
-        Sections =
+    public static SectionGroupAsset House { get; } = SectionGroupAsset.Of("games/puzzles/whoisodd", "WhoIsOdd", "whoisodd.title",
+        frame: new() { ClosingSeconds = 2 },
+        sections:
         [
-            // How hard each is at ages 0-4, 5-6, 7-8, 9-10, and 11 and up.
             SectionAsset.Of(1, new(Easy, VeryEasy, VeryEasy, NotSupported, NotSupported), Looks, WhoIsOddScene.Build),
             SectionAsset.Of(2, new(Medium, Easy, VeryEasy, VeryEasy, NotSupported), Families, WhoIsOddScene.Build),
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), Details, WhoIsOddScene.Build),
-        ],
-    };
+        ]);
 }
