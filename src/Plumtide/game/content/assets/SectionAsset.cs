@@ -25,18 +25,28 @@ public sealed class SectionAsset
 
     public int NumberOfTasks => Tasks.Count;
 
+    object rows = Array.Empty<object>();
+
+    /// <summary>The rows that <see cref="Of"/> made the levels of, in order: the ones that each level's builder is handed.</summary>
+    public IReadOnlyList<TRow> RowsOf<TRow>() => rows as IReadOnlyList<TRow> ?? throw new InvalidOperationException(
+        $"Section {Id} is not made of {typeof(TRow).Name} rows.");
+
     /// <summary>
     /// A section with a level for each row, all built by the one function. A row that says it breaks something is refused here,
     /// where the table is read, and not when a child opens its level, where it could hang the game or leave it waiting for ever.
     /// </summary>
     public static SectionAsset Of<TLevel>(
-        int itemNumber, AgeRangeSectionItemConfiguration ages, IEnumerable<TLevel> rows, Action<Scene, TLevel> build) => new()
+        int itemNumber, AgeRangeSectionItemConfiguration ages, IEnumerable<TLevel> rows, Action<Scene, TLevel> build)
+    {
+        TLevel[] table = [.. rows.Select((row, index) => Playable(row, itemNumber, index + 1))];
+        return new()
         {
             ItemNumber = itemNumber,
             AgeRangeConfiguration = ages,
-            Tasks = [.. rows.Select((row, index) => Playable(row, itemNumber, index + 1))
-                .Select(row => new SceneAsset(typeof(TLevel).Name, scene => build(scene, row)))],
+            Tasks = [.. table.Select(row => new SceneAsset(typeof(TLevel).Name, scene => build(scene, row)))],
+            rows = table,
         };
+    }
 
     static TLevel Playable<TLevel>(TLevel row, int itemNumber, int levelId) =>
         row is ILevelRow level && level.Faults().ToList() is [_, ..] faults

@@ -83,7 +83,7 @@ public sealed class CafeGame : MiniGame
             CafeGameUI.CreateHandPointer(numbers, lampHolders, lamps, LampsContainer);
     }
 
-    CafeSectionSettings GetCurrentSectionSettings() => SectionSettings.Single(settings => settings.Section.Equals(currentSection));
+    CafeSectionSettings GetCurrentSectionSettings() => SectionRows.For(SectionSettings, currentSection);
 
     void StartNewTask(CancellationToken token)
     {

@@ -49,9 +49,8 @@ public static class CafeHouse
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), Steps, Build),
         ]);
 
-    public static IReadOnlyList<CafeSectionSettings> Settings { get; } =
-        [new(House.Sections[0], OneGap), new(House.Sections[1], FewGaps), new(House.Sections[2], Steps)];
+    public static IReadOnlyList<CafeSectionSettings> Settings { get; } = [.. House.Sections.Select(section => new CafeSectionSettings(section))];
 
-    // One scene serves every level: the game looks its row up by itself.
+    // One scene serves every level: the game reads its row from the game state.
     static void Build(Scene scene, CafeLevelSettings _) => CafeScene.Build(scene);
 }

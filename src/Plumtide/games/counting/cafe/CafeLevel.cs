@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Plumtide.Cafe;
 
@@ -29,13 +30,11 @@ public sealed record NumbersEntity(int Number, bool IsMissed)
 }
 
 /// <summary>The level table of one section that the café's one scene plays.</summary>
-public sealed class CafeSectionSettings(SectionAsset section, IReadOnlyList<CafeLevelSettings> levels)
+public sealed class CafeSectionSettings(SectionAsset section) : SectionRows<CafeLevelSettings>(section)
 {
-    public Section Section => Game.Instance.State.SelectedSection.Group.GetSectionFor(section);
+    public IReadOnlyList<CafeLevelSettings> Levels => Table;
 
-    public IReadOnlyList<CafeLevelSettings> Levels => levels;
-
-    public CafeLevelSettings GetCafeLevelSettings(int currentLevelId) => levels.Single(level => level.LevelId == currentLevelId);
+    public CafeLevelSettings GetCafeLevelSettings(int currentLevelId) => Table.Single(level => level.LevelId == currentLevelId);
 
     /// <summary>The rows of a section, numbered from 1 in order.</summary>
     public static CafeLevelSettings[] Rows(params string[] rows) => [.. rows.Select((row, i) => CafeLevelSettings.Parse(i + 1, row))];

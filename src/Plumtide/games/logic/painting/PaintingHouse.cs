@@ -52,11 +52,8 @@ public static class PaintingHouse
 
     public static IReadOnlyList<PaintingSectionSettings> Settings { get; } =
     [
-        Of(House.Sections[0], FirstColors, [RED, YELLOW, BLUE, GREEN]),
-        Of(House.Sections[1], MoreColors, [RED, YELLOW, BLUE, GREEN, ORANGE, VIOLET]),
-        Of(House.Sections[2], AllColors, Paints.All),
+        new(House.Sections[0], [RED, YELLOW, BLUE, GREEN]),
+        new(House.Sections[1], [RED, YELLOW, BLUE, GREEN, ORANGE, VIOLET]),
+        new(House.Sections[2], Paints.All),
     ];
-
-    static PaintingSectionSettings Of(SectionAsset section, PaintLevel[] levels, IReadOnlyList<PaintColors> colors) =>
-        new(section, [.. levels.Select(level => (Func<PaintPicture>)level.Create)], colors);
 }

@@ -6,7 +6,7 @@ using Ramps = Vantolo.Plumtide.UI.Palette;
 
 namespace Vantolo.Logic.Painting;
 
-/// <summary>Builds the studio. The game looks its picture up by itself.</summary>
+/// <summary>Builds the studio. The game reads its picture from the game state.</summary>
 public static class PaintingScene
 {
     const string Art = "games/logic/painting/art";

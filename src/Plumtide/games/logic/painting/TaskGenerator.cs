@@ -1,19 +1,17 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Logic.Painting;
 
 /// <summary>The pictures of one section, and the paints whose pots are offered beside the right one.</summary>
-public sealed class PaintingSectionSettings(SectionAsset section, IReadOnlyList<Func<PaintPicture>> paintPictures, IReadOnlyList<PaintColors> paintColors)
+public sealed class PaintingSectionSettings(SectionAsset section, IReadOnlyList<PaintColors> paintColors) : SectionRows<PaintLevel>(section)
 {
-    /// <summary>Looked up in the house that is open, on every read.</summary>
-    public Section Section => Game.Instance.State.SelectedSection.Group.GetSectionFor(section);
-
     public IReadOnlyList<PaintColors> PaintColors => paintColors;
 
-    public int Levels => paintPictures.Count;
+    public int Levels => Table.Count;
 
     /// <param name="currentLevelId">The level's number less one.</param>
-    public Func<PaintPicture> GetPicture(int currentLevelId) => paintPictures[currentLevelId];
+    public Func<PaintPicture> GetPicture(int currentLevelId) => Table[currentLevelId].Create;
 }
 
 /// <summary>Finds the picture of the level that has been selected, and the paints of a question.</summary>
@@ -26,9 +24,8 @@ public sealed class TaskGenerator : Component
 
     public PaintPicture GenerateTask()
     {
-        var section = Game.Instance.State.SelectedSection;
-        paintingSection = GetCurrentSectionSettings(section);
-        var template = paintingSection.GetPicture(section.ActiveLevelId.CurrentValue - 1);
+        (paintingSection, var level) = SectionRows.Selected(PaintingSectionSettings);
+        var template = paintingSection.GetPicture(level - 1);
         return Node.Spawn(template());
     }
 
@@ -43,7 +40,4 @@ public sealed class TaskGenerator : Component
             colors.Add(pool.TakeAndRemoveRandomItem());
         return colors;
     }
-
-    PaintingSectionSettings GetCurrentSectionSettings(Section section) =>
-        PaintingSectionSettings.Single(entry => entry.Section.Equals(section));
 }

@@ -34,8 +34,8 @@ public static class TramStopHouse
             SectionAsset.Of(3, new(NotSupported, Medium, Easy, VeryEasy, VeryEasy), UpToTen, In(Street.Evening)),
         ]);
 
-    public static IReadOnlyList<TramStopSectionSettings> Settings { get; } =
-        [new(House.Sections[0], UpToFive), new(House.Sections[1], UpToSeven), new(House.Sections[2], UpToTen)];
+    public static IReadOnlyList<TramStopSectionSettings> Settings { get; } = [.. House.Sections.Select(section => new TramStopSectionSettings(section))];
 
+    // One scene serves every level: the game reads its row from the game state.
     static Action<Scene, TramTask> In(Street street) => (scene, _) => TramStopScene.Build(scene, street);
 }

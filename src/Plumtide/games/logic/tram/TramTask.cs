@@ -1,4 +1,5 @@
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 
 namespace Vantolo.Logic.TramStop;
 
@@ -6,11 +7,9 @@ namespace Vantolo.Logic.TramStop;
 public readonly record struct TramTask(int MinNumber, int MaxNumber, int InitialMin = 0, int InitialMax = 0);
 
 /// <summary>The levels of one section.</summary>
-public sealed class TramStopSectionSettings(SectionAsset section, IReadOnlyList<TramTask> tramTasks)
+public sealed class TramStopSectionSettings(SectionAsset section) : SectionRows<TramTask>(section)
 {
-    public Section Section => Game.Instance.State.SelectedSection.Group.GetSectionFor(section);
-
-    public TramTask GetTramTask(int index) => tramTasks[index];
+    public TramTask GetTramTask(int index) => Table[index];
 }
 
 /// <summary>Looks up the level that has been selected.</summary>
@@ -20,8 +19,7 @@ public sealed class TaskGenerator : Component
 
     public TramTask GenerateTask()
     {
-        var section = Game.Instance.State.SelectedSection;
-        var settings = TramStopSectionSettings.Single(entry => entry.Section.Equals(section));
-        return settings.GetTramTask(section.ActiveLevelId.CurrentValue - 1);
+        var (settings, level) = SectionRows.Selected(TramStopSectionSettings);
+        return settings.GetTramTask(level - 1);
     }
 }
