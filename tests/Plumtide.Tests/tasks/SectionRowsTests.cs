@@ -3,6 +3,7 @@ using Vantolo.Logic.TramStop;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Cafe;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.PT.Maths;
 
 namespace Plumtide.Tests;
 
@@ -31,6 +32,25 @@ public sealed class SectionRowsTests
             var row = SectionRows.For(CafeHouse.Settings, section).GetCafeLevelSettings(section.ActiveLevelId.CurrentValue);
             Assert.Same(cafeRows[level.Section][level.Id - 1], row);
         });
+    }
+
+    [Fact]
+    public void A_math_game_reads_the_sums_and_the_level_that_its_builder_is_handed()
+    {
+        using var game = new GameDriver();
+        var sections = Game.Instance.State.Themes.Single(theme => theme.Config == Catalogue.Mathematics).AllSections
+            .Where(section => !section.Group.IsArchived).ToList();
+
+        Assert.NotEmpty(sections);
+        Assert.All(sections, section => Assert.All(new[] { 1, section.NumberOfTasks }, level =>
+        {
+            Game.Instance.State.Select(section);
+            section.SelectLevel(level);
+            var loader = new MathLevelLoader();
+            loader.GetCurrentLevel();
+            var row = section.Config.RowsOf<MathLevel>()[level - 1];
+            Assert.Equal((row.Sums, row.Number), (loader.Section, loader.Level));
+        }));
     }
 
     /// <summary>Selects every level of the house in turn, and says which section (from 0) and level (from 1) it is.</summary>
