@@ -5,6 +5,8 @@ namespace Vantolo.Plumtide;
 /// <summary>An ordered list of levels, as authored.</summary>
 public sealed class SectionAsset
 {
+    object? rows;
+
     /// <summary>The id, in which <c>{ItemNumber}</c> stands for the section's number.</summary>
     public string IdTemplate { get; init; } = "Section{ItemNumber}";
 
@@ -24,8 +26,6 @@ public sealed class SectionAsset
     public required IReadOnlyList<SceneAsset> Tasks { get; init; }
 
     public int NumberOfTasks => Tasks.Count;
-
-    object rows = Array.Empty<object>();
 
     /// <summary>The rows that <see cref="Of"/> made the levels of, in order: the ones that each level's builder is handed.</summary>
     public IReadOnlyList<TRow> RowsOf<TRow>() => rows as IReadOnlyList<TRow> ?? throw new InvalidOperationException(
