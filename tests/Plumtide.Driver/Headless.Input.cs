@@ -8,6 +8,13 @@ public partial class Headless
         ? box.WorldRect.Center
         : node.Get<Collider>()?.Bounds.Center ?? node.Get<Renderer>()?.Bounds.Center ?? node.Position.XY);
 
+    /// <summary>What a node and all under it take of the screen as drawn now, in pixels from the top left.</summary>
+    public static Rect Drawn(Node node)
+    {
+        var parts = node.Subtree().ToHashSet();
+        return Stage.Look().Where(drawn => parts.Contains(drawn.By.Node)).Select(drawn => drawn.OnScreen).Aggregate((all, one) => all.Union(one));
+    }
+
     /// <summary>Whether a node is on the screen with nothing in front of it.</summary>
     public static bool CanReach(Node node) => Screen.Rect.Contains(Aim(node)) && Input.NodeAt(Aim(node))?.IsUnder(node) == true;
 

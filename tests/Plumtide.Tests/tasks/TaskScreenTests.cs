@@ -40,4 +40,24 @@ public sealed class TaskScreenTests
         Assert.Equal(10, keys.Count);
         Assert.All(keys, key => Assert.True(key.X >= 0 && key.X + key.Width <= width, $"A key reaches {key.X} to {key.X + key.Width}."));
     }
+
+    // The unicorn watches from beside the game: all of it on the screen, none of it over what the child plays with.
+    [Theory]
+    [InlineData("Puzzles.Weighing.Section1", "Balance")]
+    [InlineData("Puzzles.PourWater.Section1", "pump")]
+    [InlineData("Puzzles.Packing.Section1", "Suitcase")]
+    [InlineData("Puzzles.Packing.Section3", "Suitcase")]
+    public void The_unicorn_stands_whole_on_every_screen_beside_the_game(string section, string beside)
+    {
+        foreach (var width in (float[])[1440, 1920, 2560])
+        {
+            using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+            game.StartLevel(section);
+            game.Run(1);
+            var unicorn = Headless.Drawn(Scenes.Active.Root.Subtree().Single(node => node.Name == "Unicorn"));
+            var thing = Headless.Drawn(Scenes.Active.Root.Subtree().Last(node => node.Name.EndsWith(beside, StringComparison.Ordinal)));
+            Assert.True(unicorn.X >= 0 && unicorn.Max.X <= width && unicorn.Y >= 0 && unicorn.Max.Y <= 1080, $"At {width}, the unicorn takes {unicorn}.");
+            Assert.False(unicorn.Overlaps(thing), $"At {width}, the unicorn takes {unicorn} and the {beside} {thing}.");
+        }
+    }
 }

@@ -52,6 +52,27 @@ public sealed class MemoryPictureTests
         Assert.Null(Scenes.Find<DisplayCountdown>());
     }
 
+    // What the countdown shows before its first running frame is what that frame shows, so it never flashes a ten it does not count.
+    [Theory]
+    [InlineData("Memory.MemoryPicture.Section2")]
+    [InlineData("Memory.MemoryApartments.Section2")]
+    public void The_countdown_is_first_seen_at_09_and_never_at_10(string section)
+    {
+        using var game = new GameDriver(new() { Age = "From7To8" });
+        List<string> shown = [];
+        var advance = game.Advance;
+        game.Advance = seconds =>
+        {
+            advance(seconds);
+            if (Scenes.Find<DisplayCountdown>() is { } countdown && Sight.Text(countdown.Display) is { } text && shown.LastOrDefault() != text)
+                shown.Add(text);
+        };
+        game.StartLevel(section);
+        game.Tap("start");
+        game.Run(4);
+        Assert.Equal(["09", "08", "07"], shown.Take(3));
+    }
+
     [Fact]
     public void Where_a_voice_can_speak_there_is_no_countdown_and_pressing_ready_twice_makes_one_crowd()
     {

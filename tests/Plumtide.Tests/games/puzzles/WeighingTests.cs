@@ -109,6 +109,26 @@ public sealed class WeighingTests
     }
 
     [Fact]
+    public void The_first_levels_hand_stays_on_the_screen_over_either_answer()
+    {
+        HashSet<bool> sides = [];
+        for (var seed = 1; seed <= 8 && sides.Count < 2; seed++)
+        {
+            using var game = new GameDriver(new GameSetup { Seed = seed });
+            game.StartLevel(Heavier);
+            var hand = game.WaitFor<PointingHand>().Node;
+            sides.Add(Headless.Aim(hand).X > Screen.Width / 2 + 400);
+            for (var frame = 0; frame < 90; frame += 5)
+            {
+                var drawn = Headless.Drawn(hand);
+                Assert.True(drawn.X >= 0 && drawn.Max.X <= Screen.Width && drawn.Max.Y <= Screen.Height, $"Seed {seed}: the hand takes {drawn}.");
+                game.Step(5);
+            }
+        }
+        Assert.Equal(2, sides.Count);
+    }
+
+    [Fact]
     public void Leaving_in_mid_level_records_nothing()
     {
         using var game = new GameDriver();

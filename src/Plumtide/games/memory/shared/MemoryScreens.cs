@@ -73,7 +73,8 @@ public static class MemoryScreens
         var plate = ui.Add(Kit.Plate((230, 120)), (-170, -100), Anchors.TopRight);
         plate.Name = CountdownName;
         plate.AddImage(Icons.Clock, (-55, 0), (74, 74)).Color = Palette.Plum.Base;
-        var display = plate.Spawn(Kit.PlainText(DisplayCountdown.Shown(seconds), 66, (110, 100)), (45, 0));
+        // Until its first running frame it shows what that frame will, so a countdown from 10 never flashes "10".
+        var display = plate.Spawn(Kit.PlainText(DisplayCountdown.Shown(MathF.BitDecrement(seconds)), 66, (110, 100)), (45, 0));
         return plate.Attach(new DisplayCountdown { Display = display, TimeRemaining = seconds });
     }
 

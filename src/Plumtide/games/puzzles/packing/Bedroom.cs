@@ -17,7 +17,8 @@ public sealed record Bedroom(string Wallpaper, Color Wall, string Window)
         room.Room(Wallpaper, Wall, y: Floor);
         room.Add(Window, (-2.6f, 3.5f), scale: 0.62f);
         room.Add("room/picture", (-6.2f, 3.9f), scale: 0.7f);
-        room.Add("room/clock", (6.6f, 4.2f), scale: 0.7f);
+        // Low enough to stay clear of the "?" button on a 4:3 screen.
+        room.Add("room/clock", (6.3f, 3.05f), scale: 0.7f);
         room.Add("room/bookcase", (-9.2f, Floor - 0.2f), scale: 0.8f);
         room.Add("room/plant", (9.4f, Floor - 0.2f), scale: 0.8f);
         room.Add("room/rug-round", (-2.9f, -1.2f), scale: 1.15f).Node.LocalScale = (1.15f, 3.1f, 1);

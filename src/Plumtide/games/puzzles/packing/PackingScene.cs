@@ -19,7 +19,7 @@ public static class PackingScene
     static readonly SoundEffect Refuse = new("games/puzzles/packing/sounds/refuse");
 
     /// <summary>Where the things may lie on a 4:3 screen: left of the suitcase, clear of the pause button.</summary>
-    static readonly Rect Tray = Rect.FromCorners((-6.9f, -4.9f), (1.2f, 1.95f));
+    static readonly Rect Tray = Rect.FromCorners((-6.9f, -4.9f), (0.55f, 1.95f));
 
     public static Action<Scene, PackingLevel> In(Bedroom room) => (scene, level) =>
     {
@@ -32,7 +32,7 @@ public static class PackingScene
         scene.AddPrompt("packing.pack");
 
         var cell = level.Width == 3 ? 1.2f : 0.9f;
-        var suitcase = scene.Add("Suitcase", (3.55f, level.Width == 3 ? -1.1f : -1.55f));
+        var suitcase = scene.Add("Suitcase", (2.9f, level.Width == 3 ? -1.1f : -1.55f));
         suitcase.Scale = cell;
         suitcase.AddSprite($"{Art}/suitcase-{level.Width}x{level.Height}", order: 0);
         var grid = AddGrid(suitcase, level.Width, level.Height);
@@ -41,8 +41,10 @@ public static class PackingScene
         foreach (var (piece, at) in level.Pieces.Zip(Layout(level.Pieces, cell)))
             AddPiece(items, piece, at, cell);
 
-        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (6.55f, -4.75f));
-        unicorn.Node.Scale = 0.62f;
+        // Whole right of the suitcase: smaller on a 4:3 screen, where the suitcase leaves a narrow strip.
+        var wide = MathF.Abs(scene.Camera.Aspect - 4f / 3) > 0.1f;
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (wide ? 6.95f : 6.4f, -4.75f));
+        unicorn.Node.Scale = wide ? 0.62f : 0.5f;
 
         var question = scene.AddQuestionButton();
         var voice = scene.Spawn(new VoiceOver());
@@ -149,7 +151,7 @@ public static class PackingScene
     static IEnumerable<Vec2> Layout(IReadOnlyList<Piece> pieces, float cell)
     {
         // Wide gaps across: a wider screen draws the things larger and their places closer together in x.
-        const float across = 0.9f, down = 0.35f, step = 0.05f;
+        const float across = 0.6f, down = 0.35f, step = 0.05f;
         var columns = (int)MathF.Floor(Tray.Size.X / step);
         var floor = Enumerable.Repeat(Tray.Max.Y, columns).ToArray();
         foreach (var piece in pieces)

@@ -19,7 +19,7 @@ public static class PourScene
     static readonly SoundEffect Clink = new("games/puzzles/pour/sounds/clink");
     static readonly SoundEffect Lift = new("games/puzzles/pour/sounds/lift");
 
-    static readonly Vec2 CranePlace = (-6.6f, Garden.Ground), HatchPlace = (6.5f, Garden.Ground - 0.05f);
+    static readonly Vec2 CranePlace = (-5.45f, Garden.Ground), HatchPlace = (6.5f, Garden.Ground - 0.05f);
 
     /// <summary>From the crane's feet: its spout's mouth.</summary>
     static readonly Vec2 SpoutMouth = (1.46f, 4.72f);
@@ -44,8 +44,9 @@ public static class PourScene
         var crane = AddCrane(game);
         var hatch = AddHatch(game, level.Jars.Average(jar => HeightOf(jar.MaxAmount)));
         AddGoal(scene, level);
-        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (-8.3f, Garden.Ground - 0.1f));
-        unicorn.Node.Scale = 0.85f;
+        // Whole between the screen's left edge and the pump.
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (-7.95f, Garden.Ground - 0.1f));
+        unicorn.Node.Scale = 0.75f;
 
         var question = scene.AddQuestionButton();
         var hint = scene.AddHint("pour.hint", HintPicture());

@@ -34,9 +34,10 @@ public static class WeighingScene
         var pitch = level.Given.Count > 2 ? 6.2f : 7.4f;
         foreach (var (i, balance) in level.Given.Index())
             given.Add(Balance(balance, scale), (pitch * (i - (level.Given.Count - 1) / 2f), Shelf + Foot * scale));
-        scene.Add(Balance(level.Question, 0.82f), (-3.8f, Counter + Foot * 0.82f));
-        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), (-8.3f, Counter + 0.1f));
-        unicorn.Node.Scale = 0.76f;
+        // The unicorn stands whole between the screen's left edge and the asked balance.
+        scene.Add(Balance(level.Question, 0.82f), (-3.25f, Counter + Foot * 0.82f));
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), (-8.05f, Counter + 0.1f));
+        unicorn.Node.Scale = 0.68f;
 
         var zoom = TaskKit.WorldZoom;
         var answers = scene.Ui.AddBox("Answers", Vec2.Zero, new Vec2(470, -230) * zoom);
@@ -61,8 +62,9 @@ public static class WeighingScene
         var hint = scene.AddHint("weighing.hint", HintPicture());
         hint.AddInObjectsToHide(question.Node);
         question.Button.OnClick(hint.EnableHint);
+        // Below the things on its button and near enough its middle to stay on the screen over the answer at the right.
         if (TaskKit.IsFirstLevel)
-            buttons[level.CorrectAnswer].Node.Add("Help", (150, -20)).Attach(new HelpPointer()).Node.Spawn(Kit.Hand());
+            buttons[level.CorrectAnswer].Node.Add("Help", (60, -45)).Attach(new HelpPointer()).Node.Spawn(Kit.Hand());
         game.Answered += (button, right) =>
         {
             unicorn.Play(0, (right ? UnicornMoves.Wins : UnicornMoves.Losses).TakeRandomItem());
