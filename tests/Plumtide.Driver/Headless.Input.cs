@@ -8,11 +8,12 @@ public partial class Headless
         ? box.WorldRect.Center
         : node.Get<Collider>()?.Bounds.Center ?? node.Get<Renderer>()?.Bounds.Center ?? node.Position.XY);
 
-    /// <summary>What a node and all under it take of the screen as drawn now, in pixels from the top left.</summary>
+    /// <summary>What a node and all under it take of the screen as drawn now, in pixels from the top left; empty if nothing is drawn.</summary>
     public static Rect Drawn(Node node)
     {
         var parts = node.Subtree().ToHashSet();
-        return Stage.Look().Where(drawn => parts.Contains(drawn.By.Node)).Select(drawn => drawn.OnScreen).Aggregate((all, one) => all.Union(one));
+        Rect[] areas = [.. Stage.Look().Where(drawn => parts.Contains(drawn.By.Node)).Select(drawn => drawn.OnScreen)];
+        return areas is [] ? default : areas.Aggregate((all, one) => all.Union(one));
     }
 
     /// <summary>Whether a node is on the screen with nothing in front of it.</summary>

@@ -15,6 +15,7 @@ public sealed class MapShots : IShotList
            select Make(name),
         Make("town/Logic/left")!,
         Make("town/Logic/right")!,
+        Make("town/Counting/scrolled")!,
         Make("town/AdditionTo10Math")!,
         Make("levels/AdditionTo10Math/Bowling")!,
         Sample("themes", _ => { }),
@@ -38,7 +39,7 @@ public sealed class MapShots : IShotList
         }),
     ];
 
-    /// <summary>"town/Logic", "town/Logic/right" (scrolled to that end), "levels/Logic/Cubes" or "levels/DivisionMath/Bowling", each also under "sample/".</summary>
+    /// <summary>"town/Logic", "town/Logic/right" (scrolled to that end), "town/Logic/scrolled" (a little way), "levels/Logic/Cubes" or "levels/DivisionMath/Bowling", each also under "sample/".</summary>
     public Shot? Make(string name) => name.Split('/') switch
     {
         ["sample", .. var rest] when Make(string.Join('/', rest)) is { } shot => Sample(shot.Name, shot.Arrange),
@@ -47,6 +48,12 @@ public sealed class MapShots : IShotList
         {
             Enter(game, town);
             game.ScrollToEnd(end == "left" ? -1 : 1);
+        }),
+        ["town", var town, "scrolled"] => new(name, game =>
+        {
+            Enter(game, town);
+            game.Drag(Screen.Rect.Center + (180, 0), Screen.Rect.Center - (180, 0), frames: 20);
+            game.Run(1.5f);
         }),
         ["levels", var town, var house] => new(name, game =>
         {

@@ -1,4 +1,6 @@
 using Oskary.PracticeMode;
+using Vantolo.Plumtide;
+using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
 namespace Plumtide.Tests;
@@ -59,5 +61,35 @@ public sealed class TaskScreenTests
             Assert.True(unicorn.X >= 0 && unicorn.Max.X <= width && unicorn.Y >= 0 && unicorn.Max.Y <= 1080, $"At {width}, the unicorn takes {unicorn}.");
             Assert.False(unicorn.Overlaps(thing), $"At {width}, the unicorn takes {unicorn} and the {beside} {thing}.");
         }
+    }
+
+    // A squarer screen leaves less room between the corner buttons: every caption still keeps clear of them, all through a level.
+    [Theory]
+    [InlineData("Memory.MemoryDisco.Section1", "en")]
+    [InlineData("Memory.MemoryChoir.Section1", "en")]
+    [InlineData("Memory.MemoryChoir.Section3", "de")]
+    [InlineData("Memory.MemoryPicture.Section2", "ru")]
+    [InlineData("Puzzles.Packing.Section2", "en")]
+    [InlineData("Logic.Cubes.Section1", "de")]
+    public void On_a_four_by_three_screen_no_caption_runs_under_a_corner_button(string section, string locale)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (1440, 1080), Locale = locale });
+        List<string> under = [];
+        var advance = game.Advance;
+        game.Advance = seconds =>
+        {
+            advance(seconds);
+            var corners = Scenes.FindAll<PauseGameButton>().Select(button => button.Node)
+                .Concat(Scenes.FindAll<QuestionButton>().Select(button => button.Node)).Where(node => node.ActiveInHierarchy).Cast<Box>().ToList();
+            // A plate that pops in or shrinks away is passing; the one that stays is what is read.
+            foreach (var plate in Scenes.FindAll<CaptionPlate>().Where(plate => plate.Node.ActiveInHierarchy && plate.Node.Scale == 1))
+            {
+                var caption = ((Box)plate.Node).WorldRect;
+                under.AddRange(corners.Where(corner => corner.WorldRect.Overlaps(caption)).Select(corner => $"{Sight.Text(plate.Label)} over {corner.Name}"));
+            }
+        };
+        game.StartLevel(section);
+        game.WinLevel();
+        Assert.Empty(under.Distinct());
     }
 }

@@ -135,8 +135,39 @@ public sealed class TownTests
             {
                 var world = plate.Node.GetInChildren<Sprite>()!.Bounds;
                 var onScreen = Rect.FromCorners(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
-                Assert.False(onScreen.Overlaps(back), $"{plate.Title.Text} at {onScreen}, the back button at {back}");
+                Assert.False(onScreen.Overlaps(back) && Sight.Sees(plate.Node, 0.01f), $"{plate.Title.Text} at {onScreen}, the back button at {back}");
             }
         }
+    }
+
+    // As the town scrolls, a nameplate slides along its house out from under the back button, and fades once it can slide no further.
+    [Theory]
+    [InlineData("Logic", 1920)]
+    [InlineData("Counting", 1440)]
+    public void WhileTheTownScrollsNoNameIsSeenCutByTheBackButton(string town, int width)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+        game.EnterTown(town);
+        var back = ((Box)game.WaitFor<Button>(button => button.Node.Name == "back").Node).WorldRect;
+        var plates = Scenes.FindAll<SectionGroupDescription>();
+        List<string> faults = [];
+        var advance = game.Advance;
+        game.Advance = seconds =>
+        {
+            advance(seconds);
+            foreach (var plate in plates)
+            {
+                var sign = Headless.Drawn(plate.Node);
+                var house = Camera.Main.WorldToScreen(plate.Node.Parent!.Get<Renderer>()!.Bounds.Center).X;
+                if (sign.Overlaps(back) && Sight.Sees(plate.Title.Node, 0.01f))
+                    faults.Add($"{plate.Title.Text} is seen under the button");
+                if (house > back.Max.X + 60 && house < width - 300 && Sight.Text(plate.Title) is null)
+                    faults.Add($"{plate.Title.Text} is not read in full, with its house at {house:0}");
+            }
+        };
+        for (var drag = 0; drag < 14; drag++)
+            game.Drag((width / 2 + 150, 500), (width / 2 - 150, 500), frames: 20);
+        game.Run(1);
+        Assert.Empty(faults.Distinct());
     }
 }

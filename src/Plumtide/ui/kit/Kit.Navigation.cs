@@ -9,6 +9,9 @@ public static partial class Kit
     /// <summary>Where back or pause sits, from the top left of the screen.</summary>
     public static readonly Vec2 Corner = (104, -100);
 
+    /// <summary>The widest a caption may be and stay clear of the buttons in both top corners: narrower on a squarer screen.</summary>
+    public static float CaptionWidth => MathF.Min(1240, Screen.Width - 2 * (Corner.X + ButtonSize / 2 + 24));
+
     /// <summary>The button that goes back. It sits in the top left corner unless moved.</summary>
     public static KitButton BackButton() => InCorner(IconButton(Icons.Back)).GoesBack();
 

@@ -45,12 +45,16 @@ public static partial class Kit
     public static Box Well(Vec2 size, Color? color = null, float radius = 30) => new Box("Well", size)
         .Attach(new Image { Color = color ?? Hollow, CornerRadius = radius, BlocksPointer = false }).Box;
 
-    /// <summary>A plate with a line or two that say what to do. It is as wide as its text, up to a limit.</summary>
-    public static CaptionPlate Caption(LocalizedString? text, float maxWidth = 1240, float fontSize = 56)
+    /// <summary>
+    /// A plate with a line or two that say what to do. It is as wide as its text, up to a limit: by default, the room between the
+    /// buttons in the top corners.
+    /// </summary>
+    public static CaptionPlate Caption(LocalizedString? text, float? maxWidth = null, float fontSize = 56)
     {
-        var plate = new Box("Caption", (maxWidth, fontSize * 2.2f));
+        var width = maxWidth ?? CaptionWidth;
+        var plate = new Box("Caption", (width, fontSize * 2.2f));
         plate.Attach(new Slab { Ramp = Paper, Radius = 46, Rim = 8 });
-        var label = plate.Spawn(PlainText("", fontSize, (maxWidth - 2 * CaptionPlate.Margin, fontSize * 1.7f)));
+        var label = plate.Spawn(PlainText("", fontSize, (width - 2 * CaptionPlate.Margin, fontSize * 1.7f)));
         label.Localized = text;
         return plate.Attach(new CaptionPlate { Label = label });
     }

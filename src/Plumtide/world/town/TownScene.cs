@@ -29,18 +29,19 @@ public static class TownScene
             End = road.Add("End", (plan.Bounds.Max.X - 1.4f, 0)),
         });
         var suggested = houses.FirstOrDefault(house => house.GetNumberOfCompletedTasks() < house.GetNumberOfTasks());
+        var back = Kit.BackButton();
         foreach (var (index, house) in houses.Index())
-            AddHouse(road.Add(house.Config.Id, (plan.HouseX(index), 0)), house, landscape, house == suggested);
+            AddHouse(road.Add(house.Config.Id, (plan.HouseX(index), 0)), house, landscape, house == suggested, back.Box);
 
         var character = AddCharacter(scene, (plan.HouseX(0) - 3.6f, TownPlan.WalkY));
         AddControls(scene, plan.Bounds, track, character);
-        scene.Ui.Spawn(Kit.BackButton());
+        scene.Ui.Spawn(back);
         scene.Music(Tunes.Stroll);
         scene.Spawn(new SectionGroupsOpened());
         SceneCover.Reveal(scene);
     }
 
-    static void AddHouse(Node stop, SectionGroup group, Landscape landscape, bool suggested)
+    static void AddHouse(Node stop, SectionGroup group, Landscape landscape, bool suggested, Box back)
     {
         Vec2 door = (0, TownPlan.DoorY - TownPlan.WalkY);
         stop.Attach(new HouseSection());
@@ -55,7 +56,7 @@ public static class TownScene
         house.Node.Attach(new SectionGroupItem
         {
             SectionGroup = group.Config,
-            SectionGroupDescription = AddNameplate(house.Node, (0, walls.Max.Y + 0.85f)),
+            SectionGroupDescription = AddNameplate(house, (0, walls.Max.Y + 0.85f), back),
             SectionGroupDetailsScene = group.Config.LevelsMap ?? LevelsMapScene.Asset,
         });
 
@@ -67,10 +68,11 @@ public static class TownScene
         }
     }
 
-    static SectionGroupDescription AddNameplate(Node house, Vec2 at)
+    static SectionGroupDescription AddNameplate(Sprite house, Vec2 at, Box back)
     {
-        var plate = house.Add(Canvas.CreateInWorld("Nameplate", Vec2.Zero, order: 1), at);
-        plate.AddSprite(Art + "nameplate");
+        var plate = house.Node.Add(Canvas.CreateInWorld("Nameplate", Vec2.Zero, order: 1), at);
+        var sign = plate.AddSprite(Art + "nameplate");
+        plate.Attach(new ClearOfBackButton { BackButton = back, Plate = sign, House = house });
         var bar = plate.AddImage(Art + "progress", (-71, -28));
         bar.Color = Palette.Green.Base;
         return plate.Attach(new SectionGroupDescription

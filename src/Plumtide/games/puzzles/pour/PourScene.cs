@@ -19,7 +19,7 @@ public static class PourScene
     static readonly SoundEffect Clink = new("games/puzzles/pour/sounds/clink");
     static readonly SoundEffect Lift = new("games/puzzles/pour/sounds/lift");
 
-    static readonly Vec2 CranePlace = (-5.45f, Garden.Ground), HatchPlace = (6.5f, Garden.Ground - 0.05f);
+    static readonly Vec2 CranePlace = (-5.9f, Garden.Ground), HatchPlace = (6.5f, Garden.Ground - 0.05f);
 
     /// <summary>From the crane's feet: its spout's mouth.</summary>
     static readonly Vec2 SpoutMouth = (1.46f, 4.72f);
@@ -45,8 +45,8 @@ public static class PourScene
         var hatch = AddHatch(game, level.Jars.Average(jar => HeightOf(jar.MaxAmount)));
         AddGoal(scene, level);
         // Whole between the screen's left edge and the pump.
-        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (-7.95f, Garden.Ground - 0.1f));
-        unicorn.Node.Scale = 0.75f;
+        var unicorn = scene.Spawn(Cast.Unicorn().Dressed(), at: (-8.2f, Garden.Ground - 0.1f));
+        unicorn.Node.Scale = 0.64f;
 
         var question = scene.AddQuestionButton();
         var hint = scene.AddHint("pour.hint", HintPicture());
@@ -76,7 +76,7 @@ public static class PourScene
         });
     };
 
-    static Vec2 HomeOf(int index, int count) => ((index - (count - 1) / 2f) * JarGap + 0.3f, Garden.Ground);
+    static Vec2 HomeOf(int index, int count) => ((index - (count - 1) / 2f) * JarGap + 0.75f, Garden.Ground);
 
     static Jar AddJar(Node game, JarFill fill, Vec2 home, float tallest)
     {
