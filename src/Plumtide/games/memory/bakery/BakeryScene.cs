@@ -153,6 +153,8 @@ public static class BakeryScene
     {
         const float Width = 250, Gap = 40;
         var row = rows.Add(new Box($"Row {index + 1}", (count * (Width + Gap), 230)), (0, BakeryLayerButtonsContainer.HiddenY), Anchors.Center);
+        // A tray under the buttons, so that the counter's drawers do not show between them as if they were more to press.
+        row.Add(Kit.Well((count * (Width + Gap) + 20, 250), Palette.Pink.Shade, radius: 56), (0, -6));
         var options = Options(Layers[index]);
         var press = new SoundEffect($"{Sounds}layer-{index + 1}");
         BakeryIngredientButton[] buttons =
