@@ -16,14 +16,16 @@ public sealed class DinosaursTests
 
         // The first five of the first section forgive a miscount, so it has a sixth that does not.
         Assert.All(sections, section => Assert.True(section.Length >= 6));
-        var view = Rect.FromCorners((-9.4f, -3.4f), (3.6f, 4.2f));
+        // Up to the lower edge of the corner buttons, 100 px from the top to their middle, which the prompt between them stays above.
+        var view = Rect.FromCorners((-9.4f, -3.4f), (3.6f, 5.4f - (-Vantolo.Plumtide.UI.Kit.Corner.Y + Vantolo.Plumtide.UI.Kit.ButtonSize / 2) / 100));
         var key = Rect.FromCorners((-2.4f, -5.4f), (2.4f, -3.2f));
         Assert.All(sections.SelectMany(section => section).SelectMany(level => level.Dinosaurs), dinosaur =>
         {
             var picture = DinosaursScene.Outline(dinosaur.Kind).Bounds;
             var drawn = Rect.FromCorners(
                 dinosaur.At + new Vec2(dinosaur.Left ? -picture.Max.X : picture.X, -picture.Max.Y) * dinosaur.Size / 100,
-                dinosaur.At + new Vec2(dinosaur.Left ? -picture.X : picture.Max.X, -picture.Y) * dinosaur.Size / 100);
+                dinosaur.At + new Vec2(dinosaur.Left ? -picture.X : picture.Max.X, -picture.Y) * dinosaur.Size / 100
+                    + (0, dinosaur.Kind == Kind.Wings ? DinosaursScene.FlyerRise : 0));
             Assert.True(view.Contains(drawn.Min) && view.Contains(drawn.Max), $"{dinosaur} reaches out of view: {drawn}");
             Assert.False(drawn.Overlaps(key), $"{dinosaur} is behind the key");
         });

@@ -13,6 +13,9 @@ public static class DinosaursScene
     static readonly SoundEffect Stomp = new("games/counting/dinosaurs/sounds/stomp");
     static readonly Color Ink = Color.Hex(0x3B2A5A);
 
+    /// <summary>How far above its place a flyer bobs, in units.</summary>
+    public const float FlyerRise = 0.12f;
+
     public static Picture Outline(Kind kind) => $"{Art}/outline-{kind.ToString().ToLowerInvariant()}";
 
     public static Action<Scene, DinosaursLevel> In(Valley valley) => (scene, level) =>
@@ -57,7 +60,7 @@ public static class DinosaursScene
         var sprite = picture.AddSprite(Outline(dinosaur.Kind), dinosaur.At, scale: dinosaur.Size);
         (sprite.Color, sprite.FlipX, sprite.Node.Name) = (Ink, dinosaur.Left, $"Dinosaur {index + 1}");
         if (dinosaur.Kind == Kind.Wings)
-            sprite.Node.Attach(new Sway { Degrees = 3, Rise = 0.12f, Seconds = 2.4f + index % 3 * 0.3f });
+            sprite.Node.Attach(new Sway { Degrees = 3, Rise = FlyerRise, Seconds = 2.4f + index % 3 * 0.3f });
         return sprite.Node.Attach(new Dinosaur { LineImage = sprite });
     }
 }
