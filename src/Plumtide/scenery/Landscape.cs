@@ -28,6 +28,9 @@ public sealed partial record Landscape
     /// <summary>What crosses the sky, if anything.</summary>
     public string? Flyer { get; init; }
 
+    /// <summary>Where a night sky's moon stands.</summary>
+    public Vec2 Moon { get; init; } = (4.6f, 4.1f);
+
     /// <summary>What falls from it, if anything.</summary>
     public string? Weather { get; init; }
 
@@ -62,7 +65,7 @@ public sealed partial record Landscape
         var heavens = scenery.Layer(0);
         heavens.Light = Color.White;
         if (Sky == Sky.Night)
-            heavens.Add("sky/moon", (4.6f, 4.1f), 0.9f);
+            heavens.Add("sky/moon", Moon, 0.9f);
         else if (Sky != Sky.Winter)
             heavens.Sun((6.2f, Sky == Sky.Day ? 4.1f : MathF.Min(horizon + 3.4f, 4.1f)), 0.8f);
 

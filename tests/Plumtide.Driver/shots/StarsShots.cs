@@ -11,6 +11,12 @@ sealed class StarsShots : IShotList
             game.Tap("play");
             game.Run(1.5f);
         }),
+        new("stars/castle", game =>
+        {
+            game.StartLevel("Puzzles.FromBiggerToSmaller.Section2", 3);
+            game.Tap("play");
+            game.Run(1.5f);
+        }),
         new("stars/lesson", game =>
         {
             game.StartLevel("Puzzles.FromBiggerToSmaller.Section1", 1);

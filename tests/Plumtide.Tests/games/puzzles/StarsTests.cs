@@ -105,7 +105,7 @@ public sealed class StarsTests
     }
 
     [Fact]
-    public void The_level_opens_on_its_card_and_the_first_shows_a_hand_that_the_first_pick_sends_away()
+    public void The_level_opens_on_its_card_and_the_first_shows_a_hand_beside_the_number_that_the_first_pick_sends_away()
     {
         using var game = new GameDriver();
         game.StartLevel(Row);
@@ -118,10 +118,45 @@ public sealed class StarsTests
         game.Tap("play");
         game.Run(1);
         var hand = game.WaitFor<Vantolo.Plumtide.Tasks.HandPointerDynamic>();
+        Assert.Equal("5", Sight.Text(StarOf(root, 5).StarAnswerText));
         Drop(game, StarOf(root, 5), 0);
         Assert.False(hand.Node.IsAlive());
         Assert.NotNull(game.Find("question"));
     }
+
+    // The sky's slots, and the moon behind them, keep below the prompt and the corner buttons, whatever the shape of the field.
+    [Theory]
+    [InlineData("Puzzles.FromBiggerToSmaller.Section1", 7)]
+    [InlineData("Puzzles.FromBiggerToSmaller.Section3", 3)]
+    [InlineData("Puzzles.FromBiggerToSmaller.Section3", 7)]
+    public void The_slots_and_the_moon_sit_below_the_prompt_and_the_buttons(string section, int level)
+    {
+        using var game = Opened(section, level, out var root);
+        var top = Screen.Height - Vantolo.Plumtide.UI.Kit.ButtonSize / 2 + Vantolo.Plumtide.UI.Kit.Corner.Y;
+        var prompt = Headless.Drawn(game.Find("Prompt")!);
+        Assert.All(root.StarsHolder.Children, slot => Assert.True(Headless.Drawn(slot).Y > prompt.Max.Y, $"{slot.Name} reaches {Headless.Drawn(slot)}, the prompt {prompt}."));
+        var moon = Headless.Drawn(Scenes.Active.Root.Subtree().Single(node => node.Name.EndsWith("moon", StringComparison.Ordinal)));
+        Assert.True(moon.Y > Screen.Height - top && !moon.Overlaps(prompt), $"The moon takes {moon}, the prompt {prompt}.");
+    }
+
+    // A star is a target of 120 px even on a squarer screen, where the world is drawn smaller; a row of seven keeps them apart.
+    [Fact]
+    public void On_a_four_by_three_screen_every_star_is_at_least_120_px_and_apart_from_the_next()
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (1440, 1080) });
+        game.StartLevel("Puzzles.FromBiggerToSmaller.Section3", 7);
+        game.Tap("play");
+        var root = game.WaitFor<FromBiggerToSmaller>();
+        game.Run(0.5f);
+        Rect[] stars = [.. root.Stars.Select(star => Body(star.SkeletonAnimation))];
+        Assert.Equal(7, stars.Length);
+        Assert.All(stars, star => Assert.True(star.Width >= 120 && star.Height >= 120, $"A star takes {star}."));
+        Assert.All(stars.Index(), star => Assert.DoesNotContain(stars.Skip(star.Index + 1), other => other.Overlaps(star.Item)));
+    }
+
+    /// <summary>What a star's body takes of the screen, its glow and shadow aside.</summary>
+    static Rect Body(Rig star) =>
+        Stage.Look().Single(drawn => drawn.By == star && drawn.Stroke.What is Picture { Name: var name } && name.EndsWith("body", StringComparison.Ordinal)).OnScreen;
 
     static GameDriver Opened(string section, int level, out FromBiggerToSmaller root)
     {

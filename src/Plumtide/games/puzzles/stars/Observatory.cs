@@ -7,7 +7,8 @@ public static class Observatory
 {
     const float Horizon = -2.2f;
 
-    static readonly Landscape Night = Landscape.Night with { Weather = null, Flyer = null };
+    // The moon stays low at the left, clear of the prompt, the buttons and the field of slots.
+    static readonly Landscape Night = Landscape.Night with { Weather = null, Flyer = null, Moon = (-6.6f, 2.1f) };
 
     public static void Paint(Scene scene)
     {

@@ -10,9 +10,15 @@ public static class StarsScene
 {
     const string Art = "games/puzzles/stars/art/";
     const int SlotOrder = 5, ArrowOrder = 3;
-    const float StarScale = 0.72f, RowY = -4.05f, RowPitch = 1.75f;
+    // A star is at least 120 px high even on a 4:3 screen, where the world is drawn at three quarters.
+    const float StarScale = 0.95f, RowY = -4.05f, RowPitch = 2f;
+
+    static readonly Vec3 HandBelow = (0.3f, -0.45f, 0);
 
     static readonly Vec2 Pitch = (2.7f, 2.35f), FieldCentre = (1.1f, 1.25f);
+
+    /// <summary>The highest a row of slots may stand, in units: clear of the prompt above it.</summary>
+    const float TopRow = 2.85f;
     static readonly SoundEffect Pick = new("games/puzzles/stars/sounds/pick");
     static readonly SoundEffect Put = new("games/puzzles/stars/sounds/put");
     static readonly SoundEffect Wrong = new("games/puzzles/stars/sounds/wrong");
@@ -67,7 +73,9 @@ public static class StarsScene
         var holder = field.Add("Slots");
         var (min, max) = (level.Slots.Aggregate((a, b) => (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y))), level.Slots.Aggregate((a, b) => (Math.Max(a.X, b.X), Math.Max(a.Y, b.Y))));
         var middle = new Vec2(min.Item1 + max.Item1, min.Item2 + max.Item2) / 2;
-        var nodes = level.Slots.Select((place, i) => holder.Add($"Slot {i + 1}", FieldCentre + (new Vec2(place.X, place.Y) - middle) * Pitch)).ToList();
+        // A tall field comes down, so that its top row stays clear of the prompt.
+        var centre = FieldCentre with { Y = MathF.Min(FieldCentre.Y, TopRow - (max.Item2 - min.Item2) / 2f * Pitch.Y) };
+        var nodes = level.Slots.Select((place, i) => holder.Add($"Slot {i + 1}", centre + (new Vec2(place.X, place.Y) - middle) * Pitch)).ToList();
         foreach (var (node, i) in nodes.Select((node, i) => (node, i)))
         {
             node.AddSprite(Art + "slot", order: SlotOrder, scale: 0.85f);
@@ -96,8 +104,8 @@ public static class StarsScene
         var node = field.Add($"Star {number}", at);
         var rig = node.Spawn(new Rig("games/puzzles/stars/star") { Animation = "idle", Order = 20 });
         rig.Node.Scale = StarScale;
-        var label = node.Add("Number", (0, -0.05f)).Attach(new Label { FontSize = 64, Area = (120, 90), Color = Palette.Ink, Order = 30 });
-        var collider = node.Attach(new BoxCollider { Size = (1.5f, 1.5f) });
+        var label = node.Add("Number", (0, -0.05f)).Attach(new Label { FontSize = 80, Area = (150, 110), Color = Palette.Ink, Order = 30 });
+        var collider = node.Attach(new BoxCollider { Size = (1.8f, 1.8f) });
         var drag = node.Attach(new DragObject2D { DragObjectCollider = collider, DisableSwap = true, LerpTimeForAutoReturn = 0.3f });
         return node.Attach(new Star
         {
@@ -121,8 +129,9 @@ public static class StarsScene
         var biggest = stars.MaxBy(star => star.StarAnswer)!;
         var hand = new HandPointerDynamic().WithGlove();
         field.Add(hand.Node);
-        hand.SetStartPosition(biggest.Node.Position.XY);
-        hand.DoAction(slot.Position);
+        // From below the number, which the hand would hide.
+        hand.SetStartPosition(biggest.Node.Position.XY + HandBelow.XY);
+        hand.DoAction(slot.Position + HandBelow);
         foreach (var star in stars)
             star.Picked += _ => hand.Node.Destroy();
     }
