@@ -149,4 +149,19 @@ public sealed class CafeTests
     }
 
     static Node Lamp(GameDriver game, int number) => CafeRobot.Loose(game).First(lamp => lamp.Number == number).Lamp;
+
+    // The outer holders of a long row stand near the screen's sides: nothing of them runs under the corner buttons.
+    [Theory]
+    [InlineData(1920)]
+    [InlineData(1440)]
+    public void No_holder_reaches_under_a_corner_button(float width)
+    {
+        using var game = new GameDriver(new GameSetup { ScreenSize = (width, 1080) });
+        game.StartLevel("Counting.Cafe.Section3", 8);
+        game.Run(4);
+        Rect[] corners = [Headless.Drawn(game.Find("pause")!), Headless.Drawn(game.WaitFor<QuestionButton>().Node)];
+        var holders = Scenes.FindAll<LampHolder>().Select(holder => Headless.Drawn(holder.Node)).ToList();
+        Assert.Equal(6, holders.Count);
+        Assert.All(holders, holder => Assert.False(corners.Any(corner => corner.Overlaps(holder)), $"A holder takes {holder}, the buttons {corners[0]} and {corners[1]}."));
+    }
 }

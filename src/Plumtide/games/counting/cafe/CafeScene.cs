@@ -29,6 +29,8 @@ public static class CafeScene
         var daylight = scene.Root.AddSprite(Art + "cafe-glass", order: 1);
         var interior = AddInterior(scene);
         scene.Root.AddSprite(Art + "cafe-front", order: 2);
+        // The lamps hang from a rail below the corner buttons and the prompt, so that no cord runs under a button.
+        scene.Root.AddSprite(Art + "rail", (0, HoldersY + 0.32f), order: 3);
         scene.Music(Sounds + "evening-waltz", volume: 0.7f);
         scene.BeginTask();
         scene.AddPrompt("cafe.fill-the-row");
