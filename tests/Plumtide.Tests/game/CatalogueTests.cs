@@ -7,7 +7,7 @@ namespace Plumtide.Tests;
 public sealed class CatalogueTests
 {
     [Fact]
-    public void Every_section_can_be_saved_found_again_and_pay_its_coins()
+    public void Every_section_can_be_saved_found_again_and_offered_to_an_age()
     {
         using var game = new Headless();
         var state = new GameState(Catalogue.Themes, new());
@@ -15,9 +15,21 @@ public sealed class CatalogueTests
         Assert.All(state.Themes.SelectMany(theme => theme.AllSections), section =>
         {
             Assert.Equal(section.Id, SectionId.Parse($"{section}"));
-            Assert.True(section.NumberOfTasks >= 5, "A shorter section has no coin level.");
             Assert.Contains(Enum.GetValues<AgeRange>(), section.Config.AgeRangeConfiguration.IsSupportedBy);
         });
+    }
+
+    /// <summary>Level 5 pays a section's coins: a shorter section has none to pay.</summary>
+    const int FewestLevels = 5;
+
+    public static TheoryData<string> Houses => [.. ListedSection.All.Select(section => section.House).Distinct()];
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void Every_section_of_a_house_has_enough_levels_to_pay_its_coins(string house)
+    {
+        Assert.All(ListedSection.All.Where(section => section.House == house), section =>
+            Assert.True(section.Levels >= FewestLevels, $"{section.Id} has only {section.Levels} levels."));
     }
 
     [Fact]

@@ -2,10 +2,14 @@ using System.Reflection;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Memory;
 using Vantolo.Plumtide.Tasks;
+using Vantolo.Plumtide.Tasks.Completion;
 
 namespace Plumtide.Tests;
 
-/// <summary>Every house's levels end as its row says, and a game's root enabled again, before play and in it, hears each tap once.</summary>
+/// <summary>
+/// Every house's levels end as its row says, a level left in mid-play reports nothing, and a game's root enabled again, before play
+/// and in it, hears each tap once.
+/// </summary>
 public sealed class FrameTests
 {
     /// <summary>The first section of each house in the catalogue.</summary>
@@ -101,6 +105,59 @@ public sealed class FrameTests
         root.Active = true;
         game.Run(0.5f);
     }
+
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void Leaving_in_mid_level_reports_nothing_and_counts_nothing(string sectionId)
+    {
+        // A level that its first answer ends is left as that answer comes instead.
+        if (!LeftBeforePress(sectionId, 2))
+            Assert.True(LeftBeforePress(sectionId, 1), "The robot won without a single press.");
+    }
+
+    /// <summary>
+    /// Has the robot play up to a press, from the given one on, at which a child could pause instead, and leaves there through the
+    /// pause menu; false if the robot won first.
+    /// </summary>
+    static bool LeftBeforePress(string sectionId, int press)
+    {
+        using var run = new Ear(sectionId);
+        var game = run.Game;
+        var section = game.StartLevel(sectionId);
+        var deliver = game.Deliver;
+        var presses = 0;
+        game.Deliver = happened =>
+        {
+            if (happened is InputEvent.PointerDown && ++presses >= press && CanPause(game))
+                throw new Stopped();
+            deliver(happened);
+        };
+        try
+        {
+            IRobot.For(section.Group.Config.Id).Win(game);
+            return false;
+        }
+        catch (Stopped)
+        {
+        }
+        finally
+        {
+            game.Deliver = deliver;
+        }
+
+        game.QuitLevel();
+        game.Run(5);
+        Assert.Empty(run.Reports);
+        Assert.Equal(0, section.NumberOfCompletedTasks);
+        Assert.Null(Scenes.Find<MiniGame>());
+        Assert.Null(Scenes.Find<TaskCompletedDialog>());
+        return true;
+    }
+
+    static bool CanPause(GameDriver game) =>
+        game.Find("pause") is { } pause && pause.Require<Button>().Interactable && Headless.CanReach(pause);
+
+    sealed class Stopped : Exception;
 
     /// <summary>Each handler that an event of the scene holds more than once, by who holds it.</summary>
     static IEnumerable<string> TwiceSubscribed(Node root) =>

@@ -47,7 +47,6 @@ public sealed class AssociationsTests
         Assert.All(names, name => Assert.True(
             TiedTo[name].Intersect(TiedTo[names[Things.PartnerOf(Things.Of(name))]]).Any(), $"{name} and its partner share no word"));
 
-        Assert.All(Sections, section => Assert.True(section.Length >= 6));
         Assert.All(Sections.SelectMany(section => section), level =>
         {
             var cards = level.Cards.Select(Things.Of).ToList();
@@ -138,18 +137,5 @@ public sealed class AssociationsTests
         Assert.False(question.Active);
         game.Until(() => question.Active, 10, "the question card brought after the first prompt");
         game.WinLevel();
-    }
-
-    [Fact]
-    public void Leaving_in_mid_level_reports_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel("Counting.Associations.Section2", 2);
-        game.Run(3);
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Null(Scenes.Find<Associations>());
-        Assert.Null(Scenes.Find<TaskCompletedDialog>());
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 }

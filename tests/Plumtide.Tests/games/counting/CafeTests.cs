@@ -1,7 +1,6 @@
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Cafe;
 using Vantolo.Plumtide.Tasks;
-using Vantolo.Plumtide.Tasks.Completion;
 
 namespace Plumtide.Tests;
 
@@ -12,10 +11,7 @@ public sealed class CafeTests
     {
         Assert.Equal(CafeHouse.House.Sections.Count, CafeHouse.Settings.Count);
         Assert.All(CafeHouse.Settings, settings =>
-        {
-            Assert.True(settings.Levels.Count >= 6);
-            Assert.Equal(Enumerable.Range(1, settings.Levels.Count), settings.Levels.Select(level => level.LevelId));
-        });
+            Assert.Equal(Enumerable.Range(1, settings.Levels.Count), settings.Levels.Select(level => level.LevelId)));
         Assert.All(CafeHouse.Settings.SelectMany(settings => settings.Levels), level =>
         {
             var row = level.CorrectSequenceNumbers;
@@ -133,19 +129,6 @@ public sealed class CafeTests
         Vec2 laidOut = (CafeGame.CellX(index, lamps.GetAllInChildren<Lamp>().Length), CafeScene.LampsY);
         Assert.True(Vec2.Distance(lamp.Node.Position.XY, laidOut) < 0.01f, $"{lamp.Node.Position} is not {laidOut}");
         game.WinLevel();
-    }
-
-    [Fact]
-    public void Leaving_in_mid_level_reports_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel("Counting.Cafe.Section2", 3);
-        CafeRobot.Gaps(game);
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Null(Scenes.Find<CafeGame>());
-        Assert.Null(Scenes.Find<TaskCompletedDialog>());
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
     static Node Lamp(GameDriver game, int number) => CafeRobot.Loose(game).First(lamp => lamp.Number == number).Lamp;

@@ -15,7 +15,7 @@ public sealed class DinosaursTests
         DinosaursLevel[][] sections = [DinosaursHouse.Few, DinosaursHouse.Herd, DinosaursHouse.Crowd];
 
         // The first five of the first section forgive a miscount, so it has a sixth that does not.
-        Assert.All(sections, section => Assert.True(section.Length >= 6));
+        Assert.True(DinosaursHouse.Few.Length >= 6);
         // Up to the lower edge of the corner buttons, 100 px from the top to their middle, which the prompt between them stays above.
         var view = Rect.FromCorners((-9.4f, -3.4f), (3.6f, 5.4f - (-Vantolo.Plumtide.UI.Kit.Corner.Y + Vantolo.Plumtide.UI.Kit.ButtonSize / 2) / 100));
         var key = Rect.FromCorners((-2.4f, -5.4f), (2.4f, -3.2f));

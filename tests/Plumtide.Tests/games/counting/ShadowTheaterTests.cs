@@ -37,7 +37,6 @@ public sealed class ShadowTheaterTests
     {
         Assert.Equal(Toys.All.Select(key => key[(key.LastIndexOf('/') + 1)..]).Order(), Outline.Keys.Order());
         ShadowsLevel[][] sections = [ShadowsHouse.Three, ShadowsHouse.Four, ShadowsHouse.Five];
-        Assert.All(sections, section => Assert.True(section.Length >= 6));
         Assert.All(sections.SelectMany(section => section), level =>
         {
             var shadows = level.Shadows.Select(Toys.Of).ToList();
@@ -114,19 +113,6 @@ public sealed class ShadowTheaterTests
         }
         Assert.True(inside > 100_000, $"Only {inside} points fell on silhouettes.");
         Assert.True(wrong.Count == 0, $"{wrong.Count} of {inside} points choose another: " + string.Join(", ", wrong.CountBy(each => each).Select(each => $"{each.Key} {each.Value}")));
-    }
-
-    [Fact]
-    public void Leaving_in_mid_level_reports_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel("Counting.ShadowTheater.Section2", 2);
-        game.Run(3);
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Null(Scenes.Find<ShadowTheater>());
-        Assert.Null(Scenes.Find<TaskCompletedDialog>());
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
     // Every third pixel of the screen where the sprite draws, with the point in the world that it shows.

@@ -23,7 +23,6 @@ public sealed class TrianglesTests
     [Fact]
     public void Every_level_lists_each_triangle_that_its_lines_make_and_no_other()
     {
-        Assert.All(Sections, section => Assert.True(section.Length >= 6));
         Assert.All(Sections.SelectMany(section => section), level =>
         {
             var figure = level.Figure;

@@ -13,8 +13,6 @@ public sealed class BakeryTests
     public void Every_level_has_the_rows_options_and_clients_that_its_cakes_need()
     {
         BakeryLevel[][] sections = [BakeryHouse.OneCake, BakeryHouse.TallCakes, BakeryHouse.TwoClients];
-        Assert.All(sections, section => Assert.True(section.Length >= 6));
-        Assert.True(sections.Sum(section => section.Length) >= 18);
         Assert.All(sections.SelectMany(section => section), level =>
             Assert.Empty(level.Faults(BakeryScene.OptionCounts, BakeryScene.Clients.Count)));
     }

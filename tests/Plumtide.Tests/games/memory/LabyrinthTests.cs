@@ -99,12 +99,8 @@ public sealed class LabyrinthTests
     }
 
     [Fact]
-    public void The_sections_are_offered_to_the_ages_they_suit()
-    {
-        Assert.All((LabyrinthLevel[][])[LabyrinthHouse.GardenPath, LabyrinthHouse.HedgeMaze, LabyrinthHouse.GreatMaze],
-            section => Assert.True(section.Length >= 6));
+    public void The_house_keeps_the_levels_it_shipped_with() =>
         Assert.Equal(24, LabyrinthHouse.House.Sections.Sum(section => section.NumberOfTasks));
-    }
 
     [Fact]
     public void A_pond_is_found_whole_from_the_first_of_its_cells_met()

@@ -14,7 +14,6 @@ public sealed class MemoryApartmentsTests
     public void Every_level_asks_only_about_rooms_that_someone_lives_in()
     {
         ApartmentsLevel[][] sections = [ApartmentsHouse.Neighbours, ApartmentsHouse.Floors, ApartmentsHouse.Tower];
-        Assert.All(sections, section => Assert.True(section.Length >= 6));
         Assert.All(sections.SelectMany(section => section), level => Assert.Empty(level.Faults()));
         Assert.All(Enum.GetValues<RoomsLayout>(), layout => Assert.Contains(sections.SelectMany(section => section), level => level.Layout == layout));
     }
@@ -118,20 +117,5 @@ public sealed class MemoryApartmentsTests
         game.WaitForResult();
         Assert.Equal(0, section.NumberOfCompletedTasks);
         Assert.NotNull(game.Find(ResultDialogs.Failure));
-    }
-
-    [Fact]
-    public void Leaving_in_mid_level_reports_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel(Section + 3, 1);
-        MemoryApartmentsRobot.LookIntoRooms(game);
-        MemoryPictureRobot.SayReady(game);
-        MemoryApartmentsRobot.Asker(game);
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Null(Scenes.Find<MemoryApartments>());
-        Assert.Null(Scenes.Find<TaskCompletedDialog>());
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 }

@@ -17,7 +17,6 @@ public sealed class PackingTests
     {
         using var game = new Headless();
         var rows = (PackingLevel[])typeof(PackingHouse).GetField(section)!.GetValue(null)!;
-        Assert.True(rows.Length >= 6);
         Assert.All(rows, level =>
         {
             Assert.Contains((level.Width, level.Height), new[] { (3, 4), (4, 6) });

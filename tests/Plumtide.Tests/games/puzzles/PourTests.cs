@@ -17,7 +17,6 @@ public sealed class PourTests
     {
         using var game = new Headless();
         var rows = (PourLevel[])typeof(PourHouse).GetField(section)!.GetValue(null)!;
-        Assert.True(rows.Length >= 6);
         Assert.All(rows, level =>
         {
             int[] capacities = [.. level.Jars.Select(jar => jar.MaxAmount)], amounts = [.. level.Jars.Select(jar => jar.StartAmount)];

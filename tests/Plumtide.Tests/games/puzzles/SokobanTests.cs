@@ -185,22 +185,6 @@ public sealed class SokobanTests
         game.WinLevel();
     }
 
-    [Fact]
-    public void The_last_push_hides_the_buttons_at_once_and_leaving_in_mid_level_records_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel(Patio, 2);
-        game.WinLevel();
-        Assert.Equal(1, section.NumberOfCompletedTasks);
-
-        game.LeaveResultBy("Replay");
-        var sokoban = game.WaitFor<Sokoban>();
-        Walk(game, sokoban, 2, 1);
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Equal(1, section.NumberOfCompletedTasks);
-    }
-
     static GameDriver Started(int level, out Sokoban sokoban)
     {
         var game = new GameDriver();

@@ -86,7 +86,7 @@ public sealed class StarsTests
     }
 
     [Fact]
-    public void A_root_disabled_and_enabled_again_decides_a_drop_once_and_leaving_records_nothing()
+    public void A_root_disabled_and_enabled_again_decides_a_drop_once()
     {
         using var game = Opened(Row, 3, out var root);
         root.Node.Active = false;
@@ -98,10 +98,6 @@ public sealed class StarsTests
         Drop(game, StarOf(root, 2), 0);
         Assert.Equal(1, decided);
         Assert.Single(root.CorrectArrows);
-
-        game.QuitLevel();
-        game.Run(5);
-        Assert.Equal(0, GameDriver.SectionOf(Row).NumberOfCompletedTasks);
     }
 
     [Fact]

@@ -80,22 +80,6 @@ public sealed class WeighingTests
     }
 
     [Fact]
-    public void Switched_off_and_on_in_mid_level_the_game_judges_one_tap_once()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel(Heavier, 7);
-        game.Run(0.5f);
-        var answers = CountAnswers();
-        var root = Scenes.Find<Weighing>()!.Node;
-        root.Active = false;
-        game.Step();
-        root.Active = true;
-        game.WinLevel();
-        Assert.Equal([true], answers);
-        Assert.Equal(1, section.NumberOfCompletedTasks);
-    }
-
-    [Fact]
     public void The_question_button_opens_a_hint_and_the_first_level_shows_a_hand_on_an_answer()
     {
         using var game = new GameDriver();
@@ -126,17 +110,6 @@ public sealed class WeighingTests
             }
         }
         Assert.Equal(2, sides.Count);
-    }
-
-    [Fact]
-    public void Leaving_in_mid_level_records_nothing()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel(HowMany, 5);
-        game.Run(0.5f);
-        game.QuitLevel();
-        game.Run(3);
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
     static List<bool> CountAnswers()

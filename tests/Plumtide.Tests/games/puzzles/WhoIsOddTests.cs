@@ -76,23 +76,6 @@ public sealed class WhoIsOddTests
     }
 
     [Fact]
-    public void Switched_off_and_on_in_mid_level_the_game_judges_one_tap_once()
-    {
-        using var game = new GameDriver();
-        var section = game.StartLevel(Looks, 4);
-        var signs = Signs(game);
-        var answers = CountAnswers(game);
-        var root = Scenes.Find<WhoIsOdd>()!.Node;
-        root.Active = false;
-        game.Step();
-        root.Active = true;
-        game.WinLevel();
-        Assert.Equal([true], answers);
-        Assert.Equal(1, section.NumberOfCompletedTasks);
-        Assert.Equal(4, signs.Length);
-    }
-
-    [Fact]
     public void With_the_voice_the_question_button_follows_the_intro_opens_the_hint_and_hides_at_the_end()
     {
         using var game = new GameDriver();
