@@ -110,9 +110,9 @@ public sealed class FrameTests
     [MemberData(nameof(Houses))]
     public void Leaving_in_mid_level_reports_nothing_and_counts_nothing(string sectionId)
     {
-        // A level that its first answer ends is left as that answer comes instead.
+        // Where the first answer ends the level, it is left just before that answer instead.
         if (!LeftBeforePress(sectionId, 2))
-            Assert.True(LeftBeforePress(sectionId, 1), "The robot won without a single press.");
+            Assert.True(LeftBeforePress(sectionId, 1), "The robot won before any press at which a child could pause.");
     }
 
     /// <summary>
