@@ -110,25 +110,25 @@ public sealed class FrameTests
     [MemberData(nameof(Houses))]
     public void Leaving_in_mid_level_reports_nothing_and_counts_nothing(string sectionId)
     {
-        // Where the first answer ends the level, it is left just before that answer instead.
-        if (!LeftBeforePress(sectionId, 2))
-            Assert.True(LeftBeforePress(sectionId, 1), "The robot won before any press at which a child could pause.");
+        // Where the first move ends the level, it is left just before that move instead.
+        if (!LeftBeforeMove(sectionId, 2))
+            Assert.True(LeftBeforeMove(sectionId, 1), "The robot won before any move at which a child could pause.");
     }
 
     /// <summary>
-    /// Has the robot play up to a press, from the given one on, at which a child could pause instead, and leaves there through the
+    /// Has the robot play up to a move, from the given one on, at which a child could pause instead, and leaves there through the
     /// pause menu; false if the robot won first.
     /// </summary>
-    static bool LeftBeforePress(string sectionId, int press)
+    static bool LeftBeforeMove(string sectionId, int move)
     {
         using var run = new Ear(sectionId);
         var game = run.Game;
         var section = game.StartLevel(sectionId);
         var deliver = game.Deliver;
-        var presses = 0;
+        var moves = 0;
         game.Deliver = happened =>
         {
-            if (happened is InputEvent.PointerDown && ++presses >= press && CanPause(game))
+            if (happened is InputEvent.PointerDown down && IsMove(down.Position) && ++moves >= move && CanPause(game))
                 throw new Stopped();
             deliver(happened);
         };
