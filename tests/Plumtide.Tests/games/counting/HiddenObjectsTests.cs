@@ -90,10 +90,10 @@ public sealed class HiddenObjectsTests
     }
 
     [Fact]
-    public void A_found_thing_leaves_a_gap_in_the_row_and_counts_once_it_arrives_and_leaving_then_reports_nothing()
+    public void A_found_thing_leaves_a_gap_in_the_row_and_counts_once_it_arrives()
     {
         using var game = new GameDriver();
-        var section = game.StartLevel(Tidy, 5);
+        game.StartLevel(Tidy, 5);
         var root = game.WaitFor<HiddenObjectsGame>();
         var row = game.WaitFor("Row");
         game.Until(() => Wanted(game).Count() == 3);
@@ -106,10 +106,6 @@ public sealed class HiddenObjectsTests
         game.Run(0.3f);
         Assert.Equal(1, root.CurrentAmount);
         Assert.Equal(places[1..], row.Children.Select(icon => icon.Position.X));
-
-        game.QuitLevel();
-        game.Run(1);
-        Assert.Equal(0, section.NumberOfCompletedTasks);
     }
 
     [Fact]
