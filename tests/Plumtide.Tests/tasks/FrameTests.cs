@@ -72,19 +72,24 @@ public sealed class FrameTests
         SwitchRoot(game);
         Assert.Empty(TwiceSubscribed(Scenes.Active.Root));
 
-        // Switched again as the robot reaches for each of its first three moves once play is open (a memory game's ready button
-        // is one): in play, and once the game has taken in a move and waits on the child again.
+        // Switched again right before each press that opens play, and a second after it once the hint or card it closes is gone;
+        // and as the robot reaches for each of its first three moves once play is open (a memory game's ready
+        // button is one): in play, and once the game has taken in a move and waits on the child again.
         var deliver = game.Deliver;
         var moves = 0;
         List<string> twice = [];
+        List<Task> later = [];
         game.Deliver = happened =>
         {
-            if (happened is InputEvent.PointerDown down && IsMove(down.Position) && ++moves <= 3)
+            if (happened is InputEvent.PointerDown down)
             {
-                var root = Scenes.Find<MiniGame>()!.Node;
-                root.Active = false;
-                root.Active = true;
-                twice.AddRange(TwiceSubscribed(Scenes.Active.Root));
+                if (!IsMove(down.Position))
+                {
+                    Switch();
+                    later.Add(SwitchAfter(root => Wait.Seconds(1, root.DestroyToken)));
+                }
+                else if (++moves <= 3)
+                    Switch();
             }
             deliver(happened);
         };
@@ -93,6 +98,29 @@ public sealed class FrameTests
         Assert.NotEqual(0, moves);
         Assert.Empty(twice);
         Assert.Equal(["Completed"], run.Reports);
+        Assert.All(later, switched => Assert.False(switched.IsFaulted, $"{switched.Exception}"));
+
+        void Switch()
+        {
+            var root = Scenes.Find<MiniGame>()!.Node;
+            root.Active = false;
+            root.Active = true;
+            twice.AddRange(TwiceSubscribed(Scenes.Active.Root));
+        }
+
+        // The level may end, and its scene go, before the moment comes.
+        async Task SwitchAfter(Func<MiniGame, Task> moment)
+        {
+            try
+            {
+                await moment(Scenes.Find<MiniGame>()!);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            Switch();
+        }
     }
 
     static bool IsMove(Vec2 at) => Input.NodeAt(at)?.GetInParents<Button>() is not { } button || !IntoPlay.Contains(button.Node.Name);

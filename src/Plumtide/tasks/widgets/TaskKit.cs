@@ -87,7 +87,7 @@ public static class TaskKit
         frame.Panel.Add(picture, (0, 130));
         frame.Panel.Spawn(Kit.Text(text, 54, (1120, 170)), (0, -195));
         var play = frame.Footer.Spawn(Kit.IconButton(Icons.Play, Palette.Green, 170));
-        frame.Show.PlayOnEnable = true;
+        frame.Root.Attach(new PopInOnOpen { Show = frame.Show });
         return (frame, play);
     }
 

@@ -116,7 +116,7 @@ public sealed class FunDisco : MiniGame
     {
         SelectedCharactersActions(true);
         QuestionButton.SetActiveState(false);
-        GameOver(true, DeactivateCancellationToken).Forget();
+        GameOver(true, DestroyToken).Forget();
     }
 
     async Task LoseActions(CancellationToken token)
@@ -124,7 +124,7 @@ public sealed class FunDisco : MiniGame
         SelectedCharactersActions(false);
         if (!isLoseDialogDisabled)
         {
-            GameOver(false, token).Forget();
+            GameOver(false, DestroyToken).Forget();
             return;
         }
 
@@ -155,6 +155,7 @@ public sealed class FunDisco : MiniGame
             dancer.Selected(correct);
     }
 
+    // The end outlives a root switched off meanwhile: cut, it would leave the child on a finished floor with no result.
     Task GameOver(bool isCorrect, CancellationToken token)
     {
         pairSelected = true;

@@ -31,8 +31,10 @@ public sealed class FromBiggerToSmaller : MiniGame
         if (CorrectArrows.Contains(arrow))
             return;
         CorrectArrows.Add(arrow);
+
+        // The lighting and the report outlive a root switched off meanwhile, so that a won level always reaches its result.
         if (WrongArrows.Count == 0 && CorrectArrows.Count == ArrowsAmount)
-            WinActions(DeactivateCancellationToken).Forget();
+            WinActions(DestroyToken).Forget();
         else
             TryPulse();
     }
