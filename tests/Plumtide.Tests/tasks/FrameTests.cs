@@ -123,6 +123,29 @@ public sealed class FrameTests
         }
     }
 
+    // The lighting of the stars and the dancers' last dance run on after a root switched off and on as the level ends.
+    [Theory]
+    [InlineData("Puzzles.FromBiggerToSmaller.Section1")]
+    [InlineData("Memory.MemoryDisco.Section1")]
+    public void A_root_switched_as_the_level_ends_still_reports(string sectionId)
+    {
+        using var run = new Ear(sectionId);
+        var game = run.Game;
+        game.StartLevel(sectionId);
+        var switched = SwitchAsItEnds(Scenes.Find<MiniGame>()!);
+        game.WinLevel();
+
+        Assert.True(switched.IsCompletedSuccessfully);
+        Assert.Equal(["Completed"], run.Reports);
+    }
+
+    static async Task SwitchAsItEnds(MiniGame root)
+    {
+        await Wait.Until(() => root.IsOver, root.DestroyToken);
+        root.Node.Active = false;
+        root.Node.Active = true;
+    }
+
     static bool IsMove(Vec2 at) => Input.NodeAt(at)?.GetInParents<Button>() is not { } button || !IntoPlay.Contains(button.Node.Name);
 
     static void SwitchRoot(GameDriver game)

@@ -1,5 +1,6 @@
 using Oskary.PracticeMode;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Cafe;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
 
@@ -91,5 +92,28 @@ public sealed class TaskScreenTests
         game.StartLevel(section);
         game.WinLevel();
         Assert.Empty(under.Distinct());
+    }
+
+    // A card that was open as its root went off and on takes the press at once; closed and opened again, it pops in anew.
+    [Fact]
+    public void An_open_card_is_in_reach_at_once_after_its_root_is_switched_and_pops_in_anew_when_opened_again()
+    {
+        using var game = new GameDriver();
+        game.StartLevel("Counting.Cafe.Section1");
+        var card = Scenes.Find<CafeGameUI>()!.HintStartGame;
+        var play = card.PlayButton.Node;
+        game.Until(() => GameDriver.CanReach(play), what: "the start card's play button");
+
+        var root = Scenes.Find<MiniGame>()!.Node;
+        root.Active = false;
+        root.Active = true;
+        game.Step();
+        Assert.True(GameDriver.CanReach(play));
+
+        game.Tap(play);
+        card.EnableHint();
+        game.Step();
+        Assert.False(GameDriver.CanReach(play));
+        game.Until(() => GameDriver.CanReach(play), what: "the card popped in again");
     }
 }

@@ -7,20 +7,18 @@ namespace Vantolo.Plumtide.Tasks;
 sealed class PopInOnOpen : Component
 {
     bool keptOpen;
-    float openedAt;
 
+    /// <summary>On a child of the card: this hears of a switch first, while the pop-in still says whether it is playing.</summary>
     public required TimelinePlayer Show { get; init; }
 
     protected override void OnEnable()
     {
         if (keptOpen)
             return;
-        openedAt = Time.UnscaledSinceStart;
         Show.Evaluate();
         Show.Play();
     }
 
     // Still active itself, the card went off with something above it; one caught popping in pops in again.
-    protected override void OnDisable() =>
-        keptOpen = Node.Active && Time.UnscaledSinceStart - openedAt >= Show.Timeline.Duration;
+    protected override void OnDisable() => keptOpen = Node.Active && !Show.IsPlaying;
 }
