@@ -6,8 +6,10 @@ namespace Plumtide.Driver;
 /// <summary>
 /// The only way a robot reads the screen: what a child would see. A renderer is seen at a point where one of its strokes is
 /// drawn at least half opaque, inside its clips and the screen, and nothing drawn after it, at least half opaque, paints over
-/// that point (its own node's parts aside). A stroke smaller than <see cref="Smallest"/> is not made out at all.
-/// Everything comes from the engine's own drawing of the frame, worked out once a frame.
+/// that point (its own node's parts aside). A stroke smaller than <see cref="Smallest"/> is not made out at all. What is seen
+/// has stood on the screen, looking the same, for <see cref="Dwell"/>; a text is read only where its ink stands out from what
+/// lies around it by <see cref="Contrast"/>, and colours are those of the frame as painted.
+/// Everything comes from the engine's own drawing of the frames, worked out once a frame.
 /// </summary>
 public static class Sight
 {
@@ -20,12 +22,36 @@ public static class Sight
     /// <summary>The share of a thing in view that reading it takes: a text half hidden is not read.</summary>
     public const float InFull = 0.9f;
 
+    /// <summary>The share of a thing in view that seeing it takes.</summary>
+    public const float Enough = 0.2f;
+
+    /// <summary>
+    /// Seconds that a thing must have stood on the screen, looking the same, before it counts as seen: about one fixation of
+    /// the eye, the least in which a child takes in a picture or a number. What flashes by for less is not seen.
+    /// </summary>
+    public const float Dwell = 0.25f;
+
+    /// <summary>
+    /// How many times lighter the ink of a text must be than what lies around it, or that lies around it than the ink, to be
+    /// read: the luminance contrast asked of large text for readers who see less well, which a young reader also needs.
+    /// </summary>
+    public const float Contrast = 2;
+
+    // Frames of the dwell, the one now among them.
+    static readonly int dwellFrames = (int)MathF.Ceiling(Dwell / Headless.FrameSeconds);
+
     // Points tried across each stroke, in each direction.
     const int Grid = 10;
 
-    static readonly PerRun<Frame> frame = new(() => new(-1, []));
+    // Pixels around a text's box that tell what it is written on.
+    const int Ring = 3;
 
-    /// <summary>The renderer as it is seen now, if a share of it is in view; otherwise null.</summary>
+    // The share of a text's box that its ink, standing out, must take: a stray edge of something else is not a letter.
+    const float Inked = 0.02f;
+
+    static readonly PerRun<History> history = new(() => new());
+
+    /// <summary>The renderer as it is seen now, if a share of it has been in view for the dwell; otherwise null.</summary>
     public static Seen? Of(Renderer? renderer, float share = InFull) => renderer is null ? null : Of(renderer, renderer.Node, share);
 
     /// <summary>
@@ -34,9 +60,9 @@ public static class Sight
     /// </summary>
     public static Seen? Of(Node node, float share = InFull)
     {
-        if (node.Get<Renderer>() is { } own)
-            return Of(own, node, share);
         var look = Now();
+        if (node.Get<Renderer>() is { } own && (look.ByRenderer.ContainsKey(own) || node.Children.Count == 0))
+            return Of(own, node, share);
         return node.Subtree().Select(part => part.Get<Renderer>()).OfType<Renderer>()
             .Where(look.ByRenderer.ContainsKey).OrderBy(renderer => look.ByRenderer[renderer][0])
             .Select(renderer => Of(renderer, node, share)).FirstOrDefault(seen => seen is not null);
@@ -46,10 +72,27 @@ public static class Sight
     {
         if (!renderer.IsActiveAndEnabled)
             return null;
-        var look = Now();
+        var frames = Frames();
+        if (frames.Count < dwellFrames)
+            return null;
+
+        // Seen in every frame of the dwell, each time as it was the time before, or not seen yet.
+        Seen? later = null;
+        for (var i = frames.Count - 1; i >= 0; i--)
+        {
+            var seen = At(frames[i], renderer, whole);
+            if (seen is null || seen.Share < share || later is not null && !seen.LooksLike(later))
+                return null;
+            later = seen;
+        }
+        return At(frames[^1], renderer, whole);
+    }
+
+    static Seen? At(Frame look, Renderer renderer, Node whole)
+    {
         if (!look.Seen.TryGetValue((renderer, whole), out var seen))
             look.Seen[(renderer, whole)] = seen = Work(look, renderer, whole);
-        return seen?.Share >= share ? seen : null;
+        return seen;
     }
 
     /// <summary>Whether something of the node, or of what is under it, can be seen.</summary>
@@ -82,14 +125,117 @@ public static class Sight
     /// <summary>How far apart two hues are, round the circle.</summary>
     public static float HuesApart(float a, float b) => MathF.Min(MathF.Abs(a - b), 360 - MathF.Abs(a - b));
 
+    /// <summary>
+    /// Keeps what the frame just stepped shows, so that what is seen can be told from what only flashed by. Called once a frame
+    /// by whatever steps the engine; what is seen in it is worked out only once asked for.
+    /// </summary>
+    public static void Keep() => Now();
+
+    static List<Frame> Frames()
+    {
+        Now();
+        return history.Value.Frames;
+    }
+
     static Frame Now()
     {
-        if (frame.Value.Number != Time.Frame)
+        var frames = history.Value.Frames;
+        if (frames is [.., var last] && last.Number == Time.Frame)
+            return last;
+
+        // A frame that was not kept breaks the run: what was seen before it is not known to have stayed.
+        if (frames is [.., var before] && before.Number != Time.Frame - 1)
+            frames.Clear();
+        frames.ForEach(frame => frame.Dispose());
+        if (frames.Count == dwellFrames)
+            frames.RemoveAt(0);
+        frames.Add(new(Time.Frame, Stage.Look()));
+        return frames[^1];
+    }
+
+    /// <summary>The colour of a readable label's ink as painted, which stands out from what it is written on; otherwise null.</summary>
+    public static SKColor? Ink(Label? label) => Of(label) is { Renderer: Label seen } ? InkNow(seen) : null;
+
+    internal static SKColor? InkNow(Label label)
+    {
+        var look = Now();
+        if (!look.ByRenderer.TryGetValue(label, out var own))
+            return null;
+        var box = own.Select(i => look.Areas[i]).Aggregate((all, one) => all.Union(one));
+        var around = box.Inflate(Ring);
+
+        // What the ink stands on can change under it as much as the ink can: the reading holds while neither does. What lies
+        // below a plate that the text and its surround stand on wholly is not seen through it.
+        var drawn = new HashCode();
+        for (var i = own[0] - 1; i >= 0; i--)
         {
-            frame.Value.Dispose();
-            frame.Value = new(Time.Frame, Stage.Look());
+            if (!look.Areas[i].Overlaps(around))
+                continue;
+            drawn.Add(look.Strokes[i]);
+            if (IsPlate(look.Strokes[i], around))
+                break;
         }
-        return frame.Value;
+        for (var i = own[0]; i < look.Strokes.Count; i++)
+        {
+            if (look.Areas[i].Overlaps(around))
+                drawn.Add(look.Strokes[i]);
+        }
+        var key = drawn.ToHashCode();
+        var read = history.Value.Read;
+        if (read.TryGetValue(label, out var known) && known.Drawn == key)
+            return known.Ink;
+        var ink = InkOf(look.Painted(), box);
+        read[label] = (key, ink);
+        return ink;
+    }
+
+    // A stroke that paints all of an area opaque, judged at its corners and middle.
+    static bool IsPlate(Drawn drawn, Rect area) =>
+        drawn.Alpha >= 0.99f && Matrix3x2.Invert(drawn.Stroke.Matrix, out var toLocal)
+        && ((Vec2[])[area.Min, area.Max, (area.X, area.Y + area.Height), (area.X + area.Width, area.Y), area.Center])
+            .All(corner => drawn.Clip.Contains(corner) && IsOpaqueAt(drawn.Stroke, corner.Transform(toLocal)));
+
+    // The ink in a box of the screen: the pixels that stand out from what lies just around the box, if enough of them do.
+    static SKColor? InkOf(SKBitmap screen, Rect box)
+    {
+        var scale = screen.Width / Screen.Width;
+        var (left, top) = ((int)MathF.Floor(box.X * scale), (int)MathF.Floor(box.Y * scale));
+        var (right, bottom) = ((int)MathF.Ceiling((box.X + box.Width) * scale), (int)MathF.Ceiling((box.Y + box.Height) * scale));
+        var ring = new List<float>();
+        var inside = new List<SKColor>();
+        for (var y = top - Ring; y < bottom + Ring; y++)
+        {
+            for (var x = left - Ring; x < right + Ring; x++)
+            {
+                if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
+                    continue;
+                var pixel = screen.GetPixel(x, y);
+                if (x >= left && x < right && y >= top && y < bottom)
+                    inside.Add(pixel);
+                else
+                    ring.Add(Luminance(pixel));
+            }
+        }
+        if (ring is [] || inside is [])
+            return null;
+
+        ring.Sort();
+        var ground = ring[ring.Count / 2];
+        var standing = inside.Where(pixel => Apart(Luminance(pixel), ground) >= Contrast).ToList();
+        return standing.Count >= Inked * inside.Count && standing.Count > 0
+            ? standing.GroupBy(pixel => (pixel.Red / 32, pixel.Green / 32, pixel.Blue / 32)).MaxBy(group => group.Count())!.First()
+            : null;
+
+        static float Apart(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+    }
+
+    // Relative luminance of an sRGB colour.
+    static float Luminance(SKColor pixel) => 0.2126f * Linear(pixel.Red) + 0.7152f * Linear(pixel.Green) + 0.0722f * Linear(pixel.Blue);
+
+    static float Linear(byte channel)
+    {
+        var c = channel / 255f;
+        return c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
     }
 
     static Seen? Work(Frame look, Renderer renderer, Node whole)
@@ -101,6 +247,7 @@ public static class Sight
         var screen = Rect.FromCorners(Vec2.Zero, Screen.Size);
         var (tried, visible) = (0, 0);
         var parts = new List<(int Stroke, Vec2 Spot)>();
+        var showing = new List<Vec2>();
         foreach (var i in own.Where(i => strokes[i].Alpha >= Opaque && MinSide(strokes[i]) >= Smallest))
         {
             var drawn = strokes[i];
@@ -117,6 +264,8 @@ public static class Sight
 
                 // Over the renderer's other parts, too, is where a part shows itself.
                 shows[cell] = IsHidden(look, over, null, point) ? 1 : 2;
+                if (shows[cell] == 2)
+                    showing.Add(Up(point));
             }
 
             // Its spot is as near its middle as may be, where it shows itself with some room around, away from its edges.
@@ -137,8 +286,9 @@ public static class Sight
         return new(renderer, visible / (float)tried, Up(middle), Up(Vec2.Zero.Transform(first.Stroke.Matrix)),
             MathF.Sqrt(MathF.Abs(first.Stroke.Matrix.GetDeterminant())),
             Rect.FromCorners(Up((area.X, area.Y + area.Height)), Up((area.X + area.Width, area.Y))),
-            first.Stroke.Tint with { A = first.Alpha },
-            [.. parts.Where(part => strokes[part.Stroke].Stroke.What is Picture).Select(part => ((Picture)strokes[part.Stroke].Stroke.What, Up(part.Spot)))]);
+            first.Alpha, first.Stroke.What,
+            [.. parts.Where(part => strokes[part.Stroke].Stroke.What is Picture).Select(part => ((Picture)strokes[part.Stroke].Stroke.What, Up(part.Spot)))],
+            [.. showing]);
 
         static Vec2 Up(Vec2 point) => (point.X, Screen.Height - point.Y);
     }
@@ -232,6 +382,13 @@ public static class Sight
         }
     }
 
+    // The frames of the last dwell, oldest first, and what was made of each label's ink.
+    sealed class History
+    {
+        public List<Frame> Frames { get; } = [];
+        public Dictionary<Label, (int Drawn, SKColor? Ink)> Read { get; } = [];
+    }
+
     sealed class Frame(long number, List<Drawn> strokes) : IDisposable
     {
         SKBitmap? painted;
@@ -257,17 +414,39 @@ public static class Sight
             return painted;
         }
 
-        public void Dispose() => painted?.Dispose();
+        public void Dispose()
+        {
+            painted?.Dispose();
+            painted = null;
+        }
     }
 }
 
 /// <summary>
 /// A renderer as it is seen, on the screen with y up as <see cref="Headless.Aim"/>: the share of it in view, a point where it shows,
-/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, its first stroke's tint
-/// and opacity, and each picture that it draws in view with a point where that picture shows itself.
+/// where its pivot is, how many pixels of the screen one of its own makes, what it takes of the screen, how opaque its first
+/// stroke is drawn and what that stroke draws, each picture that it draws in view with a point where that picture shows itself,
+/// and points spread over it where nothing else is painted over it, not even its own parts.
 /// </summary>
-public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, Color Tint, (Picture Picture, Vec2 Spot)[] Parts)
+public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, float Alpha, IDrawable What,
+    (Picture Picture, Vec2 Spot)[] Parts, Vec2[] Showing)
 {
-    public string? Text => (Renderer as Label)?.PlainText;
+    /// <summary>A label's text, where its ink stands out from what it is written on.</summary>
+    public string? Text => Renderer is Label label && Sight.InkNow(label) is not null ? label.PlainText : null;
+
     public Picture? Picture => Parts is [var first, ..] ? first.Picture : null;
+
+    /// <summary>The colour painted at its spot, now.</summary>
+    public SkiaSharp.SKColor Colour => Sight.Colour(Spot);
+
+    /// <summary>The colour painted most over it, now, told apart to an eighth of each channel.</summary>
+    public SkiaSharp.SKColor MainColour => Showing.Select(Sight.Colour)
+        .GroupBy(pixel => (pixel.Red / 32, pixel.Green / 32, pixel.Blue / 32)).MaxBy(group => group.Count())?.First() ?? Colour;
+
+    /// <summary>
+    /// Whether it still looks as it did a frame before: it draws the same, and has not jumped away. An eye follows what glides,
+    /// so a move of less than half its own size counts as the same thing.
+    /// </summary>
+    internal bool LooksLike(Seen before) => What == before.What
+        && Vec2.Distance(Area.Center, before.Area.Center) <= MathF.Max(Sight.Smallest, MathF.Min(Area.Width, Area.Height) / 2);
 }

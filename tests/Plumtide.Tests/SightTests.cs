@@ -6,6 +6,8 @@ namespace Plumtide.Tests;
 
 public sealed class SightTests
 {
+    static readonly Color Ink = Color.Hex(0x3B2A5A);
+
     static readonly Picture Square = SvgDocument.Parse("square", """<svg viewBox="0 0 200 200"><rect width="200" height="200" fill="#FFF"/></svg>""").Part(null);
 
     // What is done to a label "7" in the middle of the screen, and whether a child could still read it.
@@ -23,6 +25,9 @@ public sealed class SightTests
         ["under a dialog"] = (label => Scenes.Active.Add(Canvas.Create("Dialog", order: 10)).AddImage(Square, size: (400, 400)), false),
         ["behind glass"] = (label => Scenes.Active.AddSprite(Square, order: 5).Alpha = 0.3f, true),
         ["over a picture"] = (label => Scenes.Active.AddSprite(Square, order: -5), true),
+        ["on a plate of its own ink"] = (label => Scenes.Active.AddSprite(Square, order: -5).Color = label.Color, false),
+        ["white on a white picture"] = (label => Scenes.Active.AddSprite(Square, order: -5).Color = label.Color = Color.White, false),
+        ["white on a plate of the ink"] = (label => (Scenes.Active.AddSprite(Square, order: -5).Color, label.Color) = (label.Color, Color.White), true),
         ["clipped away"] = (label => label.Node.Parent!.Attach(new Mask()), false),
     };
 
@@ -34,11 +39,36 @@ public sealed class SightTests
     {
         using var game = new Headless();
         var holder = Scenes.Active.Add(new Box("Holder", (0.1f, 0.1f)));
-        var label = holder.Add("seven").Attach(new Label { Text = "7", FontSize = 120 });
+        var label = holder.Add("seven").Attach(new Label { Text = "7", FontSize = 120, Color = Ink });
         game.Step();
         Labels[change].Change(label);
-        game.Step();
+        game.Run(Sight.Dwell);
         Assert.Equal(Labels[change].IsRead ? "7" : null, Sight.Text(label));
+    }
+
+    [Fact]
+    public void A_label_is_read_once_it_has_stood_for_the_dwell_and_again_after_it_jumps_or_changes()
+    {
+        using var game = new Headless();
+        var label = Scenes.Active.Add("seven").Attach(new Label { Text = "7", FontSize = 120, Color = Ink });
+        var dwell = (int)MathF.Ceiling(Sight.Dwell / Headless.FrameSeconds);
+        Assert.Null(Sight.Text(label));
+        game.Step(dwell - 2);
+        Assert.Null(Sight.Text(label));
+        game.Step();
+        Assert.Equal("7", Sight.Text(label));
+
+        label.Node.LocalPosition = (3, 0, 0);
+        game.Step();
+        Assert.Null(Sight.Text(label));
+        game.Step(dwell);
+        Assert.Equal("7", Sight.Text(label));
+
+        label.Text = "8";
+        game.Step();
+        Assert.Null(Sight.Text(label));
+        game.Step(dwell);
+        Assert.Equal("8", Sight.Text(label));
     }
 
     // What the breaks below have already done.
@@ -58,7 +88,58 @@ public sealed class SightTests
         ["a card's picture drawn transparent"] = ("Puzzles.WhoIsOdd.Section1", 2, HideASign),
         ["another button keyed as the weight"] = ("Puzzles.Weighing.Section2", 4, KeyAnotherButton),
         ["a pan's load hidden"] = ("Puzzles.Weighing.Section3", 1, HideALoad),
+        ["the lamps' numbers on plates of their ink"] = ("Counting.Cafe.Section1", 2, game => PlateTheNumbers<Vantolo.Plumtide.Cafe.Lamp>()),
+        ["the jars' labels on plates of their ink"] = ("Puzzles.PourWater.Section1", 2, game => PlateTheNumbers<Vantolo.Tasks.Pour.Jar>()),
+        ["every card's picture painted black"] = ("Puzzles.WhoIsOdd.Section1", 1, PaintTheSignsBlack),
+        ["the maze's plan shown one frame in 600"] = ("Memory.MemoryLabyrinth.Section1", 2, FlashThePlan),
+        ["the melody shown as one-frame spotlights"] = ("Memory.MemoryChoir.Section1", 2, FlashTheSpotlights),
+        ["the play button under a panel that lets taps through"] = ("Memory.MemoryChoir.Section1", 2, CoverPlayButTakeTaps),
     };
+
+    // A plate of the text's own colour, well beyond its box, drawn just behind each number on a game's things.
+    static void PlateTheNumbers<T>() where T : Component
+    {
+        foreach (var label in Scenes.FindAll<T>().SelectMany(thing => thing.Node.GetAllInChildren<Label>()).Where(keyed.Add))
+            label.Node.AddSprite(Square, order: label.Order - 1, scale: 2).Color = label.Color.WithAlpha(1);
+    }
+
+    static void PaintTheSignsBlack(GameDriver game) =>
+        Scenes.FindAll<Vantolo.Tasks.WhoIsOdd.Card>().ForEach(card => card.Sign.Color = new Color(0, 0, 0, card.Sign.Alpha));
+
+    // Everything on the plan's card fades away but for one frame.
+    static void FlashThePlan(GameDriver game)
+    {
+        if (game.Find("Plan") is not { } plan)
+            return;
+        var fade = plan.Get<CanvasGroup>() ?? plan.Attach(new CanvasGroup());
+        fade.Alpha = Time.Frame % 600 == 0 ? 1 : 0;
+    }
+
+    // Each light shows on the first frame that the game turns it on, and never after.
+    static readonly Dictionary<Sprite, long> lit = [];
+
+    static void FlashTheSpotlights(GameDriver game)
+    {
+        foreach (var spot in Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Name == "spot"))
+        {
+            var on = spot.Alpha >= Sight.Opaque;
+            if (!on)
+                lit.Remove(spot);
+            else
+                lit.TryAdd(spot, Time.Frame);
+            var fade = spot.Node.Get<CanvasGroup>() ?? spot.Node.Attach(new CanvasGroup());
+            fade.Alpha = on && lit[spot] == Time.Frame ? 1 : 0;
+        }
+    }
+
+    static void CoverPlayButTakeTaps(GameDriver game)
+    {
+        if (game.Find("play") is { } play && game.Find("Cover") is null)
+        {
+            var cover = Scenes.Active.Ui.AddImage(Square, Headless.Aim(play) - Screen.Size / 2, (400, 400));
+            (cover.Node.Name, cover.BlocksPointer) = ("Cover", false);
+        }
+    }
 
     static void KeyAnotherCard(GameDriver game)
     {

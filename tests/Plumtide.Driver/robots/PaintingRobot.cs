@@ -52,7 +52,7 @@ public sealed class PaintingRobot : IRobot
 
     /// <summary>The parts of the picture that can be seen in full, or at least at some opacity.</summary>
     public static int PaintedParts(GameDriver game, float opacity = 1) =>
-        Parts(game).Count(part => Sight.Of(part, Seen) is { } seen && seen.Tint.A >= opacity);
+        Parts(game).Count(part => Sight.Of(part, Seen) is { } seen && seen.Alpha >= opacity);
 
     // Outlines are drawn over the paint: enough of a part shows between them.
     const float Seen = 0.1f;
