@@ -22,7 +22,7 @@ public static class Sight
     /// <summary>The share of a thing in view that reading it takes: a text half hidden is not read.</summary>
     public const float InFull = 0.9f;
 
-    /// <summary>The share of a thing in view that seeing it takes.</summary>
+    /// <summary>The share of a thing in view that seeing it, so as to press it, takes.</summary>
     public const float Enough = 0.2f;
 
     /// <summary>
@@ -32,8 +32,10 @@ public static class Sight
     public const float Dwell = 0.25f;
 
     /// <summary>
-    /// How many times lighter the ink of a text must be than what lies around it, or that lies around it than the ink, to be
-    /// read: the luminance contrast asked of large text for readers who see less well, which a young reader also needs.
+    /// How many times lighter the ink of a text must be than what lies around it, or what lies around it than the ink, to be
+    /// read (a ratio of relative luminances, each plus 0.05). Twice: the large, bold figures of this game read plainly below the
+    /// 3 asked of large text for poor sight, as white on its blue answer buttons does, while ink on a plate of its own colour,
+    /// or white on a white cloud, stays near 1.
     /// </summary>
     public const float Contrast = 2;
 
@@ -42,6 +44,9 @@ public static class Sight
 
     // Points tried across each stroke, in each direction.
     const int Grid = 10;
+
+    // Pixels on a side of the tile painted around a point whose colour is asked for.
+    const int Tile = 64;
 
     // Pixels around a text's box that tell what it is written on.
     const int Ring = 3;
@@ -55,7 +60,7 @@ public static class Sight
     public static Seen? Of(Renderer? renderer, float share = InFull) => renderer is null ? null : Of(renderer, renderer.Node, share);
 
     /// <summary>
-    /// The node's own renderer as it is seen, or else the first drawn of those under it: what the rest lies on.
+    /// The node's own renderer as it is seen, or where that draws nothing, the first drawn of those under it: what the rest lies on.
     /// Nothing under the node hides it, as a thing is not hidden by its own parts.
     /// </summary>
     public static Seen? Of(Node node, float share = InFull)
@@ -110,9 +115,22 @@ public static class Sight
     /// <summary>The colour of the frame as painted at a point of the screen, with y up: a spot that <see cref="Of(Renderer?, float)"/> gave.</summary>
     public static SKColor Colour(Vec2 spot)
     {
-        var screen = Now().Painted();
-        var at = spot * (screen.Width / Screen.Width);
-        return screen.GetPixel(Math.Clamp((int)at.X, 0, screen.Width - 1), Math.Clamp((int)(screen.Height - at.Y), 0, screen.Height - 1));
+        Now();
+        var (x, y) = (Math.Clamp((int)spot.X, 0, (int)Screen.Width - 1), Math.Clamp((int)(Screen.Height - spot.Y), 0, (int)Screen.Height - 1));
+        // A tile around it, as the points a robot looks at come in runs.
+        return history.Value.Painted(new(x / Tile * Tile, y / Tile * Tile, Tile, Tile)).GetPixel(x, y);
+    }
+
+    /// <summary>The colours of the frame as painted at points of the screen, with y up, painted together.</summary>
+    public static SKColor[] Colours(Vec2[] spots)
+    {
+        if (spots is [])
+            return [];
+        Now();
+        var pixels = spots.Select(spot => (X: Math.Clamp((int)spot.X, 0, (int)Screen.Width - 1), Y: Math.Clamp((int)(Screen.Height - spot.Y), 0, (int)Screen.Height - 1))).ToArray();
+        var (min, max) = (new Vec2(pixels.Min(p => p.X), pixels.Min(p => p.Y)), new Vec2(pixels.Max(p => p.X) + 1, pixels.Max(p => p.Y) + 1));
+        var screen = history.Value.Painted(Rect.FromCorners(min, max));
+        return [.. pixels.Select(p => screen.GetPixel(p.X, p.Y))];
     }
 
     /// <summary>The hue, in degrees, painted at a point of the screen: the same for a colour in light and in shade.</summary>
@@ -146,7 +164,6 @@ public static class Sight
         // A frame that was not kept breaks the run: what was seen before it is not known to have stayed.
         if (frames is [.., var before] && before.Number != Time.Frame - 1)
             frames.Clear();
-        frames.ForEach(frame => frame.Dispose());
         if (frames.Count == dwellFrames)
             frames.RemoveAt(0);
         frames.Add(new(Time.Frame, Stage.Look()));
@@ -164,9 +181,10 @@ public static class Sight
         var box = own.Select(i => look.Areas[i]).Aggregate((all, one) => all.Union(one));
         var around = box.Inflate(Ring);
 
-        // What the ink stands on can change under it as much as the ink can: the reading holds while neither does. What lies
-        // below a plate that the text and its surround stand on wholly is not seen through it.
-        var drawn = new HashCode();
+        // The reading holds while the label draws the same and what lies around it does too. What stirs around it is looked at
+        // again once a dwell has passed, as the eye would; what lies below a plate under all of the text is not seen through it.
+        var (mine, drawn) = (new HashCode(), new HashCode());
+        own.ForEach(i => mine.Add(look.Strokes[i]));
         for (var i = own[0] - 1; i >= 0; i--)
         {
             if (!look.Areas[i].Overlaps(around))
@@ -175,17 +193,17 @@ public static class Sight
             if (IsPlate(look.Strokes[i], around))
                 break;
         }
-        for (var i = own[0]; i < look.Strokes.Count; i++)
+        for (var i = own[^1] + 1; i < look.Strokes.Count; i++)
         {
             if (look.Areas[i].Overlaps(around))
                 drawn.Add(look.Strokes[i]);
         }
-        var key = drawn.ToHashCode();
+        var (self, key) = (mine.ToHashCode(), drawn.ToHashCode());
         var read = history.Value.Read;
-        if (read.TryGetValue(label, out var known) && known.Drawn == key)
+        if (read.TryGetValue(label, out var known) && known.Self == self && (known.Drawn == key || look.Number - known.Frame < dwellFrames))
             return known.Ink;
-        var ink = InkOf(look.Painted(), box);
-        read[label] = (key, ink);
+        var ink = InkOf(history.Value.Painted(around), box);
+        read[label] = (self, key, look.Number, ink);
         return ink;
     }
 
@@ -198,9 +216,8 @@ public static class Sight
     // The ink in a box of the screen: the pixels that stand out from what lies just around the box, if enough of them do.
     static SKColor? InkOf(SKBitmap screen, Rect box)
     {
-        var scale = screen.Width / Screen.Width;
-        var (left, top) = ((int)MathF.Floor(box.X * scale), (int)MathF.Floor(box.Y * scale));
-        var (right, bottom) = ((int)MathF.Ceiling((box.X + box.Width) * scale), (int)MathF.Ceiling((box.Y + box.Height) * scale));
+        var (left, top) = ((int)MathF.Floor(box.X), (int)MathF.Floor(box.Y));
+        var (right, bottom) = ((int)MathF.Ceiling(box.X + box.Width), (int)MathF.Ceiling(box.Y + box.Height));
         var ring = new List<float>();
         var inside = new List<SKColor>();
         for (var y = top - Ring; y < bottom + Ring; y++)
@@ -382,17 +399,55 @@ public static class Sight
         }
     }
 
-    // The frames of the last dwell, oldest first, and what was made of each label's ink.
-    sealed class History
+    // The frames of the last dwell, oldest first, what was made of each label's ink, and the frame now as painted: by a stage of
+    // its own, which keeps the pictures it has rasterised from one frame to the next.
+    sealed class History : IDisposable
     {
+        readonly Stage stage = new();
+        readonly List<Rect> done = [];
+        SKBitmap? painted;
+        long paintedFrame = -1;
+        bool recorded;
+
         public List<Frame> Frames { get; } = [];
-        public Dictionary<Label, (int Drawn, SKColor? Ink)> Read { get; } = [];
+        public Dictionary<Label, (int Self, int Drawn, long Frame, SKColor? Ink)> Read { get; } = [];
+
+        /// <summary>The frame now as painted, good at least within an area of the screen, in pixels from its top left.</summary>
+        public SKBitmap Painted(Rect area)
+        {
+            var (width, height) = ((int)Screen.Width, (int)Screen.Height);
+            if (painted is null || painted.Width != width || painted.Height != height)
+            {
+                painted?.Dispose();
+                (painted, paintedFrame) = (new SKBitmap(width, height), -1);
+            }
+            if (paintedFrame != Time.Frame)
+            {
+                (paintedFrame, recorded) = (Time.Frame, false);
+                done.Clear();
+            }
+
+            // Only what is looked at is painted: the whole screen would cost as much as all else that a robot does.
+            if (done.Any(ready => ready.Contains(area.Min) && ready.Contains(area.Max)))
+                return painted;
+            if (!recorded)
+                (recorded, _) = (true, stage.Record());
+            using var canvas = new SKCanvas(painted);
+            canvas.ClipRect(SKRect.Create(area.X - 1, area.Y - 1, area.Width + 2, area.Height + 2));
+            stage.Paint(canvas, (width, height));
+            done.Add(area);
+            return painted;
+        }
+
+        public void Dispose()
+        {
+            stage.Dispose();
+            painted?.Dispose();
+        }
     }
 
-    sealed class Frame(long number, List<Drawn> strokes) : IDisposable
+    sealed class Frame(long number, List<Drawn> strokes)
     {
-        SKBitmap? painted;
-
         public long Number { get; } = number;
         public List<Drawn> Strokes { get; } = strokes;
         public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
@@ -402,23 +457,6 @@ public static class Sight
             .Where(drawn => drawn.Item.By is Renderer)
             .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
             .ToDictionary(group => group.Key, group => group.ToList());
-
-        public SKBitmap Painted()
-        {
-            if (painted is null)
-            {
-                var width = (int)Screen.Width;
-                using var image = Stage.Capture(width, (int)(width * Screen.Height / Screen.Width));
-                painted = SKBitmap.FromImage(image);
-            }
-            return painted;
-        }
-
-        public void Dispose()
-        {
-            painted?.Dispose();
-            painted = null;
-        }
     }
 }
 
@@ -440,7 +478,7 @@ public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, fl
     public SkiaSharp.SKColor Colour => Sight.Colour(Spot);
 
     /// <summary>The colour painted most over it, now, told apart to an eighth of each channel.</summary>
-    public SkiaSharp.SKColor MainColour => Showing.Select(Sight.Colour)
+    public SkiaSharp.SKColor MainColour => Sight.Colours(Showing)
         .GroupBy(pixel => (pixel.Red / 32, pixel.Green / 32, pixel.Blue / 32)).MaxBy(group => group.Count())?.First() ?? Colour;
 
     /// <summary>

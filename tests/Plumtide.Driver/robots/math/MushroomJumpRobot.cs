@@ -29,7 +29,7 @@ public sealed class MushroomJumpRobot : IRobot
     static MJPlatform[] Legible() =>
     [
         .. Scenes.FindAll<MJPlatform>().Where(platform =>
-            Sight.Of(platform.ProblemText) is { Text: not "" } && Sight.Ink(platform.ProblemText) is { } ink && !IsMarked(ink)),
+            Sight.Of(platform.ProblemText) is { Text: not "", Alpha: >= 1 } && Sight.Ink(platform.ProblemText) is { } ink && !IsMarked(ink)),
     ];
 
     static bool IsMarked(SKColor ink)
