@@ -446,14 +446,16 @@ public static class Sight
         }
     }
 
+    // What a frame showed; what is worked out of it, only once asked for, as most frames kept are never looked at.
     sealed class Frame(long number, List<Drawn> strokes)
     {
         public long Number { get; } = number;
         public List<Drawn> Strokes { get; } = strokes;
-        public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
-        public Dictionary<(Renderer, Node), Seen?> Seen { get; } = [];
+        public Dictionary<(Renderer, Node), Seen?> Seen => field ??= [];
 
-        public Dictionary<Renderer, List<int>> ByRenderer { get; } = strokes.Index()
+        public Rect[] Areas => field ??= [.. Strokes.Select(drawn => drawn.OnScreen)];
+
+        public Dictionary<Renderer, List<int>> ByRenderer => field ??= Strokes.Index()
             .Where(drawn => drawn.Item.By is Renderer)
             .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
             .ToDictionary(group => group.Key, group => group.ToList());
@@ -483,8 +485,8 @@ public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, fl
 
     /// <summary>
     /// Whether it still looks as it did a frame before: it draws the same, and has not jumped away. An eye follows what glides,
-    /// so a move of less than half its own size counts as the same thing.
+    /// so a move of less than half its own size counts as the same thing, and a figure of many parts stays itself as they move.
     /// </summary>
-    internal bool LooksLike(Seen before) => What == before.What
+    internal bool LooksLike(Seen before) => (What == before.What || Parts.Length > 1 && before.Parts.Length > 1)
         && Vec2.Distance(Area.Center, before.Area.Center) <= MathF.Max(Sight.Smallest, MathF.Min(Area.Width, Area.Height) / 2);
 }

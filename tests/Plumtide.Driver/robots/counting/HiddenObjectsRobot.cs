@@ -8,13 +8,26 @@ public sealed class HiddenObjectsRobot : IRobot
     public void Win(GameDriver game)
     {
         game.Until(() => Wanted(game).Any());
-        while (game.Find("Row") is { } row && Wanted(game).FirstOrDefault() is { } name)
+        while (game.Find("Row") is { } row && Next() is { } name)
         {
             var left = row.Children.Count;
-            var spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()
-                ?? throw new InvalidOperationException($"The room shows no {name}, which the row asks for.");
-            game.Tap(spot);
+            // What has just come into view is seen once it has stood there a moment.
+            Vec2? spot = null;
+            game.Until(() => (spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()) is not null,
+                1, $"the room to show the {name} that the row asks for");
+            game.Tap(spot!.Value);
             game.Until(() => game.Find("Row") is not { } now || now.Children.Count < left, what: $"the {name} to reach its icon");
+        }
+
+        // The row closes up after each find, and is read again once it stands still.
+        string? Next()
+        {
+            for (var frames = 0; game.Find("Row") is not null && frames < 60; frames++, game.Step())
+            {
+                if (Wanted(game).FirstOrDefault() is { } name)
+                    return name;
+            }
+            return null;
         }
     }
 
