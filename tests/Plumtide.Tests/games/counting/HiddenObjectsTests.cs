@@ -133,13 +133,13 @@ public sealed class HiddenObjectsTests
     static ThemeAsset Theme(HiddenObjectsLevel level) => new()
     {
         Id = Catalogue.Counting.Id,
-        Title = "",
+        Title = Catalogue.Counting.Title,
         SectionGroups =
         [
             new()
             {
                 Id = HiddenObjectsHouse.House.Id,
-                Title = "",
+                Title = HiddenObjectsHouse.House.Title,
                 Picture = HiddenObjectsHouse.House.Picture,
                 AchievementPhoto = HiddenObjectsHouse.House.AchievementPhoto,
                 Frame = HiddenObjectsHouse.House.Frame,
