@@ -48,7 +48,11 @@ public sealed class MemoryApartmentsRobot : IRobot
         var asking = game.WaitFor("Asking");
         game.Until(() => Figures(asking) is [_] && Figures(game.Find("House")) is [], what: "someone to ask, with the doors shut");
         game.Run(0.6f);
-        return Figures(asking).Single();
+
+        // Whoever came in as the last one left is seen a moment after.
+        List<Figure> now = [];
+        game.Until(() => (now = Figures(asking)) is [_], 1, "the one who asks to be seen");
+        return now[0];
     }
 
     public static Node RoomOf(Dictionary<Node, List<Figure>> residents, Figure asker) =>
