@@ -26,7 +26,16 @@ public sealed class SequenceRobot : IRobot
     /// <summary>Waits until a place is asked.</summary>
     public static Rig[] Options(GameDriver game)
     {
-        game.Until(() => game.Find("Question mark") is { Scale: 1 } mark && Sight.Sees(mark));
+        // A figure that has just come to a stop is seen a moment after: the figures are taken in once they stay as seen.
+        Rig[] seen = [];
+        var still = 0;
+        game.Until(() =>
+        {
+            var now = Figures();
+            still = now.SequenceEqual(seen) ? still + 1 : 0;
+            seen = now;
+            return game.Find("Question mark") is { Scale: 1 } mark && Sight.Sees(mark) && still * Headless.FrameSeconds > Sight.Dwell;
+        });
         return [.. Figures().Except(Row())];
     }
 
