@@ -8,15 +8,15 @@ public sealed class HiddenObjectsRobot : IRobot
     public void Win(GameDriver game)
     {
         game.Until(() => Wanted(game).Any());
-        while (game.Find("Row") is { } row && Next() is { } name)
+        while (Next() is { } name)
         {
-            var left = row.Children.Count;
+            var left = Wanted(game).Count(wanted => wanted == name);
             // What has just come into view is seen once it has stood there a moment.
             Vec2? spot = null;
             game.Until(() => (spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()) is not null,
-                1, $"the room to show the {name} that the row asks for");
+                2, $"the room to show the {name} that the row asks for");
             game.Tap(spot!.Value);
-            game.Until(() => game.Find("Row") is not { } now || now.Children.Count < left, what: $"the {name} to reach its icon");
+            game.Until(() => Wanted(game).Count(wanted => wanted == name) < left, what: $"the {name} to reach its icon");
         }
 
         // The row closes up after each find, and is read again once it stands still.

@@ -9,8 +9,14 @@ public sealed class BridgesRobot : IRobot
 
     public void Win(GameDriver game)
     {
-        while (Scenes.FindAll<Bridge>().Any(bridge => Gaps(bridge).Any()))
+        // Bridge after bridge comes in, until the result is shown.
+        while (true)
+        {
+            game.Until(() => Scenes.FindAll<Bridge>().Any(bridge => Gaps(bridge).Any()) || GameDriver.ResultIsSeen, what: "a bridge with a gap");
+            if (GameDriver.ResultIsSeen)
+                return;
             Fill(game, rightly: true);
+        }
     }
 
     /// <summary>Fills the gaps of the next bridge so that its equation is true, or false, and waits until that has been seen.</summary>
@@ -23,7 +29,7 @@ public sealed class BridgesRobot : IRobot
         {
             game.Drag(block.Node, gap);
             game.Run(0.3f);
-            if (!block.Node.IsUnder(gap))
+            if (IsGap(gap))
                 throw new InvalidOperationException($"The block {Sight.Text(block.Text)} did not stay in its gap.");
         }
         return bridge;
@@ -40,7 +46,7 @@ public sealed class BridgesRobot : IRobot
 
         // A hand that shows how to play may pass over a block for a while.
         game.Until(() => Answers(bridge).All(block => Sight.Text(block.Text) is not null)
-            && Slots(bridge).Select(slot => slot.GetInChildren<Label>()).OfType<Label>().All(label => Sight.Text(label) is not null));
+            && Slots(bridge).Where(slot => !IsGap(slot)).All(slot => Sight.Text(slot) is not null));
         return bridge;
 
         bool IsStill(Vec2?[] seen)
@@ -55,7 +61,11 @@ public sealed class BridgesRobot : IRobot
     public static bool IsTrue(string?[] row) =>
         row.Index().All(block => block.Item is [var first, ..] && char.IsDigit(first) == (block.Index % 2 == 0)) && Sums.IsTrue(string.Concat(row));
 
-    public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(slot => slot.GetInChildren<Label>() is null);
+    public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(IsGap);
+
+    // A slot in view whose empty arch shows, with no block seen in it.
+    static bool IsGap(Node slot) =>
+        Sight.Sees(slot, 0.5f) && Sight.Of(slot.GetInChildren<BridgeButton>()?.SpriteRenderer, 0.3f) is null;
 
     // Read from the left, as they are seen.
     static IEnumerable<Node> Slots(Bridge bridge) =>
@@ -66,7 +76,7 @@ public sealed class BridgesRobot : IRobot
     static string?[] RowWith(Bridge bridge, IEnumerable<BridgeButton> inGaps)
     {
         Queue<BridgeButton> blocks = new(inGaps);
-        return [.. Slots(bridge).Select(slot => Sight.Text(slot.GetInChildren<Label>() ?? (blocks.TryDequeue(out var block) ? block.Text : null)))];
+        return [.. Slots(bridge).Select(slot => IsGap(slot) ? Sight.Text(blocks.TryDequeue(out var block) ? block.Text : null) : Sight.Text(slot))];
     }
 
     /// <summary>Every way of laying so many of the blocks in a row.</summary>

@@ -1,4 +1,3 @@
-using Vantolo.Plumtide.Tasks.Completion;
 using static Plumtide.Driver.MemoryPictureRobot;
 
 namespace Plumtide.Driver;
@@ -19,8 +18,8 @@ public sealed class MemoryApartmentsRobot : IRobot
         {
             var asker = Asker(game);
             game.Tap(RoomOf(residents, asker));
-            game.Until(() => Scenes.Find<TaskCompletedDialog>() is not null || !Sight.Sees(asker.Rig.Node), what: "the next question");
-            if (Scenes.Find<TaskCompletedDialog>() is not null)
+            game.Until(() => GameDriver.ResultIsSeen || !Sight.Sees(asker.Rig.Node), what: "the next question");
+            if (GameDriver.ResultIsSeen)
                 return;
         }
     }
