@@ -81,7 +81,7 @@ public sealed class SightTests
         ["nothing"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3, null),
         ["a problem drawn invisible"] = ("Mathematics.AdditionTo20Math.Bowling.Section1", 3, HideProblems),
         ["a wrong answer key"] = ("Logic.Cubes.Section1", 3, KeyOneMore),
-        ["a covered lever"] = ("Logic.TramStop.Section1", 2, CoverLever),
+        ["a covered lever"] = ("Logic.TramStop.Section1", 2, Cover("Lever")),
         ["a tram number shown one higher"] = ("Logic.TramStop.Section1", 2, ShowOneMore),
         ["a bubble showing another pot"] = ("Logic.Painting.Section2", 2, AskForAnotherPot),
         ["another card keyed as the odd one"] = ("Puzzles.WhoIsOdd.Section2", 3, KeyAnotherCard),
@@ -94,6 +94,59 @@ public sealed class SightTests
         ["the maze's plan shown one frame in 600"] = ("Memory.MemoryLabyrinth.Section1", 2, FlashThePlan),
         ["the melody shown as one-frame spotlights"] = ("Memory.MemoryChoir.Section1", 2, FlashTheSpotlights),
         ["the play button under a panel that lets taps through"] = ("Memory.MemoryChoir.Section1", 2, CoverPlayButTakeTaps),
+        ["a race's problems drawn invisible"] = ("Mathematics.AdditionTo10Math.Race.Section1", 2, HideProblems),
+        ["the digit keys drawn blank"] = ("Mathematics.AdditionTo10Math.CarRace.Section1", 2,
+            Hide(() => Scenes.FindAll<Oskary.PracticeMode.DigitButton>().Select(key => key.Label))),
+        ["the targets' numbers drawn invisible"] = ("Mathematics.AdditionTo10Math.Shooter.Section1", 2,
+            Hide(() => Scenes.FindAll<Target>().Select(target => target.OptionText))),
+        ["the answer blocks drawn blank"] = ("Mathematics.AdditionTo10Math.Bridges.Section1", 2,
+            Hide(() => Scenes.FindAll<Bridge>().SelectMany(bridge => bridge.AnswersHolder.GetAllInChildren<Label>()))),
+        ["the mushrooms' equations drawn invisible"] = ("Mathematics.AdditionTo10Math.MushroomJump.Section1", 2,
+            Hide(() => Scenes.FindAll<MJPlatform>().Select(platform => platform.ProblemText))),
+        ["a star's number drawn invisible"] = ("Puzzles.FromBiggerToSmaller.Section1", 2,
+            Hide(() => Scenes.FindAll<Vantolo.Tasks.FromBiggerToSmaller.Star>().Take(1).Select(star => star.StarAnswerText))),
+        ["a lamp drawn invisible"] = ("Puzzles.Sokoban.Section1", 2, Hide(() => Scenes.FindAll<Vantolo.Tasks.Sokoban.Sokoban>().SelectMany(garden => garden.Flashlights.Take(1)).SelectMany(lamp => lamp.Node.GetAllInChildren<Renderer>()))),
+        ["a thing to pack drawn invisible"] = ("Puzzles.Packing.Section1", 2,
+            Hide(() => Scenes.Active.Root.Find("Items")?.Children.Take(1).SelectMany(thing => thing.GetAllInChildren<Renderer>()) ?? [])),
+        ["the figure before the gap drawn invisible"] = ("Logic.Sequence.Section1", 2,
+            Hide(() => Scenes.Active.Root.Find("Row")?.GetAllInChildren<Rig>().TakeLast(1) ?? [])),
+        ["a line drawn invisible"] = ("Counting.Triangles.Section1", 2, Hide(() => Pictured(name => name == "line").Take(1))),
+        ["the toy drawn invisible"] = ("Counting.ShadowTheater.Section1", 2,
+            Hide(() => Scenes.Active.Root.Find("Toy")?.GetAllInChildren<Renderer>() ?? [])),
+        ["a wanted thing drawn invisible"] = ("Counting.HiddenObjects.Section1", 2, HideAWantedThing),
+        ["a dinosaur drawn invisible"] = ("Counting.Dinosaurs.Section1", 2, Hide(() => Pictured(name => name.StartsWith("outline-", StringComparison.Ordinal)).Take(1))),
+        ["the hole drawn invisible"] = ("Counting.BrokenPictures.Section1", 2,
+            Hide(() => Scenes.Active.Root.Find("EmptyFragment")?.GetAllInChildren<Sprite>() ?? [])),
+        ["the sample's picture drawn invisible"] = ("Counting.Associations.Section1", 2,
+            Hide(() => Scenes.Active.Root.Find("Sample card")?.GetAllInChildren<Sprite>().Where(sprite => sprite.Picture?.Name != "sample") ?? [])),
+        ["a cake's layers drawn invisible"] = ("Memory.MemoryBakery.Section1", 2,
+            Hide(() => Scenes.Active.Root.Subtree().FirstOrDefault(node => node.Name.StartsWith("Order ", StringComparison.Ordinal))?.GetAllInChildren<Sprite>() ?? [])),
+        ["the disco's start button covered"] = ("Memory.MemoryDisco.Section1", 2, Cover(Vantolo.Plumtide.Memory.MemoryScreens.StartButtonName)),
+        ["the start button covered"] = ("Memory.MemoryApartments.Section1", 2, Cover("start")),
+        ["the ready button covered"] = ("Memory.MemoryPicture.Section1", 2, Cover("ready")),
+    };
+
+    // Draws transparent, after every frame, what is picked out.
+    static Action<GameDriver> Hide(Func<IEnumerable<Renderer>> what) => _ =>
+    {
+        foreach (var renderer in what())
+            renderer.Alpha = 0;
+    };
+
+    static IEnumerable<Sprite> Pictured(Func<string, bool> name) => Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture is { } picture && name(picture.Name));
+
+    static void HideAWantedThing(GameDriver game)
+    {
+        // Read from the row itself: a look through the robot's eyes now would be kept for the rest of the frame.
+        if (game.Find("Row")?.Children.FirstOrDefault()?.Get<Image>()?.Picture?.Name is { } name)
+            Hide(() => (game.Find("Things")?.GetAllInChildren<Sprite>() ?? []).Where(thing => thing.Picture?.Name == name))(game);
+    }
+
+    // An opaque panel over a node, laid once the node is there; it lets no tap through.
+    static Action<GameDriver> Cover(string name) => game =>
+    {
+        if (game.Find(name) is { } node && game.Find("Cover") is null)
+            Scenes.Active.Ui.AddImage(Square, Headless.Aim(node) - Screen.Size / 2, (300, 300)).Node.Name = "Cover";
     };
 
     // A plate of the text's own colour, well beyond its box, drawn just behind each number on a game's things.
@@ -168,12 +221,6 @@ public sealed class SightTests
     {
         if (Scenes.Find<Vantolo.Logic.Cubes.Cubes>() is { } cubes && keyed.Add(cubes))
             typeof(Vantolo.Logic.Cubes.Cubes).GetProperty(nameof(cubes.Answer))!.SetValue(cubes, cubes.Answer + 1);
-    }
-
-    static void CoverLever(GameDriver game)
-    {
-        if (game.Find("Lever") is { } lever && game.Find("Cover") is null)
-            Scenes.Active.Ui.AddImage(Square, Headless.Aim(lever) - Screen.Size / 2, (300, 300)).Node.Name = "Cover";
     }
 
     static void ShowOneMore(GameDriver game)
