@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantolo.Logic.Painting;
 using Vantolo.Logic.TramStop;
 using Vantolo.PT.Maths;
@@ -105,7 +106,8 @@ public sealed class SightTests
             Hide(() => Scenes.FindAll<MJPlatform>().Select(platform => platform.ProblemText))),
         ["a star's number drawn invisible"] = ("Puzzles.FromBiggerToSmaller.Section1", 2,
             Hide(() => Scenes.FindAll<Vantolo.Tasks.FromBiggerToSmaller.Star>().Take(1).Select(star => star.StarAnswerText))),
-        ["a lamp drawn invisible"] = ("Puzzles.Sokoban.Section1", 2, Hide(() => Scenes.FindAll<Vantolo.Tasks.Sokoban.Sokoban>().SelectMany(garden => garden.Flashlights.Take(1)).SelectMany(lamp => lamp.Node.GetAllInChildren<Renderer>()))),
+        ["a lamp drawn invisible"] = ("Puzzles.Sokoban.Section1", 2,
+            Hide(() => Scenes.FindAll<Vantolo.Tasks.Sokoban.Flashlight>().Take(1).SelectMany(lamp => lamp.Node.GetAllInChildren<Renderer>()))),
         ["a thing to pack drawn invisible"] = ("Puzzles.Packing.Section1", 2,
             Hide(() => Scenes.Active.Root.Find("Items")?.Children.Take(1).SelectMany(thing => thing.GetAllInChildren<Renderer>()) ?? [])),
         ["the figure before the gap drawn invisible"] = ("Logic.Sequence.Section1", 2,
@@ -114,13 +116,14 @@ public sealed class SightTests
         ["the toy drawn invisible"] = ("Counting.ShadowTheater.Section1", 2,
             Hide(() => Scenes.Active.Root.Find("Toy")?.GetAllInChildren<Renderer>() ?? [])),
         ["a wanted thing drawn invisible"] = ("Counting.HiddenObjects.Section1", 2, HideAWantedThing),
-        ["a dinosaur drawn invisible"] = ("Counting.Dinosaurs.Section1", 2, Hide(() => Pictured(name => name.StartsWith("outline-", StringComparison.Ordinal)).Take(1))),
+        ["a dinosaur drawn invisible"] = ("Counting.Dinosaurs.Section1", 2,
+            Hide(() => Pictured(name => name.StartsWith("outline-", StringComparison.Ordinal)).Take(1))),
         ["the hole drawn invisible"] = ("Counting.BrokenPictures.Section1", 2,
             Hide(() => Scenes.Active.Root.Find("EmptyFragment")?.GetAllInChildren<Sprite>() ?? [])),
         ["the sample's picture drawn invisible"] = ("Counting.Associations.Section1", 2,
             Hide(() => Scenes.Active.Root.Find("Sample card")?.GetAllInChildren<Sprite>().Where(sprite => sprite.Picture?.Name != "sample") ?? [])),
         ["a cake's layers drawn invisible"] = ("Memory.MemoryBakery.Section1", 2,
-            Hide(() => Scenes.Active.Root.Subtree().FirstOrDefault(node => node.Name.StartsWith("Order ", StringComparison.Ordinal))?.GetAllInChildren<Sprite>() ?? [])),
+            Hide(() => Orders().Take(1).SelectMany(order => order.GetAllInChildren<Sprite>()))),
         ["the disco's start button covered"] = ("Memory.MemoryDisco.Section1", 2, Cover(Vantolo.Plumtide.Memory.MemoryScreens.StartButtonName)),
         ["the start button covered"] = ("Memory.MemoryApartments.Section1", 2, Cover("start")),
         ["the ready button covered"] = ("Memory.MemoryPicture.Section1", 2, Cover("ready")),
@@ -133,7 +136,10 @@ public sealed class SightTests
             renderer.Alpha = 0;
     };
 
-    static IEnumerable<Sprite> Pictured(Func<string, bool> name) => Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture is { } picture && name(picture.Name));
+    static IEnumerable<Sprite> Pictured(Func<string, bool> name) =>
+        Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture is { } picture && name(picture.Name));
+
+    static IEnumerable<Node> Orders() => Scenes.Active.Root.Subtree().Where(node => node.Name.StartsWith("Order ", StringComparison.Ordinal));
 
     static void HideAWantedThing(GameDriver game)
     {
@@ -238,6 +244,64 @@ public sealed class SightTests
     }
 
     public static TheoryData<string> Breaks => [.. Broken.Keys];
+
+    // What robots tell apart by a picture's name or key, on a screen of each game where one does: the pictures seen, and what names each.
+    static readonly Dictionary<string, (string Section, int Level, bool Started, Func<IEnumerable<Picture>> Seen, Func<Picture, string> By)> Named = new()
+    {
+        ["the dancers"] = ("Memory.MemoryDisco.Section1", 2, true,
+            () => Drawn("Dancers").Where(picture => picture.Name == "body" || picture.Key.Contains("/accessories#", StringComparison.Ordinal)), picture => picture.Key),
+        ["the figures of a photo"] = ("Memory.MemoryPicture.Section3", 2, true,
+            () => Drawn("Photo").Where(picture => picture.Name == "body"), picture => picture.Key),
+        ["the pieces of a garden"] = ("Puzzles.Sokoban.Section1", 2, false,
+            () => Drawn(null).Where(picture => picture.Key.StartsWith("games/puzzles/sokoban/art/", StringComparison.Ordinal)), picture => picture.Key),
+        ["the things of a room"] = ("Counting.HiddenObjects.Section2", 2, false, () => Drawn("Things"), picture => picture.Name),
+        ["the answer cards"] = ("Counting.Associations.Section1", 2, false,
+            () => Drawn("Answers").Where(picture => picture.Name != "answer"), picture => picture.Name),
+        ["the plan of a maze"] = ("Memory.MemoryLabyrinth.Section1", 2, false, () => Drawn("Plan"), picture => picture.Name),
+        ["the figures of a row"] = ("Logic.Sequence.Section1", 2, false,
+            () => Drawn(null).Where(picture => picture.Name == "body"), picture => picture.Key),
+        ["the layers of the cakes"] = ("Memory.MemoryBakery.Section1", 2, false,
+            () => Orders().SelectMany(order => order.GetAllInChildren<Sprite>()).Where(sprite => sprite.Node.Name.StartsWith("Layer", StringComparison.Ordinal))
+                .Select(layer => Sight.Of(layer, 0.3f)?.Picture).OfType<Picture>(), picture => picture.Key),
+    };
+
+    static IEnumerable<Picture> Drawn(string? under) =>
+        from renderer in Scenes.Active.Root.Subtree().FirstOrDefault(node => under is null || node.Name == under)?.GetAllInChildren<Renderer>() ?? []
+        let seen = Sight.Of(renderer, 0.05f)
+        where seen is not null
+        from part in seen.Parts
+        select part.Picture;
+
+    public static TheoryData<string> Names => [.. Named.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_name_that_a_robot_tells_things_by_is_drawn_unlike_every_other_on_its_screen(string what)
+    {
+        var (section, level, started, seen, by) = Named[what];
+        using var game = new GameDriver();
+        game.StartLevel(section, level);
+        if (started)
+            MemoryPictureRobot.TapWhenSeen(game, Vantolo.Plumtide.Memory.MemoryScreens.StartButtonName);
+        game.Until(() => seen().DistinctBy(by).Count() > 1, what: $"{what} to be seen");
+        // Once all of it has come in.
+        game.Run(1);
+        Picture[] kinds = [.. seen().DistinctBy(by)];
+
+        var looks = kinds.Select(Raster).ToArray();
+        for (var a = 0; a < kinds.Length; a++)
+            for (var b = a + 1; b < kinds.Length; b++)
+                Assert.True(Apart(looks[a], looks[b]) > 0.01f, $"'{by(kinds[a])}' and '{by(kinds[b])}' are drawn alike.");
+
+        static byte[] Raster(Picture picture)
+        {
+            using var image = picture.Rasterise(32, 32);
+            using var bitmap = SKBitmap.FromImage(image);
+            return [.. bitmap.Pixels.SelectMany(pixel => (byte[])[pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha])];
+        }
+
+        static float Apart(byte[] a, byte[] b) => a.Zip(b).Average(pair => MathF.Abs(pair.First - pair.Second)) / 255;
+    }
 
     [Theory]
     [MemberData(nameof(Breaks))]
