@@ -148,10 +148,11 @@ public sealed class SightTests
             Hide(() => (game.Find("Things")?.GetAllInChildren<Sprite>() ?? []).Where(thing => thing.Picture?.Name == name))(game);
     }
 
-    // An opaque panel over a node, laid once the node is there; it lets no tap through.
+    // An opaque panel over a node, laid again after every frame over wherever the node has got to.
     static Action<GameDriver> Cover(string name) => game =>
     {
-        if (game.Find(name) is { } node && game.Find("Cover") is null)
+        game.Find("Cover")?.Destroy();
+        if (game.Find(name) is { } node)
             Scenes.Active.Ui.AddImage(Square, Headless.Aim(node) - Screen.Size / 2, (300, 300)).Node.Name = "Cover";
     };
 
