@@ -70,7 +70,7 @@ public sealed class SequenceRobot : IRobot
     // Colours of about one hue count as one, as the shading of a body lightens and darkens it.
     static int[] Colors(Rig[] figures)
     {
-        var hues = figures.Select(figure => Sight.Hue(Body(figure).Spot)).ToArray();
+        var hues = figures.Select(figure => Colouring.Hue(Sight.Of(figure.Node)!)).ToArray();
         return [.. hues.Select(hue => Array.FindIndex(hues, other => Sight.HuesApart(other, hue) < 12))];
     }
 
