@@ -31,17 +31,17 @@ public sealed partial class GameDriver
     public static BedroomBed BedOf(BedroomCharacter creature)
     {
         // A body is drawn as "cast/creatures/art/star#body", and its sign as "...#star-grey" tinted, or "...#star-yellow".
-        var body = Sight.Of(creature.Node.GetInChildren<Rig>(), 0.3f)?.Parts.FirstOrDefault(part => part.Picture.Name == "body")
-            ?? throw new InvalidOperationException($"{creature.Node} cannot be seen.");
+        var figure = Sight.Of(creature.Node.GetInChildren<Rig>()) ?? throw new InvalidOperationException($"{creature.Node} cannot be seen.");
+        var body = figure.Parts.First(part => part.Picture.Name == "body");
         var key = body.Picture.Key;
         var shape = key[(key.LastIndexOf('/') + 1)..key.IndexOf('#')];
         var signs = from bed in Bedroom.Beds
                     where Shows(bed, "quilt")
                     from sign in bed.Node.GetAllInChildren<BedroomBedShape>()
-                    let seen = Sight.Of(sign.SpriteRenderer, 0.5f)
+                    let seen = Sight.Of(sign.SpriteRenderer)
                     where seen?.Picture?.Name.StartsWith($"{shape}-", StringComparison.Ordinal) == true
                     select (Bed: bed, Hue: Sight.Hue(seen.Spot));
-        return signs.MinBy(sign => Sight.HuesApart(sign.Hue, Sight.Hue(body.Spot))).Bed
+        return signs.MinBy(sign => Sight.HuesApart(sign.Hue, Colouring.Hue(figure))).Bed
             ?? throw new InvalidOperationException($"No free bed shows the sign of a {shape}.");
     }
 
@@ -49,11 +49,11 @@ public sealed partial class GameDriver
     public static bool IsSleptIn(BedroomBed bed) => Shows(bed, "blanket");
 
     static bool Shows(BedroomBed bed, string cover) =>
-        bed.Node.GetAllInChildren<Sprite>().Any(sprite => Sight.Of(sprite, 0.3f)?.Picture?.Name == cover);
+        bed.Node.GetAllInChildren<Sprite>().Any(sprite => Sight.Of(sprite)?.Picture?.Name == cover);
 
     /// <summary>Where the rug in the middle of the room is seen: open floor, between the beds, where a creature lands on none.</summary>
     public static Vec2 OpenFloor() =>
-        Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Name == "rug-round").Select(rug => Sight.Of(rug, 0.3f)?.Spot).FirstOrDefault(spot => spot is not null)
+        Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Name == "rug-round").Select(rug => Sight.Of(rug)?.Spot).FirstOrDefault(spot => spot is not null)
         ?? throw new InvalidOperationException("The rug cannot be seen.");
 
     /// <summary>Catches the creature wherever it has got to and carries it onto a bed.</summary>

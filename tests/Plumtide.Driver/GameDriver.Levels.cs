@@ -36,7 +36,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Whether the dialog that ends a level is seen.</summary>
-    public static bool ResultIsSeen => Scenes.Find<TaskCompletedDialog>() is { } dialog && Sight.Sees(dialog.Node, 0.5f);
+    public static bool ResultIsSeen => Scenes.Find<TaskCompletedDialog>() is { } dialog && Sight.Sees(dialog.Node);
 
     /// <summary>Waits for the dialog that ends a level, won or lost.</summary>
     public void WaitForResult() => WaitFor<TaskCompletedDialog>(seconds: 120);

@@ -66,7 +66,7 @@ public partial class Headless
     {
         // A node that draws nothing, such as a bare collider in an engine test, has nothing to be seen by.
         var drawn = node.Subtree().Any(part => part.Get<Renderer>() is not null);
-        Until(() => (!drawn || Sight.Sees(node, Sight.Enough)) && CanReach(node), what: $"{node} to be seen and within reach");
+        Until(() => (!drawn || Sight.Sees(node)) && CanReach(node), what: $"{node} to be seen and within reach");
         return Aim(node);
     }
 

@@ -8,7 +8,8 @@ namespace Plumtide.Driver;
 /// drawn at least half opaque, inside its clips and the screen, and nothing drawn after it, at least half opaque, paints over
 /// that point (its own node's parts aside). A stroke smaller than <see cref="Smallest"/> is not made out at all. What is seen
 /// has stood on the screen, looking the same, for <see cref="Dwell"/>; a text is read only where its ink stands out from what
-/// lies around it by <see cref="Contrast"/>, and colours are those of the frame as painted.
+/// lies around it by <see cref="Contrast"/>, and colours are those of the frame as painted. A thing is seen once <see cref="Enough"/>
+/// of it is in view, and a text is read once <see cref="InFull"/> of it is: there are no other shares to choose.
 /// Everything comes from the engine's own drawing of the frames, worked out once a frame.
 /// </summary>
 public static class Sight
@@ -19,11 +20,19 @@ public static class Sight
     /// <summary>Pixels of the screen that the smaller side of a stroke needs, to be made out.</summary>
     public const float Smallest = 8;
 
-    /// <summary>The share of a thing in view that reading it takes: a text half hidden is not read.</summary>
+    /// <summary>
+    /// The share of a text in view that reading it takes: a text is all its letters, and one half hidden says something else, as a
+    /// 12 with its 2 covered reads 1.
+    /// </summary>
     public const float InFull = 0.9f;
 
-    /// <summary>The share of a thing in view that seeing it, so as to press it, takes.</summary>
-    public const float Enough = 0.2f;
+    /// <summary>
+    /// The share of a thing in view that seeing it takes: knowing what it is and where, and pressing it. A tenth: a child knows a
+    /// thing partly hidden by a corner of it, a cube peeking over the one in front, a face at a window, the edges of a slab round
+    /// what stands on it; and a press needs no more than that, so long as the finger reaches the thing. Less is a sliver, which a
+    /// child passes over. A share counts each stroke of a thing alike, whatever its size.
+    /// </summary>
+    public const float Enough = 0.1f;
 
     /// <summary>
     /// Seconds that a thing must have stood on the screen, looking the same, before it counts as seen: about one fixation of
@@ -56,14 +65,18 @@ public static class Sight
 
     static readonly PerRun<History> history = new(() => new());
 
-    /// <summary>The renderer as it is seen now, if a share of it has been in view for the dwell; otherwise null.</summary>
-    public static Seen? Of(Renderer? renderer, float share = InFull) => renderer is null ? null : Of(renderer, renderer.Node, share);
+    /// <summary>The renderer as it is seen now, if enough of it has been in view for the dwell; otherwise null.</summary>
+    public static Seen? Of(Renderer? renderer) => Of(renderer, Enough);
+
+    static Seen? Of(Renderer? renderer, float share) => renderer is null ? null : Of(renderer, renderer.Node, share);
 
     /// <summary>
     /// The node's own renderer as it is seen, or where that draws nothing, the first drawn of those under it: what the rest lies on.
     /// Nothing under the node hides it, as a thing is not hidden by its own parts.
     /// </summary>
-    public static Seen? Of(Node node, float share = InFull)
+    public static Seen? Of(Node node) => Of(node, Enough);
+
+    static Seen? Of(Node node, float share)
     {
         var look = Now();
         if (node.Get<Renderer>() is { } own && (look.ByRenderer.ContainsKey(own) || node.Children.Count == 0))
@@ -100,19 +113,19 @@ public static class Sight
         return seen;
     }
 
-    /// <summary>Whether something of the node, or of what is under it, can be seen.</summary>
-    public static bool Sees(Node node, float share = InFull) => Of(node, share) is not null;
+    /// <summary>Whether the node, or what is under it, can be seen.</summary>
+    public static bool Sees(Node node) => Of(node) is not null;
 
-    /// <summary>The text of a label that can be read in full; null if it cannot be.</summary>
-    public static string? Text(Label? label) => Of(label)?.Text;
+    /// <summary>The text of a label that can be read in full, where its ink stands out; null if it cannot be.</summary>
+    public static string? Text(Label? label) => Of(label, InFull) is { Renderer: Label seen } && InkNow(seen) is not null ? seen.PlainText : null;
 
     /// <summary>The text of the label on a node, or under it, that can be read in full.</summary>
     public static string? Text(Node node) => Text(node.Get<Label>() ?? node.GetInChildren<Label>());
 
     /// <summary>The colour of the screen where a node is seen, from the frame as painted.</summary>
-    public static SKColor? Colour(Node node, float share = InFull) => Of(node, share) is { } seen ? Colour(seen.Spot) : null;
+    public static SKColor? Colour(Node node) => Of(node) is { } seen ? Colour(seen.Spot) : null;
 
-    /// <summary>The colour of the frame as painted at a point of the screen, with y up: a spot that <see cref="Of(Renderer?, float)"/> gave.</summary>
+    /// <summary>The colour of the frame as painted at a point of the screen, with y up: a spot that <see cref="Of(Renderer?)"/> gave.</summary>
     public static SKColor Colour(Vec2 spot)
     {
         Now();
@@ -171,7 +184,7 @@ public static class Sight
     }
 
     /// <summary>The colour of a readable label's ink as painted, which stands out from what it is written on; otherwise null.</summary>
-    public static SKColor? Ink(Label? label) => Of(label) is { Renderer: Label seen } ? InkNow(seen) : null;
+    public static SKColor? Ink(Label? label) => Of(label, InFull) is { Renderer: Label seen } ? InkNow(seen) : null;
 
     internal static SKColor? InkNow(Label label)
     {
@@ -471,8 +484,8 @@ public static class Sight
 public sealed record Seen(Renderer Renderer, float Share, Vec2 Spot, Vec2 At, float Scale, Rect Area, float Alpha, IDrawable What,
     (Picture Picture, Vec2 Spot)[] Parts, Vec2[] Showing)
 {
-    /// <summary>A label's text, where its ink stands out from what it is written on.</summary>
-    public string? Text => Renderer is Label label && Sight.InkNow(label) is not null ? label.PlainText : null;
+    /// <summary>A label's text, where it can be read in full and its ink stands out from what it is written on.</summary>
+    public string? Text => Sight.Text(Renderer as Label);
 
     public Picture? Picture => Parts is [var first, ..] ? first.Picture : null;
 

@@ -263,12 +263,12 @@ public sealed class SightTests
             () => Drawn(null).Where(picture => picture.Name == "body"), picture => picture.Key),
         ["the layers of the cakes"] = ("Memory.MemoryBakery.Section1", 2, false,
             () => Orders().SelectMany(order => order.GetAllInChildren<Sprite>()).Where(sprite => sprite.Node.Name.StartsWith("Layer", StringComparison.Ordinal))
-                .Select(layer => Sight.Of(layer, 0.3f)?.Picture).OfType<Picture>(), picture => picture.Key),
+                .Select(layer => Sight.Of(layer)?.Picture).OfType<Picture>(), picture => picture.Key),
     };
 
     static IEnumerable<Picture> Drawn(string? under) =>
         from renderer in Scenes.Active.Root.Subtree().FirstOrDefault(node => under is null || node.Name == under)?.GetAllInChildren<Renderer>() ?? []
-        let seen = Sight.Of(renderer, 0.05f)
+        let seen = Sight.Of(renderer)
         where seen is not null
         from part in seen.Parts
         select part.Picture;

@@ -49,7 +49,7 @@ public sealed class SequenceRobot : IRobot
     static bool IsAskedAgain(GameDriver game)
     {
         game.Run(2.5f);
-        return game.Find("Question mark") is { } mark && Sight.Sees(mark, 0.5f);
+        return game.Find("Question mark") is { } mark && Sight.Sees(mark);
     }
 
     static Rig[] Figures() => [.. Scenes.FindAll<Character>().Select(character => character.SkeletonAnimation).Where(rig => Sight.Sees(rig.Node))];

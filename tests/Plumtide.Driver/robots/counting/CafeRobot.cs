@@ -45,8 +45,8 @@ public sealed class CafeRobot : IRobot
         {
             // The holders come in one after another: the row is whole once it has stopped growing for a moment.
             var before = row.Count;
-            row = [.. (game.Find("Holders")?.Children ?? []).Where(holder => Sight.Sees(holder, 0.5f))
-                .OrderBy(holder => Sight.Of(holder, 0.5f)!.Spot.X).Select(holder => (holder, Read(holder)))];
+            row = [.. (game.Find("Holders")?.Children ?? []).Where(holder => Sight.Sees(holder))
+                .OrderBy(holder => Sight.Of(holder)!.Spot.X).Select(holder => (holder, Read(holder)))];
             seen = row.Count > 0 && row.Count == before ? seen + 1 : 0;
             return seen >= Steady && row.Count(place => place.Number is not null) >= 2 && Loose(game).Length > 0;
         }, what: "the number row and the lamps");

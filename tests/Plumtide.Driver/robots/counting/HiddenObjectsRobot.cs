@@ -39,10 +39,7 @@ public sealed class HiddenObjectsRobot : IRobot
     /// <summary>The things that the room shows, and where each can be tapped.</summary>
     public static IEnumerable<(string Name, Vec2 Spot)> InRoom(GameDriver game) =>
         from sprite in game.Find("Things")?.GetAllInChildren<Sprite>() ?? []
-        let seen = Sight.Of(sprite, Known)
+        let seen = Sight.Of(sprite)
         where seen?.Picture is not null
         select (seen.Picture!.Name, seen.Spot);
-
-    // Half of a thing is enough to know it by.
-    const float Known = 0.5f;
 }

@@ -12,10 +12,13 @@ public sealed class BridgesRobot : IRobot
         // Bridge after bridge comes in, until the result is shown.
         while (true)
         {
-            game.Until(() => Scenes.FindAll<Bridge>().Any(bridge => Gaps(bridge).Any()) || GameDriver.ResultIsSeen, what: "a bridge with a gap");
+            game.Until(() => Scenes.FindAll<Bridge>().Any(IsAsked) || GameDriver.ResultIsSeen, what: "a bridge with a gap");
             if (GameDriver.ResultIsSeen)
                 return;
-            Fill(game, rightly: true);
+            var filled = Fill(game, rightly: true);
+
+            // A filled bridge may show a slot without its block as it leaves: the next is looked for once it has gone.
+            game.Until(() => !Slots(filled).All(Sight.Sees) || GameDriver.ResultIsSeen, what: "the filled bridge to go");
         }
     }
 
@@ -38,7 +41,7 @@ public sealed class BridgesRobot : IRobot
     /// <summary>Waits until the first unfinished bridge has come to rest on the screen, with its answers afloat and all of it readable.</summary>
     public static Bridge WaitForBridge(GameDriver game)
     {
-        var bridge = game.WaitFor<Bridge>(bridge => Gaps(bridge).Any());
+        var bridge = game.WaitFor<Bridge>(IsAsked);
         Vec2[] last = [];
         game.Until(() => IsStill(Slots(bridge).Select(slot => Sight.Of(slot)?.At).ToArray())
             && Answers(bridge).All(block => Headless.CanReach(block.Node)));
@@ -63,13 +66,16 @@ public sealed class BridgesRobot : IRobot
 
     public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(IsGap);
 
+    // A bridge with a gap, every slot of it in view.
+    static bool IsAsked(Bridge bridge) => Slots(bridge).All(Sight.Sees) && Gaps(bridge).Any();
+
     // A slot in view whose empty arch shows, with no block seen in it.
     static bool IsGap(Node slot) =>
-        Sight.Sees(slot, 0.5f) && Sight.Of(slot.GetInChildren<BridgeButton>()?.SpriteRenderer, 0.3f) is null;
+        Sight.Sees(slot) && Sight.Of(slot.GetInChildren<BridgeButton>()?.SpriteRenderer) is null;
 
     // Read from the left, as they are seen.
     static IEnumerable<Node> Slots(Bridge bridge) =>
-        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot, 0)?.At.X ?? float.MaxValue);
+        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot)?.At.X ?? float.MaxValue);
     static BridgeButton[] Answers(Bridge bridge) => bridge.AnswersHolder.GetAllInChildren<BridgeButton>();
 
     // What the row reads with blocks laid in its gaps; a gap left open, or a block that cannot be read, is null.

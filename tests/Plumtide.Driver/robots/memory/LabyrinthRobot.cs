@@ -28,7 +28,7 @@ public sealed class LabyrinthRobot : IRobot
         List<(Vec2 At, string Name)> seen = [];
         game.Until(() =>
         {
-            seen = [.. game.WaitFor("Plan").GetAllInChildren<Image>().Select(image => Sight.Of(image, share: 0.05f))
+            seen = [.. game.WaitFor("Plan").GetAllInChildren<Image>().Select(image => Sight.Of(image))
                 .Where(look => look?.Picture is not null).Select(look => (look!.At, look.Picture!.Name))];
             return seen.Count > 0;
         }, what: "the plan to be seen");
@@ -38,7 +38,7 @@ public sealed class LabyrinthRobot : IRobot
     static Maze SeeMaze(GameDriver game, Plan plan)
     {
         List<Vec2> clouds = [];
-        game.Until(() => (clouds = [.. Clouds(0.2f)]).Count >= plan.Ground.Count - 2, what: "the fog over the maze");
+        game.Until(() => (clouds = [.. Clouds()]).Count >= plan.Ground.Count - 2, what: "the fog over the maze");
 
         // The first cloud in reading order is over the plan's first path cell but the unicorn's.
         var step = clouds.SelectMany(a => clouds.Select(b => Vec2.Distance(a, b))).Where(gap => gap > 10).Min();
@@ -48,10 +48,10 @@ public sealed class LabyrinthRobot : IRobot
         return new(first, firstCell, step);
     }
 
-    /// <summary>Where the clouds of the fog are seen, by their pivots, each with at least that share of it in view.</summary>
-    static IEnumerable<Vec2> Clouds(float share) =>
+    /// <summary>Where the clouds of the fog are seen, by their pivots.</summary>
+    static IEnumerable<Vec2> Clouds() =>
         from cloud in Scenes.Active.Root.Find("Maze")?.GetAllInChildren<Sprite>() ?? []
-        let seen = Sight.Of(cloud, share)
+        let seen = Sight.Of(cloud)
         where seen?.Picture?.Name == "cloud"
         select seen.At;
 
@@ -104,8 +104,7 @@ public sealed class LabyrinthRobot : IRobot
         public bool CloudSeen(Spot cell)
         {
             var at = At(cell);
-            // The unicorn may stand in front of much of it: a glimpse will do.
-            return Clouds(share: 0.05f).Any(cloud => Vec2.Distance(cloud, at) < Step / 3);
+            return Clouds().Any(cloud => Vec2.Distance(cloud, at) < Step / 3);
         }
     }
 }

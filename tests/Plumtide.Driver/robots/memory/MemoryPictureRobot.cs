@@ -46,7 +46,7 @@ public sealed class MemoryPictureRobot : IRobot
         game.Tap(name);
     }
 
-    /// <summary>The characters under a node, if every one of them can be seen: a figure half covered is not yet made out.</summary>
+    /// <summary>The characters under a node, if every one of them can be seen.</summary>
     public static List<Figure> Figures(Node? under)
     {
         if (under is null)

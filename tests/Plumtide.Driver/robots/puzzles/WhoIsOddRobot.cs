@@ -38,17 +38,17 @@ public sealed class WhoIsOddRobot : IRobot
         game.Tap(signs[Odd(signs)].Spot);
     }
 
-    /// <summary>Waits until the four pictures have spun in and show in full, and gives them as seen, from left to right.</summary>
+    /// <summary>Waits until the four pictures have spun in and show opaque, and gives them as seen, from left to right.</summary>
     public static Seen[] Signs(GameDriver game)
     {
-        game.Until(() => Shown() is { Length: 4 } signs && signs.All(sign => sign.Alpha >= 1 && sign.Share >= 1));
+        game.Until(() => Shown() is { Length: 4 } signs && signs.All(sign => sign.Alpha >= 1));
         game.Run(0.4f);
         return Shown();
 
         static Seen[] Shown() => [.. Scenes.FindAll<Sprite>()
             .Where(sprite => sprite.Picture is { } picture && picture.Key.StartsWith(Art)
                 && !picture.Key.StartsWith($"{Art}card") && !picture.Key.StartsWith($"{Art}stage"))
-            .Select(sprite => Sight.Of(sprite, share: 0.5f)).OfType<Seen>()
+            .Select(sprite => Sight.Of(sprite)).OfType<Seen>()
             .OrderBy(sign => sign.At.X)];
     }
 
