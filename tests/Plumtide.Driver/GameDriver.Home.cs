@@ -31,32 +31,30 @@ public sealed partial class GameDriver
     public static BedroomBed BedOf(BedroomCharacter creature)
     {
         // A body is drawn as "cast/creatures/art/star#body", and its sign as "...#star-grey" tinted, or "...#star-yellow".
-        var body = Sight.Of(creature.Node.GetInChildren<Rig>(), 0.3f)?.Parts.FirstOrDefault(part => part.Picture.Name == "body")
-            ?? throw new InvalidOperationException($"{creature.Node} cannot be seen.");
+        var figure = Sight.Of(creature.Node.GetInChildren<Rig>()) ?? throw new InvalidOperationException($"{creature.Node} cannot be seen.");
+        var body = figure.Parts.First(part => part.Picture.Name == "body");
         var key = body.Picture.Key;
         var shape = key[(key.LastIndexOf('/') + 1)..key.IndexOf('#')];
         var signs = from bed in Bedroom.Beds
-                    where !bed.IsTaken
+                    where Shows(bed, "quilt")
                     from sign in bed.Node.GetAllInChildren<BedroomBedShape>()
-                    let seen = Sight.Of(sign.SpriteRenderer, 0.5f)
+                    let seen = Sight.Of(sign.SpriteRenderer)
                     where seen?.Picture?.Name.StartsWith($"{shape}-", StringComparison.Ordinal) == true
                     select (Bed: bed, Hue: Sight.Hue(seen.Spot));
-        return signs.MinBy(sign => Sight.HuesApart(sign.Hue, Sight.Hue(body.Spot))).Bed
+        return signs.MinBy(sign => Sight.HuesApart(sign.Hue, Colouring.Hue(figure))).Bed
             ?? throw new InvalidOperationException($"No free bed shows the sign of a {shape}.");
     }
 
-    /// <summary>Where on the screen the floor is furthest from every bed, so that a creature put down there lands on none.</summary>
-    public static Vec2 OpenFloor()
-    {
-        var floor = Scenes.Find<BedroomNavMeshBounds>()!.Area;
-        Rect[] beds = [.. Bedroom.Beds.Select(bed =>
-            bed.DropObject.Node.Get<Collider>()?.Bounds.Union(bed.ObstacleCollider.Bounds) ?? bed.ObstacleCollider.Bounds)];
-        var open = (from column in Enumerable.Range(0, 21)
-                    from row in Enumerable.Range(0, 11)
-                    select floor.At((column / 20f, row / 10f)))
-            .MaxBy(point => beds.Min(bed => Vec2.Distance(bed.Clamp(point), point)));
-        return Camera.Main.WorldToScreen(open);
-    }
+    /// <summary>Whether a bed is seen slept in: its blanket is drawn over a sleeper where a free bed shows its quilt.</summary>
+    public static bool IsSleptIn(BedroomBed bed) => Shows(bed, "blanket");
+
+    static bool Shows(BedroomBed bed, string cover) =>
+        bed.Node.GetAllInChildren<Sprite>().Any(sprite => Sight.Of(sprite)?.Picture?.Name == cover);
+
+    /// <summary>Where the rug in the middle of the room is seen: open floor, between the beds, where a creature lands on none.</summary>
+    public static Vec2 OpenFloor() =>
+        Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Name == "rug-round").Select(rug => Sight.Of(rug)?.Spot).FirstOrDefault(spot => spot is not null)
+        ?? throw new InvalidOperationException("The rug cannot be seen.");
 
     /// <summary>Catches the creature wherever it has got to and carries it onto a bed.</summary>
     public void Carry(BedroomCharacter creature, BedroomBed bed)
@@ -67,11 +65,19 @@ public sealed partial class GameDriver
         Release();
     }
 
+    /// <summary>Carries the creature to its bed until the bed is seen slept in. One that is still teasing cannot be lifted yet: a child tries again.</summary>
     public void PutToBed(BedroomCharacter creature)
     {
-        Until(() => !creature.IsTeasing && !creature.IsDragged, what: $"{creature.Node} to be free");
-        Carry(creature, BedOf(creature));
-        Until(() => creature.IsSleeping, what: $"{creature.Node} to fall asleep");
+        var bed = BedOf(creature);
+        for (var tries = 1; ; tries++)
+        {
+            Carry(creature, bed);
+            Run(1);
+            if (IsSleptIn(bed))
+                return;
+            if (tries == 10)
+                throw new TimeoutException($"{creature.Node} did not stay in {bed.Node}.");
+        }
     }
 
     public void PutEveryCreatureToBed() => Bedroom.Characters.ForEach(PutToBed);

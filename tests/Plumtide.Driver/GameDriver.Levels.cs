@@ -35,6 +35,9 @@ public sealed partial class GameDriver
             throw new InvalidOperationException("The level was not won.");
     }
 
+    /// <summary>Whether the dialog that ends a level is seen.</summary>
+    public static bool ResultIsSeen => Scenes.Find<TaskCompletedDialog>() is { } dialog && Sight.Sees(dialog.Node);
+
     /// <summary>Waits for the dialog that ends a level, won or lost.</summary>
     public void WaitForResult() => WaitFor<TaskCompletedDialog>(seconds: 120);
 

@@ -35,7 +35,7 @@ public partial class Headless
         Release();
     }
 
-    /// <summary>Waits until a node can be reached, then taps it.</summary>
+    /// <summary>Waits until a node is seen and can be reached, then taps it.</summary>
     public void Tap(Node node) => Tap(WhenReachable(node));
 
     /// <inheritdoc cref="Tap(Node)"/>
@@ -64,7 +64,9 @@ public partial class Headless
 
     Vec2 WhenReachable(Node node)
     {
-        Until(() => CanReach(node), what: $"{node} to be within reach");
+        // A node that draws nothing, such as a bare collider in an engine test, has nothing to be seen by.
+        var drawn = node.Subtree().Any(part => part.Get<Renderer>() is not null);
+        Until(() => (!drawn || Sight.Sees(node)) && CanReach(node), what: $"{node} to be seen and within reach");
         return Aim(node);
     }
 

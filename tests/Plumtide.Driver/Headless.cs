@@ -72,6 +72,7 @@ public partial class Headless : IDisposable
             stepped++;
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Advance(FrameSeconds);
+            Sight.Keep();
             FailOnErrors();
         }
     }

@@ -9,15 +9,12 @@ public sealed class CubesRobot : IRobot
 
     public void Win(GameDriver game) => Answer(game, Count(game));
 
-    // A sliver is not enough to know a shape by: a tenth of its picture has to be in view.
-    const float Known = 0.1f;
-
     public static int Count(GameDriver game)
     {
         game.Until(() => game.Find("answer") is not null || Choices().Any(choice => Sight.Text(choice.AnswerText) is not null));
         game.Run(0.5f);
 
-        var seen = game.Find("Shapes")!.GetAllInChildren<Sprite>().Select(shape => Sight.Of(shape, Known)).OfType<Seen>()
+        var seen = game.Find("Shapes")!.GetAllInChildren<Sprite>().Select(shape => Sight.Of(shape)).OfType<Seen>()
             .Select(shape => (IsCube: shape.Picture!.Name == "cube", At: shape.At / shape.Scale)).ToList();
         var front = seen.MinBy(shape => shape.At.Y).At;
         // Shapes a pixel or so apart across stand in one stack.

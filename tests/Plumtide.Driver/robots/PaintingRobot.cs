@@ -30,7 +30,15 @@ public sealed class PaintingRobot : IRobot
     /// <summary>The pots, once a paint is asked for and they can be tapped.</summary>
     public static Node[] WaitForQuestion(GameDriver game)
     {
-        game.Until(() => IsAsked(game), seconds: 30);
+        // The palette rises into view with the question, and a pot half risen shows its rim: a child waits until it stands still.
+        Vec2?[] before = [];
+        game.Until(() =>
+        {
+            Vec2?[] now = [.. Pots(game).Select(pot => Sight.Of(pot)?.At)];
+            var still = now.SequenceEqual(before);
+            before = now;
+            return still && IsAsked(game);
+        }, seconds: 30);
         return Pots(game);
     }
 
@@ -50,12 +58,9 @@ public sealed class PaintingRobot : IRobot
 
     public static Node[] Pots(GameDriver game) => [.. Enumerable.Range(1, 4).Select(number => game.Find($"Pot {number}")!)];
 
-    /// <summary>The parts of the picture that can be seen in full, or at least at some opacity.</summary>
+    /// <summary>The parts of the picture that are seen at least so opaque: fully, if no opacity is given.</summary>
     public static int PaintedParts(GameDriver game, float opacity = 1) =>
-        Parts(game).Count(part => Sight.Of(part, Seen) is { } seen && seen.Tint.A >= opacity);
-
-    // Outlines are drawn over the paint: enough of a part shows between them.
-    const float Seen = 0.1f;
+        Parts(game).Count(part => Sight.Of(part) is { } seen && seen.Alpha >= opacity);
 
     static bool IsAsked(GameDriver game) => game.Find("Bubble") is { Scale: 1 } bubble && Sight.Sees(bubble)
         && game.Find("Blot") is { } blot && Sight.Sees(blot)

@@ -26,7 +26,16 @@ public sealed class SequenceRobot : IRobot
     /// <summary>Waits until a place is asked.</summary>
     public static Rig[] Options(GameDriver game)
     {
-        game.Until(() => game.Find("Question mark") is { Scale: 1 } mark && Sight.Sees(mark));
+        // A figure that has just come to a stop is seen a moment after: the figures are taken in once they stay as seen.
+        Rig[] seen = [];
+        var still = 0;
+        game.Until(() =>
+        {
+            var now = Figures();
+            still = now.SequenceEqual(seen) ? still + 1 : 0;
+            seen = now;
+            return game.Find("Question mark") is { Scale: 1 } mark && Sight.Sees(mark) && still * Headless.FrameSeconds > Sight.Dwell;
+        });
         return [.. Figures().Except(Row())];
     }
 
@@ -40,7 +49,7 @@ public sealed class SequenceRobot : IRobot
     static bool IsAskedAgain(GameDriver game)
     {
         game.Run(2.5f);
-        return game.Find("Question mark") is { } mark && Sight.Sees(mark, 0.5f);
+        return game.Find("Question mark") is { } mark && Sight.Sees(mark);
     }
 
     static Rig[] Figures() => [.. Scenes.FindAll<Character>().Select(character => character.SkeletonAnimation).Where(rig => Sight.Sees(rig.Node))];
@@ -61,7 +70,7 @@ public sealed class SequenceRobot : IRobot
     // Colours of about one hue count as one, as the shading of a body lightens and darkens it.
     static int[] Colors(Rig[] figures)
     {
-        var hues = figures.Select(figure => Sight.Hue(Body(figure).Spot)).ToArray();
+        var hues = figures.Select(figure => Colouring.Hue(Sight.Of(figure.Node)!)).ToArray();
         return [.. hues.Select(hue => Array.FindIndex(hues, other => Sight.HuesApart(other, hue) < 12))];
     }
 

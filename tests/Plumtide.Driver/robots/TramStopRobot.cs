@@ -6,9 +6,6 @@ namespace Plumtide.Driver;
 /// <summary>Reads the tram's number, counts who is in its windows, drags the rest in, sees that they are, and pulls the lever.</summary>
 public sealed class TramStopRobot : IRobot
 {
-    // A face at a window is enough to count someone by.
-    const float AtAWindow = 0.05f;
-
     public string House => "TramStop";
 
     public void Win(GameDriver game)
@@ -28,18 +25,18 @@ public sealed class TramStopRobot : IRobot
         int.Parse(Sight.Text(game.Find("Number")!) ?? throw new InvalidOperationException("The tram's number cannot be read."),
             CultureInfo.InvariantCulture);
 
-    public static Passenger[] Aboard(GameDriver game) => Sight.Of(game.Find("inside")!, AtAWindow) is { } windows
-        ? [.. Scenes.FindAll<Passenger>().Where(passenger => Sight.Of(passenger.Skeleton, AtAWindow) is { } seen && windows.Area.Contains(seen.Spot))]
+    public static Passenger[] Aboard(GameDriver game) => Sight.Of(game.Find("inside")!) is { } windows
+        ? [.. Scenes.FindAll<Passenger>().Where(passenger => Sight.Of(passenger.Skeleton) is { } seen && windows.Area.Contains(seen.Spot))]
         : [];
 
     /// <summary>Those in view on the platform.</summary>
     public static Passenger[] Waiting(GameDriver game) =>
-        [.. Scenes.FindAll<Passenger>().Except(Aboard(game)).Where(passenger => Headless.CanReach(passenger.Node) && Sight.Sees(passenger.Node, AtAWindow))];
+        [.. Scenes.FindAll<Passenger>().Except(Aboard(game)).Where(passenger => Headless.CanReach(passenger.Node) && Sight.Sees(passenger.Node))];
 
     /// <summary>Drags the one that stands furthest up the platform, onto a node or else the middle of the tram.</summary>
     public static Passenger SeatOne(GameDriver game, Node? onto = null)
     {
-        var passenger = Waiting(game).MaxBy(waiting => Sight.Of(waiting.Skeleton, AtAWindow)!.At.Y)!;
+        var passenger = Waiting(game).MaxBy(waiting => Sight.Of(waiting.Skeleton)!.At.Y)!;
         game.Drag(passenger.Node, onto ?? game.Find("inside")!);
         game.Run(0.3f);
         return passenger;

@@ -135,7 +135,7 @@ public sealed class TownTests
             {
                 var world = plate.Node.GetInChildren<Sprite>()!.Bounds;
                 var onScreen = Rect.FromCorners(Camera.Main.WorldToScreen(world.Min), Camera.Main.WorldToScreen(world.Max));
-                Assert.False(onScreen.Overlaps(back) && Sight.Sees(plate.Node, 0.01f), $"{plate.Title.Text} at {onScreen}, the back button at {back}");
+                Assert.False(onScreen.Overlaps(back) && Sight.Sees(plate.Node), $"{plate.Title.Text} at {onScreen}, the back button at {back}");
             }
         }
     }
@@ -159,7 +159,7 @@ public sealed class TownTests
             {
                 var sign = Headless.Drawn(plate.Node);
                 var house = Camera.Main.WorldToScreen(plate.Node.Parent!.Get<Renderer>()!.Bounds.Center).X;
-                if (sign.Overlaps(back) && Sight.Sees(plate.Title.Node, 0.01f))
+                if (sign.Overlaps(back) && Sight.Sees(plate.Title.Node))
                     faults.Add($"{plate.Title.Text} is seen under the button");
                 if (house > back.Max.X + 60 && house < width - 300 && Sight.Text(plate.Title) is null)
                     faults.Add($"{plate.Title.Text} is not read in full, with its house at {house:0}");

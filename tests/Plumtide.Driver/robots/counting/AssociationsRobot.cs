@@ -21,7 +21,7 @@ public sealed class AssociationsRobot : IRobot
         game.Drag(card, question);
     }
 
-    /// <summary>Once both cards are on the board and the answer cards are in full view: the card that goes with the sample, and the question card.</summary>
+    /// <summary>Once both cards are on the board and the answer cards are seen: the card that goes with the sample, and the question card.</summary>
     public static (Node Card, Node Question) Answer(GameDriver game)
     {
         string? sample = null;
@@ -36,7 +36,7 @@ public sealed class AssociationsRobot : IRobot
             return sample is not null && question is not null && row.Count > 0 && cards.Length == row.Count;
         }, what: "the two cards on the board and the answer cards");
 
-        // The row is still growing when it is first seen in full: a child waits for it to settle.
+        // The row is still growing when it is first seen: a child waits for it to settle.
         game.Run(0.8f);
 
         var wanted = PartnerOf(sample!);

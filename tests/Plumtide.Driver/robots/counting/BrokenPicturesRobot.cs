@@ -5,9 +5,6 @@ namespace Plumtide.Driver;
 /// <summary>Lays the outline of each loose piece that it sees over that of the hole, and drags the one that matches best.</summary>
 public sealed class BrokenPicturesRobot : IRobot
 {
-    // A piece half under the hand that shows the way can still be made out.
-    const float Known = 0.5f;
-
     // Outlines are compared at this many pixels a side.
     const int Side = 160;
 
@@ -28,7 +25,7 @@ public sealed class BrokenPicturesRobot : IRobot
 
     /// <summary>The loose pieces that can be seen, where they lie.</summary>
     public static IEnumerable<Seen> Pieces(GameDriver game) =>
-        (game.Find("Puzzles")?.GetAllInChildren<Sprite>() ?? []).Select(sprite => Sight.Of(sprite, Known)).OfType<Seen>()
+        (game.Find("Puzzles")?.GetAllInChildren<Sprite>() ?? []).Select(sprite => Sight.Of(sprite)).OfType<Seen>()
             .Where(seen => seen.Picture is not null);
 
     /// <summary>Where a picture is at least half opaque, on a grid of points about its pivot, which is the middle of a piece or hole.</summary>

@@ -40,12 +40,15 @@ public sealed class CafeRobot : IRobot
     public static List<(Node Holder, int Number)> Gaps(GameDriver game)
     {
         List<(Node Holder, int? Number)> row = [];
+        var seen = 0;
         game.Until(() =>
         {
-            var holders = game.Find("Holders")?.Children ?? [];
-            row = [.. holders.Where(holder => Sight.Sees(holder, 0.5f)).OrderBy(holder => Sight.Of(holder, 0.5f)!.Spot.X)
-                .Select(holder => (holder, Read(holder)))];
-            return row.Count > 0 && row.Count == holders.Count && row.Count(place => place.Number is not null) >= 2 && Loose(game).Length > 0;
+            // The holders come in one after another: the row is whole once it has stopped growing for a moment.
+            var before = row.Count;
+            row = [.. (game.Find("Holders")?.Children ?? []).Where(holder => Sight.Sees(holder))
+                .OrderBy(holder => Sight.Of(holder)!.Spot.X).Select(holder => (holder, Read(holder)))];
+            seen = row.Count > 0 && row.Count == before ? seen + 1 : 0;
+            return seen >= Steady && row.Count(place => place.Number is not null) >= 2 && Loose(game).Length > 0;
         }, what: "the number row and the lamps");
 
         // The lamps rise into their row together: a child waits until they stand still.
@@ -65,6 +68,9 @@ public sealed class CafeRobot : IRobot
             .Where(seen => seen.Item2 is { Text: not null } label && label.Spot.Y < Screen.Height * 0.45f)
             .Select(seen => (seen.Node, int.Parse(seen.Item2!.Text!, CultureInfo.InvariantCulture))),
     ];
+
+    // Frames of a row unchanged, a fifth of a second.
+    const int Steady = 12;
 
     static int? Read(Node holder) =>
         Sight.Text(holder) is { } text && int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;

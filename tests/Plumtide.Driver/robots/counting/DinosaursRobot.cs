@@ -10,10 +10,7 @@ public sealed class DinosaursRobot : IRobot
     public static int Count(GameDriver game)
     {
         Keypad.WaitForKey(game);
-        return Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite, Known)).OfType<Seen>()
+        return Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite)).OfType<Seen>()
             .Count(seen => seen.Picture?.Name.StartsWith("outline-", StringComparison.Ordinal) == true);
     }
-
-    // Outlines cross one another, so a dinosaur is known by a good part of its lines, not all of them.
-    const float Known = 0.3f;
 }

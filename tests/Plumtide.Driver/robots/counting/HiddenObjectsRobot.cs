@@ -8,13 +8,26 @@ public sealed class HiddenObjectsRobot : IRobot
     public void Win(GameDriver game)
     {
         game.Until(() => Wanted(game).Any());
-        while (game.Find("Row") is { } row && Wanted(game).FirstOrDefault() is { } name)
+        while (Next() is { } name)
         {
-            var left = row.Children.Count;
-            var spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()
-                ?? throw new InvalidOperationException($"The room shows no {name}, which the row asks for.");
-            game.Tap(spot);
-            game.Until(() => game.Find("Row") is not { } now || now.Children.Count < left, what: $"the {name} to reach its icon");
+            var left = Wanted(game).Count(wanted => wanted == name);
+            // What has just come into view is seen once it has stood there a moment.
+            Vec2? spot = null;
+            game.Until(() => (spot = InRoom(game).Where(thing => thing.Name == name).Select(thing => (Vec2?)thing.Spot).FirstOrDefault()) is not null,
+                2, $"the room to show the {name} that the row asks for");
+            game.Tap(spot!.Value);
+            game.Until(() => Wanted(game).Count(wanted => wanted == name) < left, what: $"the {name} to reach its icon");
+        }
+
+        // The row closes up after each find, and is read again once it stands still.
+        string? Next()
+        {
+            for (var frames = 0; game.Find("Row") is not null && frames < 60; frames++, game.Step())
+            {
+                if (Wanted(game).FirstOrDefault() is { } name)
+                    return name;
+            }
+            return null;
         }
     }
 
@@ -26,10 +39,7 @@ public sealed class HiddenObjectsRobot : IRobot
     /// <summary>The things that the room shows, and where each can be tapped.</summary>
     public static IEnumerable<(string Name, Vec2 Spot)> InRoom(GameDriver game) =>
         from sprite in game.Find("Things")?.GetAllInChildren<Sprite>() ?? []
-        let seen = Sight.Of(sprite, Known)
+        let seen = Sight.Of(sprite)
         where seen?.Picture is not null
         select (seen.Picture!.Name, seen.Spot);
-
-    // Half of a thing is enough to know it by.
-    const float Known = 0.5f;
 }

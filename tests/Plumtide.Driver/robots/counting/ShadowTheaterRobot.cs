@@ -18,7 +18,7 @@ public sealed class ShadowTheaterRobot : IRobot
         game.Until(() =>
         {
             var drawn = game.Find("Shadows")!.GetAllInChildren<Sprite>();
-            shadows = [.. drawn.Select(sprite => Sight.Of(sprite)).OfType<Seen>().Where(seen => seen.Tint.A > 0.99f)];
+            shadows = [.. drawn.Select(sprite => Sight.Of(sprite)).OfType<Seen>().Where(seen => seen.Alpha > 0.99f)];
             toy = Sight.Of(game.Find("Toy")!);
             return toy is not null && drawn.Length > 0 && shadows.Length == drawn.Length;
         }, what: "the toy and its shadows to be lit");

@@ -18,12 +18,9 @@ public sealed class TrianglesRobot : IRobot
     /// what it takes of the screen is as wide on both sides of its middle.
     /// </summary>
     public static IEnumerable<(Vec2 From, Vec2 To)> DrawnLines() => Scenes.FindAll<Sprite>()
-        .Select(sprite => Sight.Of(sprite, Known)).OfType<Seen>()
+        .Select(sprite => Sight.Of(sprite)).OfType<Seen>()
         .Where(seen => seen.Picture?.Name == "line")
         .Select(seen => (seen.At, seen.Area.Center * 2 - seen.At));
-
-    // The round corners cover the ends of the lines that meet there.
-    const float Known = 0.3f;
 }
 
 /// <summary>

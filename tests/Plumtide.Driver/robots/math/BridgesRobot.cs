@@ -9,8 +9,17 @@ public sealed class BridgesRobot : IRobot
 
     public void Win(GameDriver game)
     {
-        while (Scenes.FindAll<Bridge>().Any(bridge => Gaps(bridge).Any()))
-            Fill(game, rightly: true);
+        // Bridge after bridge comes in, until the result is shown.
+        while (true)
+        {
+            game.Until(() => Scenes.FindAll<Bridge>().Any(IsAsked) || GameDriver.ResultIsSeen, what: "a bridge with a gap");
+            if (GameDriver.ResultIsSeen)
+                return;
+            var filled = Fill(game, rightly: true);
+
+            // A filled bridge may show a slot without its block as it leaves: the next is looked for once it has gone.
+            game.Until(() => !Slots(filled).All(Sight.Sees) || GameDriver.ResultIsSeen, what: "the filled bridge to go");
+        }
     }
 
     /// <summary>Fills the gaps of the next bridge so that its equation is true, or false, and waits until that has been seen.</summary>
@@ -23,7 +32,7 @@ public sealed class BridgesRobot : IRobot
         {
             game.Drag(block.Node, gap);
             game.Run(0.3f);
-            if (!block.Node.IsUnder(gap))
+            if (IsGap(gap))
                 throw new InvalidOperationException($"The block {Sight.Text(block.Text)} did not stay in its gap.");
         }
         return bridge;
@@ -32,7 +41,7 @@ public sealed class BridgesRobot : IRobot
     /// <summary>Waits until the first unfinished bridge has come to rest on the screen, with its answers afloat and all of it readable.</summary>
     public static Bridge WaitForBridge(GameDriver game)
     {
-        var bridge = game.WaitFor<Bridge>(bridge => Gaps(bridge).Any());
+        var bridge = game.WaitFor<Bridge>(IsAsked);
         Vec2[] last = [];
         game.Until(() => IsStill(Slots(bridge).Select(slot => Sight.Of(slot)?.At).ToArray())
             && Answers(bridge).All(block => Headless.CanReach(block.Node)));
@@ -40,7 +49,7 @@ public sealed class BridgesRobot : IRobot
 
         // A hand that shows how to play may pass over a block for a while.
         game.Until(() => Answers(bridge).All(block => Sight.Text(block.Text) is not null)
-            && Slots(bridge).Select(slot => slot.GetInChildren<Label>()).OfType<Label>().All(label => Sight.Text(label) is not null));
+            && Slots(bridge).Where(slot => !IsGap(slot)).All(slot => Sight.Text(slot) is not null));
         return bridge;
 
         bool IsStill(Vec2?[] seen)
@@ -55,18 +64,25 @@ public sealed class BridgesRobot : IRobot
     public static bool IsTrue(string?[] row) =>
         row.Index().All(block => block.Item is [var first, ..] && char.IsDigit(first) == (block.Index % 2 == 0)) && Sums.IsTrue(string.Concat(row));
 
-    public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(slot => slot.GetInChildren<Label>() is null);
+    public static IEnumerable<Node> Gaps(Bridge bridge) => Slots(bridge).Where(IsGap);
+
+    // A bridge with a gap, every slot of it in view.
+    static bool IsAsked(Bridge bridge) => Slots(bridge).All(Sight.Sees) && Gaps(bridge).Any();
+
+    // A slot in view whose empty arch shows, with no block seen in it.
+    static bool IsGap(Node slot) =>
+        Sight.Sees(slot) && Sight.Of(slot.GetInChildren<BridgeButton>()?.SpriteRenderer) is null;
 
     // Read from the left, as they are seen.
     static IEnumerable<Node> Slots(Bridge bridge) =>
-        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot, 0)?.At.X ?? float.MaxValue);
+        bridge.ProblemSlots.Select(slot => slot.Node).OrderBy(slot => Sight.Of(slot)?.At.X ?? float.MaxValue);
     static BridgeButton[] Answers(Bridge bridge) => bridge.AnswersHolder.GetAllInChildren<BridgeButton>();
 
     // What the row reads with blocks laid in its gaps; a gap left open, or a block that cannot be read, is null.
     static string?[] RowWith(Bridge bridge, IEnumerable<BridgeButton> inGaps)
     {
         Queue<BridgeButton> blocks = new(inGaps);
-        return [.. Slots(bridge).Select(slot => Sight.Text(slot.GetInChildren<Label>() ?? (blocks.TryDequeue(out var block) ? block.Text : null)))];
+        return [.. Slots(bridge).Select(slot => IsGap(slot) ? Sight.Text(blocks.TryDequeue(out var block) ? block.Text : null) : Sight.Text(slot))];
     }
 
     /// <summary>Every way of laying so many of the blocks in a row.</summary>

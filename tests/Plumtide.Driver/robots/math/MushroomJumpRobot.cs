@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantolo.PT.Maths;
 
 namespace Plumtide.Driver;
@@ -24,10 +25,16 @@ public sealed class MushroomJumpRobot : IRobot
         return chosen;
     }
 
-    // Shown in full, and not yet marked: still in the colour that every problem starts in.
+    // Shown in full, and not yet marked: green says right and red says wrong, as a child knows.
     static MJPlatform[] Legible() =>
     [
         .. Scenes.FindAll<MJPlatform>().Where(platform =>
-            Sight.Of(platform.ProblemText) is { Text: not "" } seen && seen.Tint == platform.MainProblemColor),
+            Sight.Of(platform.ProblemText) is { Text: not "", Alpha: >= 1 } && Sight.Ink(platform.ProblemText) is { } ink && !IsMarked(ink)),
     ];
+
+    static bool IsMarked(SKColor ink)
+    {
+        ink.ToHsv(out var hue, out var saturation, out _);
+        return saturation > 40 && (Sight.HuesApart(hue, 140) < 40 || Sight.HuesApart(hue, 0) < 25);
+    }
 }

@@ -21,8 +21,7 @@ public sealed class ShooterRobot : IRobot
         if (game.ReadProblem()?.Split('=') is not [_, var result])
             return false;
 
-        var target = Scenes.FindAll<Target>().FirstOrDefault(target => target.IsEnabled
-            && Headless.CanReach(target.Node)
+        var target = Scenes.FindAll<Target>().FirstOrDefault(target => Headless.CanReach(target.Node)
             && Sight.Text(target.OptionText) is { } option
             && Sums.IsTrue($"{option}={result}") == rightly);
         if (target is not null)

@@ -45,9 +45,6 @@ public static partial class Sums
             var glance = Shown();
             game.Run(0.1f);
             return glance == Shown() && (glance.EndsWith('=') ? glance[0] != '?' : Reverse().IsMatch(glance)) ? glance : null;
-
-            static string Shown() =>
-                Scenes.FindAll<ProblemDisplay>().Select(display => Sight.Text(display.ProblemText)).FirstOrDefault(text => text is not null)?.TrimEnd() ?? "";
         }
 
         /// <summary>
@@ -55,13 +52,18 @@ public static partial class Sums
         /// </summary>
         public bool TryChooseAnswer(bool rightly = true)
         {
-            var problem = game.ReadProblem();
-            var buttons = Scenes.FindAll<AnswerOption>()
-                .Where(option => option.AnswerButton.AcceptsInput && Sight.Text(option.OptionText) is not null).ToArray();
-            if (problem is null || buttons is [])
+            if (game.ReadProblem() is not { } problem)
                 return false;
 
-            game.Tap(buttons.First(button => Work(Sight.Text(button.OptionText)!) == Work(problem) == rightly));
+            // Between two problems the new one may stand over the last one's answers: a child waits for answers that fit.
+            var answer = Scenes.FindAll<AnswerOption>().Where(option => Sight.Text(option.OptionText) is not null)
+                .FirstOrDefault(button => Work(Sight.Text(button.OptionText)!) == Work(problem) == rightly);
+            if (answer is null)
+                return false;
+
+            // The tapped answer is judged before the next problem comes, and a tap meanwhile goes unheard.
+            game.Tap(answer);
+            game.Until(() => Shown() != problem, 5, "the next problem");
             return true;
         }
 
@@ -69,12 +71,12 @@ public static partial class Sums
         public bool TryTypeAnswer()
         {
             var problem = game.ReadProblem();
-            var keys = Scenes.FindAll<DigitButton>().Where(key => key.ButtonControl.AcceptsInput && Sight.Text(key.Label) is not null).ToArray();
+            var keys = Scenes.FindAll<DigitButton>().Where(key => Sight.Text(key.Label) is not null).ToArray();
             if (problem is null || keys is [])
                 return false;
 
             // A race can end between two digits, and take the pad away.
-            foreach (var digit in $"{Work(problem)}".TakeWhile(_ => keys[0].Node.ActiveInHierarchy))
+            foreach (var digit in $"{Work(problem)}".TakeWhile(_ => Sight.Text(keys[0].Label) is not null))
                 game.Tap(keys.Single(key => Sight.Text(key.Label) == $"{digit}"));
             return true;
         }
@@ -83,6 +85,9 @@ public static partial class Sums
         public void ChooseAnswer(bool rightly = true) =>
             game.Until(() => game.TryChooseAnswer(rightly), 5, "a problem to answer");
     }
+
+    static string Shown() =>
+        Scenes.FindAll<ProblemDisplay>().Select(display => Sight.Text(display.ProblemText)).FirstOrDefault(text => text is not null)?.TrimEnd() ?? "";
 
     [GeneratedRegex(@"^(?<number>\d+)((?<sign>[+−×÷])(?<number>\d+))*$")]
     private static partial Regex Expression();

@@ -30,7 +30,7 @@ public sealed class BakeryRobot : IRobot
 
     public static void Play(GameDriver game) => MemoryPictureRobot.TapWhenSeen(game, "start");
 
-    /// <summary>Waits for a button that shows the picture, in full and within reach, as its row comes up.</summary>
+    /// <summary>Waits for a button that shows the picture, seen and within reach, as its row comes up.</summary>
     public static Node ButtonShowing(GameDriver game, string picture)
     {
         Node? found = null;
@@ -52,7 +52,7 @@ public sealed class BakeryRobot : IRobot
         foreach (var order in Scenes.Active.Root.Subtree().Where(node => node.Name.StartsWith("Order ", StringComparison.Ordinal)))
         {
             var layers = order.GetAllInChildren<Sprite>().Where(sprite => sprite.Node.Name.StartsWith("Layer", StringComparison.Ordinal))
-                .Select(sprite => Sight.Of(sprite, share: 0.3f)).ToList();
+                .Select(sprite => Sight.Of(sprite)).ToList();
             if (layers is [] || layers.Any(layer => layer?.Picture is null))
                 return [];
             cakes.Add((layers.Average(layer => layer!.At.X), [.. layers.OrderBy(layer => layer!.At.Y).Select(layer => layer!.Picture!.Key)]));

@@ -24,7 +24,7 @@ public sealed class ChoirRobot : IRobot
         {
             foreach (var spot in spots)
             {
-                var seen = Sight.Of(spot, share: 0.2f) is not null;
+                var seen = Sight.Of(spot) is not null;
                 if (seen && dark[spot] >= DarkFrames)
                     melody.Add(Under(spot, singers));
                 dark[spot] = seen ? 0 : dark[spot] + 1;
@@ -39,7 +39,7 @@ public sealed class ChoirRobot : IRobot
     // The singer who stands in the spotlight, as the two are seen.
     static Node Under(Sprite spot, List<Node> singers)
     {
-        var x = Sight.Of(spot, share: 0.2f)!.At.X;
-        return singers.MinBy(singer => Math.Abs((Sight.Of(singer, share: 0.2f)?.At.X ?? float.MaxValue) - x))!;
+        var x = Sight.Of(spot)!.At.X;
+        return singers.MinBy(singer => Math.Abs((Sight.Of(singer)?.At.X ?? float.MaxValue) - x))!;
     }
 }

@@ -35,14 +35,14 @@ public sealed class DiscoRobot : IRobot
         return rigs.Length > 1 && dancers.Count == rigs.Length ? dancers : [];
     }
 
-    // A dancer half hidden behind another is not made out yet: they move, so a look later will do.
+    // A dancer is told by what is seen of it: they move, and a pair is taken only when no other two look alike.
     static Dancer? Look(Rig rig)
     {
-        if (Sight.Of(rig.Node, share: 0.6f) is not { } seen
+        if (Sight.Of(rig.Node) is not { } seen
             || seen.Parts.FirstOrDefault(part => part.Picture.Name == "body") is not { Picture: not null } body)
             return null;
         var wears = string.Join(' ', seen.Parts.Select(part => part.Picture.Key).Where(key => key.Contains("/accessories#", StringComparison.Ordinal)).Order());
-        return new(rig, body.Picture.Key, Sight.Hue(body.Spot), wears);
+        return new(rig, body.Picture.Key, Colouring.Hue(seen), wears);
     }
 
     /// <summary>The two that look alike, when no other two do.</summary>

@@ -28,7 +28,7 @@ public sealed class LabyrinthRobot : IRobot
         List<(Vec2 At, string Name)> seen = [];
         game.Until(() =>
         {
-            seen = [.. game.WaitFor("Plan").GetAllInChildren<Image>().Select(image => Sight.Of(image, share: 0.05f))
+            seen = [.. game.WaitFor("Plan").GetAllInChildren<Image>().Select(image => Sight.Of(image))
                 .Where(look => look?.Picture is not null).Select(look => (look!.At, look.Picture!.Name))];
             return seen.Count > 0;
         }, what: "the plan to be seen");
@@ -37,22 +37,23 @@ public sealed class LabyrinthRobot : IRobot
 
     static Maze SeeMaze(GameDriver game, Plan plan)
     {
-        List<(Sprite Cloud, Vec2 At)> clouds = [];
-        List<Sprite> all = [];
-        game.Until(() =>
-        {
-            all = Scenes.Active.Root.Find("Maze")?.GetAllInChildren<Sprite>(includeInactive: true).Where(sprite => sprite.Picture?.Name == "cloud").ToList() ?? [];
-            clouds = [.. all.Select(cloud => (cloud, Sight.Of(cloud, share: 0.2f)?.At)).Where(seen => seen.Item2 is not null).Select(seen => (seen.cloud, seen.Item2!.Value))];
-            return all.Count > 0 && clouds.Count >= plan.Ground.Count - 2;
-        }, what: "the fog over the maze");
+        List<Vec2> clouds = [];
+        game.Until(() => (clouds = [.. Clouds()]).Count >= plan.Ground.Count - 2, what: "the fog over the maze");
 
         // The first cloud in reading order is over the plan's first path cell but the unicorn's.
-        var step = clouds.SelectMany(a => clouds.Select(b => Vec2.Distance(a.At, b.At))).Where(gap => gap > 10).Min();
-        var top = clouds.Max(cloud => cloud.At.Y);
-        var first = clouds.OrderBy(cloud => MathF.Round((top - cloud.At.Y) / step)).ThenBy(cloud => cloud.At.X).First();
+        var step = clouds.SelectMany(a => clouds.Select(b => Vec2.Distance(a, b))).Where(gap => gap > 10).Min();
+        var top = clouds.Max(cloud => cloud.Y);
+        var first = clouds.OrderBy(cloud => MathF.Round((top - cloud.Y) / step)).ThenBy(cloud => cloud.X).First();
         var firstCell = plan.Ground.Where(cell => cell != plan.Start).OrderBy(cell => cell.Row).ThenBy(cell => cell.Column).First();
-        return new(first.At, firstCell, step, all);
+        return new(first, firstCell, step);
     }
+
+    /// <summary>Where the clouds of the fog are seen, by their pivots.</summary>
+    static IEnumerable<Vec2> Clouds() =>
+        from cloud in Scenes.Active.Root.Find("Maze")?.GetAllInChildren<Sprite>() ?? []
+        let seen = Sight.Of(cloud)
+        where seen?.Picture?.Name == "cloud"
+        select seen.At;
 
     public readonly record struct Spot(int Column, int Row);
 
@@ -96,15 +97,14 @@ public sealed class LabyrinthRobot : IRobot
     }
 
     /// <summary>The fogged maze on the screen, laid over the plan by one cloud whose cell is known.</summary>
-    sealed record Maze(Vec2 Origin, Spot OriginCell, float Step, List<Sprite> Clouds)
+    sealed record Maze(Vec2 Origin, Spot OriginCell, float Step)
     {
         public Vec2 At(Spot cell) => Origin + new Vec2((cell.Column - OriginCell.Column) * Step, -(cell.Row - OriginCell.Row) * Step);
 
         public bool CloudSeen(Spot cell)
         {
             var at = At(cell);
-            // The unicorn may stand in front of much of it: a glimpse will do.
-            return Clouds.Any(cloud => Sight.Of(cloud, share: 0.05f) is { } seen && Vec2.Distance(seen.At, at) < Step / 3);
+            return Clouds().Any(cloud => Vec2.Distance(cloud, at) < Step / 3);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Vantolo.Plumtide.Tasks.Completion;
 using static Plumtide.Driver.MemoryPictureRobot;
 
 namespace Plumtide.Driver;
@@ -19,8 +18,11 @@ public sealed class MemoryApartmentsRobot : IRobot
         {
             var asker = Asker(game);
             game.Tap(RoomOf(residents, asker));
-            game.Until(() => Scenes.Find<TaskCompletedDialog>() is not null || !Sight.Sees(asker.Rig.Node), what: "the next question");
-            if (Scenes.Find<TaskCompletedDialog>() is not null)
+            game.Until(() => GameDriver.ResultIsSeen || !Sight.Sees(asker.Rig.Node), what: "the asker to go");
+
+            // The one who asked may be out of sight a moment before the result is: wait for either, not for another asker.
+            game.Until(() => GameDriver.ResultIsSeen || IsAsking(game), what: "the next question or the result");
+            if (GameDriver.ResultIsSeen)
                 return;
         }
     }
@@ -45,11 +47,18 @@ public sealed class MemoryApartmentsRobot : IRobot
     /// <summary>Whoever asks, once they stand at their full size and every door is shut.</summary>
     public static Figure Asker(GameDriver game)
     {
+        game.Until(() => IsAsking(game), what: "someone to ask, with the doors shut");
         var asking = game.WaitFor("Asking");
-        game.Until(() => Figures(asking) is [_] && Figures(game.Find("House")) is [], what: "someone to ask, with the doors shut");
         game.Run(0.6f);
-        return Figures(asking).Single();
+
+        // Whoever came in as the last one left is seen a moment after.
+        List<Figure> now = [];
+        game.Until(() => (now = Figures(asking)) is [_], 1, "the one who asks to be seen");
+        return now[0];
     }
+
+    static bool IsAsking(GameDriver game) =>
+        game.Find("Asking") is { } asking && Figures(asking) is [_] && Figures(game.Find("House")) is [];
 
     public static Node RoomOf(Dictionary<Node, List<Figure>> residents, Figure asker) =>
         residents.Single(room => room.Value.Any(asker.Matches)).Key;

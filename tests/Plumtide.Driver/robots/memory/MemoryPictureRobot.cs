@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Plumtide.Driver;
 
 /// <summary>
@@ -48,7 +46,7 @@ public sealed class MemoryPictureRobot : IRobot
         game.Tap(name);
     }
 
-    /// <summary>The characters under a node, if every one of them can be seen: a figure half covered is not yet made out.</summary>
+    /// <summary>The characters under a node, if every one of them can be seen.</summary>
     public static List<Figure> Figures(Node? under)
     {
         if (under is null)
@@ -56,23 +54,9 @@ public sealed class MemoryPictureRobot : IRobot
         var rigs = under.GetAllInChildren<Rig>();
         List<Figure> figures = [.. rigs.Select(rig => Sight.Of(rig.Node) is { } seen
             && seen.Parts.FirstOrDefault(part => part.Picture.Name == "body") is { Picture: not null } body
-            ? new Figure(rig, body.Picture.Key, Hue(seen))
+            ? new Figure(rig, body.Picture.Key, Colouring.Hue(seen))
             : null).OfType<Figure>()];
         return figures.Count == rigs.Length ? figures : [];
-    }
-
-    // The colour is where the body and arms look most colourful: a yeti's pale face or a highlight is no colour.
-    static float Hue(Seen figure)
-    {
-        var colours = figure.Parts.Where(part => part.Picture.Name is "body" or "arm-left" or "arm-right")
-            .Select(part => Sight.Colour(part.Spot)).ToList();
-        var brightest = colours.MaxBy(colour =>
-        {
-            colour.ToHsv(out _, out var saturation, out var value);
-            return saturation * value;
-        });
-        brightest.ToHsv(out var hue, out _, out _);
-        return hue;
     }
 
     /// <summary>A character as a child tells it: by the shape of its body and its colour.</summary>

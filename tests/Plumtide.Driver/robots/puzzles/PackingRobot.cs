@@ -39,7 +39,7 @@ public sealed class PackingRobot : IRobot
     public static Board Look(GameDriver game)
     {
         var items = game.WaitFor("Items");
-        game.Until(() => items.Children.Count > 0 && items.Children.All(thing => Sight.Sees(thing, 0.3f)) || StartHint(game) is not null);
+        game.Until(() => items.Children.Count > 0 && items.Children.All(thing => Sight.Sees(thing)) || StartHint(game) is not null);
         game.Run(0.5f);
         if (StartHint(game) is { } play)
         {
@@ -48,7 +48,7 @@ public sealed class PackingRobot : IRobot
         }
 
         game.Until(() => items.Children.All(thing => Sight.Sees(thing)));
-        var cells = game.Find("Grid")!.Children.Select(cell => Sight.Of(cell, 0.3f)).OfType<Seen>().Select(cell => cell.At).ToArray();
+        var cells = game.Find("Grid")!.Children.Select(cell => Sight.Of(cell)).OfType<Seen>().Select(cell => cell.At).ToArray();
         var size = cells.Select(cell => Vec2.Distance(cell, cells[0])).Where(distance => distance > 1).Min();
         var origin = new Vec2(cells.Min(cell => cell.X), cells.Min(cell => cell.Y));
         var width = (int)MathF.Round((cells.Max(cell => cell.X) - origin.X) / size) + 1;

@@ -34,7 +34,7 @@ public sealed class PourRobot : IRobot
     {
         Node[] Jars() => [.. Scenes.Active.Root.Subtree().Where(node => node.Name == "Jar")];
         // Water that is seen running means a pour is going on.
-        bool Pouring() => Scenes.Active.Root.Subtree().Any(node => node.Name == "jet" && Sight.Sees(node, 0.2f));
+        bool Pouring() => Scenes.Active.Root.Subtree().Any(node => node.Name == "jet" && Sight.Sees(node));
         string? Look() => !Pouring() && Jars() is { Length: > 0 } jars && jars.All(jar => Sight.Sees(jar) && Sight.Text(Amount(jar)) is not null)
             ? string.Join(' ', jars.Select(jar => $"{Sight.Text(Amount(jar))}@{Sight.Of(jar)!.At}"))
             : null;
@@ -75,8 +75,8 @@ public sealed class PourRobot : IRobot
             JugMove.Pour pour => (jars[pour.From], jars[pour.To]),
             _ => throw new ArgumentOutOfRangeException(nameof(move)),
         };
-        game.Until(() => Sight.Sees(from) && Sight.Sees(onto, 0.3f));
-        game.Drag(Sight.Of(from)!.Spot, Sight.Of(onto, 0.3f)!.Spot);
+        game.Until(() => Sight.Sees(from) && Sight.Sees(onto));
+        game.Drag(Sight.Of(from)!.Spot, Sight.Of(onto)!.Spot);
     }
 
     /// <summary>Until every jar is seen at home again and its label has stopped counting.</summary>

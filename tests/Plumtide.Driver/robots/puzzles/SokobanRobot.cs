@@ -10,9 +10,6 @@ public sealed class SokobanRobot : IRobot
 {
     const string Art = "games/puzzles/sokoban/art/";
 
-    // A slab shows only round the edges of what stands on it.
-    const float Glimpse = 0.05f;
-
     public string House => "Sokoban";
 
     public void Win(GameDriver game)
@@ -49,17 +46,17 @@ public sealed class SokobanRobot : IRobot
         return new SeenBoard(Slabs());
     }
 
-    static Vec2[] Slabs() => [.. Pictures(Art + "slab#", Glimpse).Select(seen => seen.At)];
+    static Vec2[] Slabs() => [.. Pictures(Art + "slab#").Select(seen => seen.At)];
 
     /// <summary>Where each picture whose key begins so is seen, by its pivot on the screen.</summary>
-    static IEnumerable<Seen> Pictures(string key, float share = Sight.InFull) =>
-        Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite, share)).OfType<Seen>()
+    static IEnumerable<Seen> Pictures(string key) =>
+        Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite)).OfType<Seen>()
             .Where(seen => seen.Picture?.Key.StartsWith(key, StringComparison.Ordinal) == true);
 
     /// <summary>The figures drawn from pictures whose keys begin so: each by where its body shows, in the middle of its slab.</summary>
     static IEnumerable<Vec2> Figures(string key) =>
         from rig in Scenes.FindAll<Rig>()
-        let seen = Sight.Of(rig, 0.3f)
+        let seen = Sight.Of(rig)
         where seen is not null && seen.Parts.Any(part => part.Picture.Key.StartsWith(key, StringComparison.Ordinal))
         from part in seen.Parts
         where part.Picture.Name == "body"
@@ -79,7 +76,7 @@ public sealed class SokobanRobot : IRobot
             corner = new Vec2(centres.Min(c => c.X), centres.Min(c => c.Y)) - Vec2.One * (cell / 2);
             var width = (int)MathF.Round((centres.Max(c => c.X) - centres.Min(c => c.X)) / cell) + 1;
             var height = (int)MathF.Round((centres.Max(c => c.Y) - centres.Min(c => c.Y)) / cell) + 1;
-            var blocked = Pictures(Art + "obstacles#", 0.5f).Select(seen => CellOf(seen.At)).ToHashSet();
+            var blocked = Pictures(Art + "obstacles#").Select(seen => CellOf(seen.At)).ToHashSet();
             var targets = Pictures(Art + "marker").Select(seen => CellOf(seen.At)).ToHashSet();
             Board = new(width, height, blocked, Lamps(), targets, Unicorn());
         }

@@ -65,7 +65,7 @@ public sealed class StarsRobot : IRobot
     /// <summary>Opens the field from its card, then reads it through <see cref="Sight"/>.</summary>
     public static SeenField Look(GameDriver game)
     {
-        game.Until(() => game.Find("Task") is { } shown && Sight.Sees(shown, 0.5f) || Slots().Any(), what: "the task card or the field");
+        game.Until(() => game.Find("Task") is { } shown && Sight.Sees(shown) || Slots().Any(), what: "the task card or the field");
         if (game.Find("Task") is { } card)
         {
             game.Run(0.8f);
@@ -92,7 +92,7 @@ public sealed class StarsRobot : IRobot
     static bool Read(out List<Vec2> stars, out List<int> numbers)
     {
         // Its number covers a good part of a star.
-        var seen = Scenes.FindAll<Rig>().Select(rig => Sight.Of(rig, 0.25f)).OfType<Seen>()
+        var seen = Scenes.FindAll<Rig>().Select(rig => Sight.Of(rig)).OfType<Seen>()
             .Where(one => one.Parts.Any(part => part.Picture.Key.StartsWith(Art + "art/star", StringComparison.Ordinal))).OrderBy(one => one.At.X).ToList();
         var labels = Scenes.FindAll<Label>().Select(label => Sight.Of(label)).OfType<Seen>().Where(label => int.TryParse(label.Text, out _)).ToList();
         var readable = seen.Select(star => labels.FirstOrDefault(label => star.Area.Contains(label.At))).ToList();
@@ -128,7 +128,7 @@ public sealed class StarsRobot : IRobot
     static IEnumerable<Vec2> Slots() => Pictures(Art + "art/slot").Select(seen => seen.At);
 
     static IEnumerable<Seen> Pictures(string key) =>
-        Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>().Where(seen => seen.Picture?.Key == key);
+        Scenes.FindAll<Sprite>().Select(sprite => Sight.Of(sprite)).OfType<Seen>().Where(seen => seen.Picture?.Key == key);
 
     /// <summary>The circles, the stars from left to right with their numbers, and each arrow as the circles it runs between.</summary>
     public sealed record SeenField(List<Vec2> Slots, List<Vec2> Stars, List<int> Numbers, List<(int From, int To)> Arrows);

@@ -100,7 +100,7 @@ public sealed class WeighingRobot : IRobot
         Math.Sign(balance.Left.Sum(kind => weights[kind]) - balance.Right.Sum(kind => weights[kind])) == balance.Tilt;
 
     static Seen[] Seen(string name) =>
-        [.. Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Key == $"{Art}{name}").Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>()];
+        [.. Scenes.FindAll<Sprite>().Where(sprite => sprite.Picture?.Key == $"{Art}{name}").Select(sprite => Sight.Of(sprite)).OfType<Seen>()];
 
     // What lies on the pans, and the "?".
     static Seen[] Things() =>
@@ -108,7 +108,7 @@ public sealed class WeighingRobot : IRobot
         .. Scenes.FindAll<Sprite>()
             .Where(sprite => sprite.Picture is { } picture && picture.Key.StartsWith(Art)
                 && !picture.Key.StartsWith($"{Art}balance") && !picture.Key.StartsWith($"{Art}stall"))
-            .Select(sprite => Sight.Of(sprite, 0.5f)).OfType<Seen>(),
+            .Select(sprite => Sight.Of(sprite)).OfType<Seen>(),
     ];
 
     static string Name(Seen thing) => thing.Picture!.Name == "mark" ? Asked : thing.Picture.Name;

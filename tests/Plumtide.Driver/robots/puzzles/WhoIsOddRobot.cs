@@ -35,20 +35,20 @@ public sealed class WhoIsOddRobot : IRobot
     public void Win(GameDriver game)
     {
         var signs = Signs(game);
-        game.Tap(signs[Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))])].Spot);
+        game.Tap(signs[Odd(signs)].Spot);
     }
 
-    /// <summary>Waits until the four pictures have spun in and show in full, and gives them as seen, from left to right.</summary>
+    /// <summary>Waits until the four pictures have spun in and show opaque, and gives them as seen, from left to right.</summary>
     public static Seen[] Signs(GameDriver game)
     {
-        game.Until(() => Shown() is { Length: 4 } signs && signs.All(sign => sign.Tint.A >= 1 && sign.Share >= 1));
+        game.Until(() => Shown() is { Length: 4 } signs && signs.All(sign => sign.Alpha >= 1));
         game.Run(0.4f);
         return Shown();
 
         static Seen[] Shown() => [.. Scenes.FindAll<Sprite>()
             .Where(sprite => sprite.Picture is { } picture && picture.Key.StartsWith(Art)
                 && !picture.Key.StartsWith($"{Art}card") && !picture.Key.StartsWith($"{Art}stage"))
-            .Select(sprite => Sight.Of(sprite, share: 0.5f)).OfType<Seen>()
+            .Select(sprite => Sight.Of(sprite)).OfType<Seen>()
             .OrderBy(sign => sign.At.X)];
     }
 
@@ -79,14 +79,17 @@ public sealed class WhoIsOddRobot : IRobot
         static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 24;
     }
 
+    /// <summary>The place of the one seen picture that differs from three that agree, by what it shows, its colour as painted and its facing.</summary>
+    public static int Odd(Seen[] signs) => Odd([.. signs.Select(sign => (sign.Picture!, sign.MainColour, IsMirrored(sign)))]);
+
     /// <summary>The place of the one picture that differs from three that agree; it fails unless exactly one does.</summary>
-    public static int Odd(IReadOnlyList<(Picture Picture, bool Mirrored)> signs)
+    public static int Odd(IReadOnlyList<(Picture Picture, SKColor Colour, bool Mirrored)> signs)
     {
-        Func<(Picture Picture, bool Mirrored), string>[] looks =
+        Func<(Picture Picture, SKColor Colour, bool Mirrored), string>[] looks =
         [
             sign => sign.Picture.Name,
             sign => Families[sign.Picture.Name],
-            sign => $"{MainColour(sign.Picture)}",
+            sign => $"{sign.Colour.Red / 32} {sign.Colour.Green / 32} {sign.Colour.Blue / 32}",
             sign => $"{sign.Mirrored}",
         ];
         int[] odd = [.. looks.Select(look => Outlier([.. signs.Select(look)])).Where(place => place >= 0).Distinct()];
@@ -99,13 +102,5 @@ public sealed class WhoIsOddRobot : IRobot
     {
         var groups = values.GroupBy(value => value).ToArray();
         return groups.Length == 2 && groups.FirstOrDefault(group => group.Count() == 1) is { } odd ? Array.IndexOf(values, odd.Key) : -1;
-    }
-
-    /// <summary>The colour that covers most of the picture.</summary>
-    static SKColor MainColour(Picture picture)
-    {
-        using var image = picture.Rasterise(48, 48);
-        using var pixels = SKBitmap.FromImage(image);
-        return pixels.Pixels.Where(pixel => pixel.Alpha == 255).GroupBy(pixel => pixel).MaxBy(group => group.Count())!.Key;
     }
 }

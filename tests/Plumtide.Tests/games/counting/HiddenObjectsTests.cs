@@ -60,7 +60,7 @@ public sealed class HiddenObjectsTests
                 game.Until(() => Wanted(game).Count() == room.HiddenItems.Count);
                 var seen = InRoom(game).Select(thing => thing.Name).ToList();
                 Assert.All(room.HiddenItems, searched => Assert.Contains(searched.GetSpriteName(), seen));
-                var tucked = room.HiddenItems.Count(searched => Sight.Of(searched.SpriteRenderer, 0)!.Share < 0.95f);
+                var tucked = room.HiddenItems.Count(searched => Sight.Of(searched.SpriteRenderer)!.Share < 0.95f);
                 Assert.True(tucked >= section - 1, $"{section}/{number}: {tucked} searched things are tucked out of sight");
             }
         }
@@ -133,13 +133,13 @@ public sealed class HiddenObjectsTests
     static ThemeAsset Theme(HiddenObjectsLevel level) => new()
     {
         Id = Catalogue.Counting.Id,
-        Title = "",
+        Title = Catalogue.Counting.Title,
         SectionGroups =
         [
             new()
             {
                 Id = HiddenObjectsHouse.House.Id,
-                Title = "",
+                Title = HiddenObjectsHouse.House.Title,
                 Picture = HiddenObjectsHouse.House.Picture,
                 AchievementPhoto = HiddenObjectsHouse.House.AchievementPhoto,
                 Frame = HiddenObjectsHouse.House.Frame,

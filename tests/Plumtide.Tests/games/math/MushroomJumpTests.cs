@@ -35,9 +35,10 @@ public sealed class MushroomJumpTests
         using var game = new GameDriver();
         var section = game.StartLevel(Sums, 2);
         MushroomJumpRobot.Jump(game, rightly: true);
-        game.Tap(FalseOne());
+        game.Tap(Headless.Aim(FalseOne().Node));
         game.Until(() => Scenes.FindAll<MJPlatform>().All(platform => platform.ProblemText.Text == ""));
-        game.Tap(FalseOne());
+        // At once, while the pair is still fading in: not when it can be seen.
+        game.Tap(Headless.Aim(FalseOne().Node));
 
         MushroomJumpRobot.Jump(game, rightly: true);
         MushroomJumpRobot.Jump(game, rightly: true);

@@ -63,8 +63,23 @@ public sealed class ShooterTests : IDisposable
         var player = Game.WaitFor<ShooterPlayer>();
 
         // Freezes every shot once it has hit, so that it outlasts the target's burst.
-        player.HitTarget += _ => player.Skeleton.State.Current(10)!.TimeScale = 0;
+        player.HitTarget += () => player.Skeleton.State.Current(10)!.TimeScale = 0;
         Game.WinLevel();
+    }
+
+    // The round waits for the star to arrive, then for the target to burst: neither is lost with a root switched off and on.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    public void A_root_switched_off_and_on_in_mid_shot_leaves_the_round_to_end(float seconds)
+    {
+        var root = Game.WaitFor<ShooterGame>().Node;
+        ShooterRobot.Shoot(Game);
+        Game.Run(seconds);
+        root.Active = false;
+        root.Active = true;
+        Game.WinLevel();
+        Assert.Matches("^Completed", Assert.Single(run.Results));
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class BakeryTests
         game.Run(0.25f);
         Assert.True(bakery.AnswerState.Node.Active);
         game.Run(1);
-        Assert.False(Sight.Sees(bakery.ClientIcon.Node, share: 0.1f));
+        Assert.False(Sight.Sees(bakery.ClientIcon.Node));
     }
 
     [Fact]

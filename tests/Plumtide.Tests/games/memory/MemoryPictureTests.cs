@@ -39,9 +39,17 @@ public sealed class MemoryPictureTests
     {
         using var game = new GameDriver(new() { Age = "From7To8" });
         game.StartLevel(Section + 2, 3);
+
+        // The first number that can be read on it, while the photo is looked at.
+        string? first = null;
+        var step = game.Advance;
+        game.Advance = seconds =>
+        {
+            step(seconds);
+            first ??= Scenes.Find<DisplayCountdown>() is { } shown ? Sight.Text(shown.Display) : null;
+        };
         MemoryPictureRobot.LookAtPhoto(game);
-        var countdown = Scenes.Find<DisplayCountdown>()!;
-        Assert.Equal("09", Sight.Text(countdown.Display));
+        Assert.Equal("09", first);
 
         game.Run(7);
         Assert.Null(Scenes.Find<MemoryPictureTask>()!.Characters.FirstOrDefault());

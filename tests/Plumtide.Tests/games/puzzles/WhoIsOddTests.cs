@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantolo.Plumtide;
 using Vantolo.Plumtide.Tasks;
 using Vantolo.Plumtide.UI;
@@ -23,7 +24,7 @@ public sealed class WhoIsOddTests
             Assert.Equal(WhoIsOddLevel.Cards, level.Identifiers.Count);
             Assert.Single(level.Identifiers, level.CorrectAnswer);
             Assert.Single(level.Identifiers.Where(identifier => identifier != level.CorrectAnswer).Distinct());
-            Assert.Equal(level.OddPlace, Odd([.. level.Answers.Select(sign => (sign.Picture, sign.Mirrored))]));
+            Assert.Equal(level.OddPlace, Odd([.. level.Answers.Select(sign => (sign.Picture, MainColour(sign.Picture), sign.Mirrored))]));
         });
     }
 
@@ -42,7 +43,7 @@ public sealed class WhoIsOddTests
         using var game = new GameDriver();
         var section = game.StartLevel(Families, 3);
         var signs = Signs(game);
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
+        var odd = Odd(signs);
         var answers = CountAnswers(game);
         game.Tap(signs[(odd + 1) % 4].Spot);
         game.Tap(signs[odd].Spot);
@@ -62,7 +63,7 @@ public sealed class WhoIsOddTests
         using var game = new GameDriver(new() { Age = "From0To4" });
         var section = game.StartLevel(Looks, 2);
         var signs = Signs(game);
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
+        var odd = Odd(signs);
         var answers = CountAnswers(game);
         game.Tap(signs[(odd + 2) % 4].Spot);
         game.Tap(signs[odd].Spot);
@@ -114,7 +115,7 @@ public sealed class WhoIsOddTests
         game.StartLevel(Looks);
         var signs = Signs(game);
         var hand = game.WaitFor<HandPointerStatic>();
-        var odd = Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]);
+        var odd = Odd(signs);
         Assert.Equal(signs[odd].Renderer.Node.Position.X, hand.Node.Position.X, 0.6f);
         Assert.Null(game.Find("question"));
         game.WinLevel();
@@ -131,11 +132,19 @@ public sealed class WhoIsOddTests
 
         game.StartLevel(Families, 2);
         var signs = Signs(game);
-        game.Tap(signs[(Odd([.. signs.Select(sign => (sign.Picture!, IsMirrored(sign)))]) + 1) % 4].Spot);
+        game.Tap(signs[(Odd(signs) + 1) % 4].Spot);
         game.Run(0.2f);
         game.QuitLevel();
         game.Run(5);
         Assert.Equal(0, section.NumberOfCompletedTasks);
+    }
+
+    // The colour that covers most of a picture as drawn.
+    static SKColor MainColour(Picture picture)
+    {
+        using var image = picture.Rasterise(48, 48);
+        using var pixels = SKBitmap.FromImage(image);
+        return pixels.Pixels.Where(pixel => pixel.Alpha == 255).GroupBy(pixel => pixel).MaxBy(group => group.Count())!.Key;
     }
 
     static Card CardOf(Seen sign) => sign.Renderer.Node.GetInParents<Card>()!;

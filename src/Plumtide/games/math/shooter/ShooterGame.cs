@@ -43,7 +43,8 @@ public sealed class ShooterGame : MiniGame
         return Task.CompletedTask;
     }
 
-    void OnHitTarget(CancellationToken token) => currentTarget?.OnTarget(token);
+    // The burst outlives a root switched off and on: only leaving the level ends it.
+    void OnHitTarget() => currentTarget?.OnTarget(DestroyToken);
 
     void OnProblemUpdated(CancellationToken token)
     {

@@ -11,7 +11,7 @@ public sealed class ShooterPlayer : ReactiveBaseComponent
     public event Action? Fire;
 
     /// <summary>The star arrives. The round cannot go on without it.</summary>
-    public event Action<CancellationToken>? HitTarget;
+    public event Action? HitTarget;
 
     public required Rig Skeleton { get; init; }
 
@@ -34,9 +34,11 @@ public sealed class ShooterPlayer : ReactiveBaseComponent
         Skeleton.Queue(Track, IdleAnimation, loop: true);
     }
 
+    // Enabled again in mid-shot, the shot plays on: its hit is what the round waits for.
     protected override Task OnActivate()
     {
-        Skeleton.Play(Track, IdleAnimation, loop: true);
+        if (Skeleton.State.Current(Track) is null)
+            Skeleton.Play(Track, IdleAnimation, loop: true);
         return Task.CompletedTask;
     }
 
@@ -48,6 +50,6 @@ public sealed class ShooterPlayer : ReactiveBaseComponent
         if (happened.Name == "shooter/fire")
             Fire?.Invoke();
         else if (happened.Name == "shooter/hit")
-            HitTarget?.Invoke(DeactivateCancellationToken);
+            HitTarget?.Invoke();
     }
 }
