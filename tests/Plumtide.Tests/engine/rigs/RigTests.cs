@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Plumtide.Tests;
@@ -111,6 +112,30 @@ public sealed class RigTests : IDisposable
             scene.Spawn(new BoneOverride { Rig = rig, BoneName = "hand", Weight = 0.5f }, (3, 4));
         });
         Assert.Equal(0, Vec2.Distance((2, 3), rig.WorldPosition(rig.Skeleton.Bone("hand")).XY), 0.001f);
+    }
+
+    [Fact]
+    public void ARigStaysLoadedWhileASceneShowsItAndGoesWithTheLastSceneThatDid()
+    {
+        var left = Shown("games/logic/painting/painter");
+        var kept = Shown("games/logic/sequence/yeti");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(left.TryGetTarget(out _));
+        Assert.True(kept.TryGetTarget(out var shown));
+        Assert.Same(shown, RigData.Load("games/logic/sequence/yeti"));
+        Assert.NotEmpty(RigData.Load("games/logic/painting/painter").Animations);
+    }
+
+    // Not inlined, so that no local of the test holds the rig.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<RigData> Shown(string key)
+    {
+        var rig = new Rig(key);
+        game.Show(scene => scene.Spawn(rig));
+        return new(rig.Data);
     }
 
     static SKColor[] Pixels(params (int X, int Y)[] points)
