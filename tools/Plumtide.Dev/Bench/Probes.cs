@@ -120,6 +120,18 @@ static class Probes
             .Select(sections => sections.SelectMany(section => Enumerable.Range(1, section.Levels).Select(level => (section.Id, level))).ToList())
             .ToList();
 
+        // The robots look at the screen between frames through captures of their own, which rasterise the whole scene again: a
+        // child's game never makes them, so the peak of the game's own frames is also read, apart from the robots' looks.
+        var (advance, peak, framesPeak) = (shown.Game.Advance, 0L, 0L);
+        shown.Game.Advance = seconds =>
+        {
+            peak = Math.Max(peak, ResidentPeak.Read());
+            ResidentPeak.Reset();
+            advance(seconds);
+            framesPeak = Math.Max(framesPeak, ResidentPeak.Read());
+            ResidentPeak.Reset();
+        };
+
         var sizes = new double[200];
         for (var played = 0; played < sizes.Length; played++)
         {
@@ -138,7 +150,13 @@ static class Probes
         var round = byGame.Count;
         var growth = Middle(sizes[^round..]) - Middle(sizes[19..(19 + round)]);
         using var self = Process.GetCurrentProcess();
-        return [new("peak-rss-mb", Megabytes(self.PeakWorkingSet64), "MB"), new("rss-growth-mb", growth, "MB")];
+        peak = Math.Max(Math.Max(peak, framesPeak), self.PeakWorkingSet64);
+        return
+        [
+            new("peak-rss-mb", Megabytes(peak), "MB"),
+            new("frames-peak-rss-mb", Megabytes(framesPeak), "MB (in the game's frames, not the robots' looks)"),
+            new("rss-growth-mb", growth, "MB"),
+        ];
 
         static double Megabytes(long bytes) => bytes / 1048576.0;
 
