@@ -423,6 +423,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         // Drawn one by one on the processor, a picture on a page need not blend the clear parts of its cell.
         if (raster.Shares && gpu is null)
             raster.Filled = Page.Filled(image);
+        raster.Inked = Inked.Of(image);
     }
 
     /// <summary>
@@ -513,9 +514,61 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
 
+        /// <summary>Where its texels that are not clear lie.</summary>
+        public Inked Inked { get; set; }
+
         /// <summary>What drawing it from its cell can change, in the page's texels; null for all of the cell.</summary>
         public SKPath? Filled { get; set; }
         public long WantedSince { get; set; }
         public long LastUsed { get; set; } = long.MinValue;
     }
 }
+
+/// <summary>
+/// Where the texels of a raster that are not clear lie, with the texel that filtering reaches past them: within a rectangle, and
+/// within a circle around its middle, in texels. However the picture is turned, nothing outside both changes a pixel; a picture
+/// that turns moves its ink by no more than the circle's rim moves, which may be far less than its box's corners do.
+/// </summary>
+readonly record struct Inked(Rect Box, float Radius, int Width, int Height)
+{
+    public static Inked Of(SKImage raster)
+    {
+        using var pixmap = raster.PeekPixels();
+        var (width, height) = (raster.Width, raster.Height);
+        var whole = new Inked(new(-1, -1, width + 2, height + 2), MathF.Sqrt(width * width + height * height) / 2 + 1, width, height);
+        if (pixmap is null)
+            return whole;
+        var texels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / 4;
+
+        // Each row's first and last texels that are not clear; premultiplied, a clear texel is all nought.
+        Span<(int First, int Last)> rows = height <= 1024 ? stackalloc (int, int)[height] : new (int, int)[height];
+        var (left, right, top, bottom) = (width, -1, height, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = texels.Slice(y * stride, width);
+            rows[y] = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
+            if (rows[y].First < 0)
+                continue;
+            (left, right) = (Math.Min(left, rows[y].First), Math.Max(right, rows[y].Last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        if (right < 0)
+            return new(default, 0, width, height);
+
+        // A texel's colour reaches half a texel past it through linear sampling; a whole one is kept.
+        var box = Rect.FromCorners((left - 1, top - 1), (right + 1, bottom + 1));
+        var (cx, cy) = (box.Center.X, box.Center.Y);
+        var farthest = 0f;
+        for (var y = top; y < bottom; y++)
+        {
+            if (rows[y].First < 0)
+                continue;
+            var dy = MathF.Max(MathF.Abs(y - cy), MathF.Abs(y + 1 - cy));
+            var dx = MathF.Max(MathF.Abs(rows[y].First - cx), MathF.Abs(rows[y].Last + 1 - cx));
+            farthest = MathF.Max(farthest, dx * dx + dy * dy);
+        }
+        return new(box, MathF.Sqrt(farthest) + 1, width, height);
+    }
+}
+

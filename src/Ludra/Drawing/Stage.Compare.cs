@@ -9,6 +9,9 @@ public sealed partial class Stage
     // How far apart in the list two frames may find the same drawable and still pair the strokes in between as added or taken away.
     const int LookAhead = 32;
 
+    // A stroke that turns is painted again once its ink has moved by a pixel at its rim, where the eye sees the turn step.
+    const float LeastTurn = 1;
+
     // A change of tint by less than half a step of 255 is not painted until it adds up.
     const float TintStep = 0.5f / 255;
 
@@ -89,18 +92,71 @@ public sealed partial class Stage
             || !Close(was.Tint, @is.Tint) || was.Matrix == @is.Matrix)
             return false;
 
-        var (from, to, least) = (was.Matrix * toSurface, @is.Matrix * toSurface, LeastMove);
-        var area = @is.Area;
-        return Still(area.Min) && Still(area.Max) && Still((area.X, area.Y + area.Height)) && Still((area.X + area.Width, area.Y));
-
-        bool Still(Vec2 corner)
-        {
-            var (a, b) = (corner.Transform(from), corner.Transform(to));
-            return (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y) < least * least;
-        }
+        // What turns may show its rim a little late, so long as its middle keeps its place as closely as what moves does.
+        var (from, to) = (was.Matrix * toSurface, @is.Matrix * toSurface);
+        var turned = from.M11 != to.M11 || from.M12 != to.M12 || from.M21 != to.M21 || from.M22 != to.M22;
+        var (farthest, middle) = Moves(now, from, to);
+        return turned ? middle < LeastMove && farthest < MathF.Max(LeastMove, LeastTurn) : farthest < LeastMove;
 
         static bool Close(Color a, Color b) =>
             MathF.Abs(a.R - b.R) < TintStep && MathF.Abs(a.G - b.G) < TintStep && MathF.Abs(a.B - b.B) < TintStep && MathF.Abs(a.A - b.A) < TintStep;
+    }
+
+    /// <summary>
+    /// How far a stroke moves from one matrix to the other, in the surface's pixels: at most, at any point that may change a pixel
+    /// (the farthest of its box's corners or, for a picture whose ink is known, of its ink's box's corners, or less where the rim
+    /// of the circle around its ink moves less), and at its middle.
+    /// </summary>
+    static (float Farthest, float Middle) Moves(in Shown drawn, Matrix3x2 from, Matrix3x2 to)
+    {
+        var inked = Ink(drawn, out var centre, out var radius) ?? drawn.Stroke.Area;
+        var most = MathF.Max(
+            MathF.Max(Between(inked.Min), Between(inked.Max)),
+            MathF.Max(Between((inked.X, inked.Y + inked.Height)), Between((inked.X + inked.Width, inked.Y))));
+        if (radius <= 0)
+            return (most, Between(inked.Center));
+
+        // Each point moves by the change of the linear part applied to it, and the change of place.
+        var change = new Matrix3x2(to.M11 - from.M11, to.M12 - from.M12, to.M21 - from.M21, to.M22 - from.M22, 0, 0);
+        var middle = Between(centre);
+        return (MathF.Min(most, middle + radius * Stretch(change)), middle);
+
+        float Between(Vec2 point)
+        {
+            var (a, b) = (point.Transform(from), point.Transform(to));
+            return MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y));
+        }
+    }
+
+    /// <summary>
+    /// Where a picture's stroke may change pixels, in the stroke's own space, if its raster tells: a box, and a circle around its
+    /// ink that the box's corners may reach beyond.
+    /// </summary>
+    static Rect? Ink(in Shown drawn, out Vec2 centre, out float radius)
+    {
+        (centre, radius) = (default, 0);
+        var stroke = drawn.Stroke;
+        if (drawn.Raster is not { Inked: { Width: > 0 } inked } || stroke.What is not Picture picture
+            || picture.Slices is not null && stroke.Area != picture.Bounds)
+            return null;
+
+        // Texels map to the stroke's area evenly; a picture on a page reaches a texel into the clear gutter around it.
+        var area = stroke.Area;
+        var (across, down) = (area.Width / inked.Width, area.Height / inked.Height);
+        var reach = new Rect(area.X - across, area.Y - down, area.Width + 2 * across, area.Height + 2 * down);
+        var box = Rect.FromCorners(
+            Vec2.Max(area.Min + inked.Box.Min * (across, down), reach.Min),
+            Vec2.Min(area.Min + inked.Box.Max * (across, down), reach.Max));
+        (centre, radius) = (area.Min + inked.Box.Center * (across, down), inked.Radius * MathF.Max(across, down));
+        return box;
+    }
+
+    /// <summary>The most that a matrix stretches any length: its largest singular value.</summary>
+    static float Stretch(in Matrix3x2 m)
+    {
+        var squares = m.M11 * m.M11 + m.M12 * m.M12 + m.M21 * m.M21 + m.M22 * m.M22;
+        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
+        return MathF.Sqrt((squares + MathF.Sqrt(MathF.Max(0, squares * squares - 4 * determinant * determinant))) / 2);
     }
 
     /// <summary>How far a stroke that changed in nothing but where it is moved, in the surface's pixels; null if it changed otherwise.</summary>
@@ -128,17 +184,29 @@ public sealed partial class Stage
     internal static SKRectI? Covers(in Shown drawn, in Matrix3x2 toSurface)
     {
         var stroke = drawn.Stroke;
-        Rect? local = stroke.What is Picture ? stroke.Area : stroke.What.Covers(stroke);
-        if (local is not { } area)
-            return null;
-
-        // A picture on a page reaches a texel into the clear gutter around it.
-        if (drawn.Raster is { Page: not null, Cell: var cell } && cell.Width > 0 && cell.Height > 0)
+        var matrix = stroke.Matrix * toSurface;
+        Rect bounds;
+        if (Ink(drawn, out var centre, out var radius) is { } inked)
         {
-            var (dx, dy) = (area.Width / cell.Width, area.Height / cell.Height);
-            area = new(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
+            // A turned picture reaches no further than the circle around its ink.
+            var (box, reach) = (inked.Transform(matrix), radius * Stretch(matrix));
+            var circle = Rect.FromCenter(centre.Transform(matrix), (2 * reach, 2 * reach));
+            bounds = Rect.FromCorners(Vec2.Max(box.Min, circle.Min), Vec2.Min(box.Max, circle.Max)).Inflate(Bleed);
         }
-        var bounds = area.Transform(stroke.Matrix * toSurface).Inflate(Bleed);
+        else
+        {
+            Rect? local = stroke.What is Picture ? stroke.Area : stroke.What.Covers(stroke);
+            if (local is not { } area)
+                return null;
+
+            // A picture on a page reaches a texel into the clear gutter around it.
+            if (drawn.Raster is { Page: not null, Cell: var cell } && cell.Width > 0 && cell.Height > 0)
+            {
+                var (dx, dy) = (area.Width / cell.Width, area.Height / cell.Height);
+                area = new(area.X - dx, area.Y - dy, area.Width + 2 * dx, area.Height + 2 * dy);
+            }
+            bounds = area.Transform(matrix).Inflate(Bleed);
+        }
         return float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) ? SKRectI.Ceiling(bounds.ToSkia(), outwards: true) : null;
     }
 }

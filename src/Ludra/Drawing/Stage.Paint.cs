@@ -66,6 +66,11 @@ public sealed partial class Stage
         foreach (var left in layers.Left)
             damage.Add(left);
 
+        // Each part is a pass over the frame's strokes: where each reaches is worked out once for all of them.
+        reaches.Clear();
+        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
+            reaches.Add(drawn.Stroke.What is Shapes.Shape ? null : Covers(drawn, toSurface));
+
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
         var bands = alongside is { Count: > 0 } && Area(damage.Parts) > (long)pixels.Width * pixels.Height * LeastShareInBands ? alongside.Count + 1 : 1;
@@ -120,16 +125,16 @@ public sealed partial class Stage
             canvas.ClipRect(part);
             if (!layered || !layers.Fills(part))
                 canvas.Clear(background.ToSkia());
-            PaintWithin(by, part, toSurface, 0, painted.Count, layered);
+            PaintWithin(by, part, toSurface, 0, painted.Count, layered, CollectionsMarshal.AsSpan(reaches));
             canvas.Restore();
         }
     }
 
     /// <summary>
     /// Paints a range of the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest
-    /// in them. A layer paints the strokes it holds.
+    /// in them. A layer paints the strokes it holds. Where each stroke reaches on this surface may be known already.
     /// </summary>
-    void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers)
+    void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers, ReadOnlySpan<SKRectI?> reached = default)
     {
         var strokes = CollectionsMarshal.AsSpan(painted);
         for (var index = from; index < to; index++)
@@ -143,7 +148,8 @@ public sealed partial class Stage
             }
             ref readonly var drawn = ref strokes[index];
             var stroke = drawn.Stroke;
-            if (part is { } within && stroke.What is not Shapes.Shape && Covers(drawn, toSurface) is { } covered && !covered.IntersectsWith(within))
+            if (part is { } within && stroke.What is not Shapes.Shape
+                && (reached.IsEmpty ? Covers(drawn, toSurface) : reached[index]) is { } covered && !covered.IntersectsWith(within))
                 continue;
             var matrix = stroke.Matrix * toSurface;
             if (drawn.Raster is { Page: not null } raster)

@@ -19,6 +19,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     Action<int>? paintBand;
     (SKCanvas? Canvas, IReadOnlyList<SKCanvas>? Alongside, SKRectI Pixels, Matrix3x2 ToSurface, int Height) banded;
     readonly List<(int Index, Shown Before)> unseen = [];
+    readonly List<SKRectI?> reaches = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
     Color background, paintedBackground;

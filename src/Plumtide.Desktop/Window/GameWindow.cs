@@ -13,7 +13,9 @@ namespace Plumtide.Desktop;
 /// <param name="Stepped">The part of <paramref name="Issued"/> that the engine's step took.</param>
 /// <param name="Recorded">The part that asking the renderers took; the rest is Skia's.</param>
 /// <param name="Painted">The share of the window's pixels that were painted again.</param>
-readonly record struct FrameCost(TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default, float Painted = 0);
+/// <param name="LeftAlone">Whether the screen had been left alone, and so had three frames' time for this one, on one thread.</param>
+readonly record struct FrameCost(
+    TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default, float Painted = 0, bool LeftAlone = false);
 
 /// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
 sealed class GameWindow : Microsoft.Xna.Framework.Game
@@ -172,7 +174,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             backBuffer.End(Window.Handle, shows ? stage.Painted : null, all: whole);
 
         invalid = false;
-        return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording, shows ? Share(stage.Painted, size) : 0);
+        return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording, shows ? Share(stage.Painted, size) : 0, ambient);
     }
 
     static float Share(IReadOnlyList<SKRectI> parts, Vec2 size)

@@ -249,6 +249,36 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_that_turns_is_painted_again_once_its_ink_has_moved_a_pixel_and_only_where_its_ink_reaches()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var sun = Scenes.Active.AddSprite(Disc, at: (3, 0));
+        var wheel = Scenes.Active.AddSprite(Halves, at: (-3, 0));
+        sun.Node.Angle = wheel.Node.Angle = 45;
+        using var window = new Window();
+        window.Paint(keeps: true);
+
+        // The corners of its box, 141 pixels out, move by 0.7 of a pixel; the disc's rim, 91 out, by less than half.
+        sun.Node.Angle += 0.3f;
+        window.Paint(keeps: true);
+        Assert.Empty(window.Painted);
+
+        // A pixel at the rim: painted around the disc, 182 pixels across, not around its box turned, 283 across.
+        sun.Node.Angle += 0.4f;
+        window.Paint(keeps: true);
+        var part = Assert.Single(window.Painted);
+        Assert.True(part.Width < 200 && part.Height < 200 && part.Contains(new SKRectI(1170, 450, 1350, 630)), $"{part}");
+        AssertLooksAsCaptured(window);
+
+        // What turns a little as it moves is painted as soon as its middle has moved by half a pixel, as what only moves is.
+        wheel.Node.Angle += 0.05f;
+        wheel.Node.LocalPosition += (0.006f, 0, 0);
+        window.Paint(keeps: true);
+        Assert.Single(window.Painted);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void What_stays_still_is_kept_as_layers_that_go_as_soon_as_a_stroke_in_them_changes()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);

@@ -89,6 +89,7 @@ static class Probes
             loads.MaxBy(load => load.Value)!,
             Worst("frame-cpu-p99-ms", log => log.Issued(0.99), "ms"),
             Worst("frame-p99-ms", log => log.Whole(0.99), "ms"),
+            Worst("played-frame-p99-ms", log => log.Played(0.99), "ms"),
             Worst("frame-median-ms", log => log.Whole(0.5), "ms"),
             Worst("frame-alloc-bytes", log => log.Allocated(0.5), "bytes"),
         ];
