@@ -46,6 +46,7 @@ public sealed class AudioClip
     /// <summary>In seconds.</summary>
     public float Length => (float)frames / SampleRate;
 
+    internal long Frames => frames;
     internal int Channels { get; }
     internal int SampleRate { get; }
 
@@ -66,10 +67,13 @@ public sealed class AudioClip
         var samples = new short[frames * Channels];
         var block = new float[2048 * Channels];
         for (int done = 0, read; done < samples.Length && (read = reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - done))) > 0; done += read)
-        {
-            for (var i = 0; i < read; i++)
-                samples[done + i] = (short)(Math.Clamp(block[i], -1, 1) * short.MaxValue);
-        }
+            Quantise(block.AsSpan(0, read), samples.AsSpan(done));
         return samples;
+    }
+
+    internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
+    {
+        for (var i = 0; i < samples.Length; i++)
+            into[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
     }
 }

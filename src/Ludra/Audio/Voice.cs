@@ -10,6 +10,9 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
     float fraction = 2;
     float? lastGain;
 
+    /// <summary>The frames that went by in silence before anything was heard, and so before the clip was opened.</summary>
+    long unheard;
+
     public Playback Playback => playback;
 
     /// <summary>Whether the pause holds it, and it has already faded out.</summary>
@@ -26,8 +29,17 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
         if (held && gain == 0)
             return !stopped;
 
-        reader ??= cache.Open(playback.Clip);
         var step = playback.Channel.Pitch * playback.Clip.SampleRate / IAudioStream.SampleRate;
+        if (gain == 0 && target == 0)
+            return Skip(sum.Length / 2, step);
+
+        if (reader is null)
+        {
+            reader = cache.Open(playback.Clip, playback.Loop);
+            if (unheard > 0 && !reader.Skip(unheard, playback.Loop))
+                return false;
+        }
+
         // The gain glides to its new value: a jump would click.
         var glide = (target - gain) / (sum.Length / 2);
         for (var i = 0; i < sum.Length; i += 2, gain += glide, fraction += step)
@@ -48,4 +60,18 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
     }
 
     public void Dispose() => reader?.Dispose();
+
+    /// <summary>Goes on through the clip, in time, as far as mixing would have, without decoding what cannot be heard.</summary>
+    bool Skip(int frames, float step)
+    {
+        // What the mixing loop would read over the frames, and the fraction that it would leave.
+        var end = fraction + (double)step * (frames - 1);
+        var read = (long)Math.Floor(end);
+        fraction = (float)(end - read + step);
+        (previous, next) = (default, default);
+        if (reader is not null)
+            return reader.Skip(read, playback.Loop);
+        unheard += read;
+        return playback.Loop || unheard < playback.Clip.Frames;
+    }
 }

@@ -28,6 +28,14 @@ public sealed class NavigationServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_loading_screen_that_was_already_shown_counts_towards_the_least_time()
+    {
+        var move = Navigation.GoTo(map, shownSince: Time.UnscaledSinceStart - 0.4f);
+        game.Await(move, seconds: 0.2f);
+        Assert.Equal("Map", Scenes.Active.Name);
+    }
+
+    [Fact]
     public void Going_back_skips_the_levels_and_with_nowhere_to_go_changes_nothing()
     {
         var section = game.Section("Logic.Cubes.Section1");

@@ -24,12 +24,14 @@ public sealed class NavigationService(SceneAsset progressSceneReference)
         navigationStack.Any(item => item.SceneReference == sceneReference);
 
     /// <summary>Opens a scene. Going back from a later one returns to it only if it is a root scene.</summary>
-    public async Task GoTo(SceneAsset sceneToLoad, float minimalDuration = MinimalDuration, bool isRootScene = true)
+    /// <param name="shownSince">When a loading screen that this one takes over from came on the screen, on the unscaled clock:
+    /// the time since counts towards the least time.</param>
+    public async Task GoTo(SceneAsset sceneToLoad, float minimalDuration = MinimalDuration, bool isRootScene = true, float? shownSince = null)
     {
         navigationStack.Push(new NavigationStackItem(sceneToLoad, isRootScene));
         await Scenes.Load(progressSceneReference);
 
-        var delay = Wait.Seconds(minimalDuration);
+        var delay = Wait.Seconds(minimalDuration - ((Time.UnscaledSinceStart - shownSince) ?? 0));
         var scene = await Scenes.Prepare(sceneToLoad);
         await delay;
         Scenes.Activate(scene);

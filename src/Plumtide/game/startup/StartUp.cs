@@ -36,6 +36,7 @@ public sealed class StartUp : ReactiveBaseComponent
 
     async Task Boot(CancellationToken token)
     {
+        var onScreen = Platform.Current.Shown.IsCompleted ? null : OnScreenSince(token);
         var host = await Step("GameHost.CreateDefaultHost", () => GameHost.CreateDefaultHost(token));
         CreateLogViewer(host.BuildInfo.ReleaseType);
         await Step("SetupDiagnostics", () => SetupDiagnostics(host, token));
@@ -65,8 +66,17 @@ public sealed class StartUp : ReactiveBaseComponent
         var fetched = await Step("waiting for remote config to be loaded", () => Race(fetch, RemoteConfigHeadStart, token));
         host.Analytics().RemoteConfigLoadedOnStart(fetched, Time.UtcNow - cloudStarted);
 
+        // A window that opened beside the boot has shown the loading screen while the boot's last steps ran, and that time
+        // counts towards the screen's least time. A game that was on the screen from the start waits it out whole.
         var first = Game.Instance.State.IsAgeRangeSelected ? SceneRegistry.ThemesList : SceneRegistry.FirstRunQuestionnaire;
-        await Game.Instance.Navigation.GoTo(first, minimalDuration: 0.5f, isRootScene: true);
+        var shownSince = onScreen is { IsCompletedSuccessfully: true } ? onScreen.Result : (float?)null;
+        await Game.Instance.Navigation.GoTo(first, isRootScene: true, shownSince: shownSince);
+    }
+
+    static async Task<float> OnScreenSince(CancellationToken token)
+    {
+        await Platform.Current.Shown.WaitAsync(token);
+        return Time.UnscaledSinceStart;
     }
 
     // The boot goes on meanwhile: the window takes longer to open than the boot to get here. Where there is no window

@@ -110,24 +110,50 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, Peak(output, 1));
     }
 
+    /// <summary>A short clip is decoded before it plays, a loop as long as a tune keeps what it decodes on its first pass, and a
+    /// clip that only becomes a loop once it plays is streamed on every pass.</summary>
     [Theory]
-    [InlineData("audio/sounds/engine")]
-    [InlineData("audio/sounds/water")]
-    public void ALoopRepeatsExactlyItsSamplesWhetherKeptOrStreamed(string key)
+    [InlineData("audio/sounds/engine", true)]
+    [InlineData("audio/sounds/water", true)]
+    [InlineData("audio/sounds/water", false)]
+    public void ALoopRepeatsExactlyItsSamplesWhetherKeptOrStreamed(string key, bool loopsFromTheStart)
     {
-        using var reader = new VorbisReader(Content.Open(key, ".ogg"));
-        var clip = new float[reader.TotalSamples];
-        Assert.Equal(clip.Length, reader.ReadSamples(clip));
-
+        var once = Decoded(key);
         var output = AudioOutput.Connect();
-        (source.Clip, source.Loop) = (key, true);
+        (source.Clip, source.Loop) = (key, loopsFromTheStart);
         source.Play();
-        var heard = new short[clip.Length * 2 * 3];
-        output.Read(heard);
+        var heard = new short[once.Length * 2 * 3];
+        output.Read(heard.AsSpan(0, 200));
+        source.Loop = true;
+        output.Read(heard.AsSpan(200));
 
-        Assert.Equal(clip.Length / 44100f, source.Clip.Length);
-        var once = Array.ConvertAll(clip, sample => (short)(sample * short.MaxValue));
+        Assert.Equal(once.Length / 44100f, source.Clip.Length);
         Assert.Equal([.. once, .. once, .. once], heard.Where((_, i) => i % 2 == 0));
+    }
+
+    [Fact]
+    public void WhatCannotBeHeardGoesOnInTimeAndEnds()
+    {
+        const int Second = IAudioStream.SampleRate, Glide = 512;
+        var once = Decoded("audio/sounds/water");
+        var output = AudioOutput.Connect();
+        var group = new AudioGroup("Test", AudioGroup.Off);
+        (source.Clip, source.Loop, source.Group) = ("audio/sounds/water", true, group);
+        source.Play();
+        Sfx.Tap.Play(volume: 0);
+        output.Read(new short[2 * Second]);
+
+        // The loop comes back where it would have been, after a frame of silence.
+        group.Level = 0;
+        output.Read(new short[2 * Glide]);
+        var heard = new short[2 * Second];
+        output.Read(heard);
+        Assert.Equal(once[(Second + Glide)..(2 * Second + Glide)], heard.Where((_, i) => i % 2 == 0));
+
+        // The silent tap has ended meanwhile, and so does the loop once it is stopped.
+        source.Stop();
+        output.Read(new short[2 * Glide]);
+        Assert.True(output.IsSilent);
     }
 
     [Fact]
@@ -143,6 +169,15 @@ public sealed class AudioTests : IDisposable
         output.Read(heard);
         Assert.All(heard.Zip(heard.Skip(2)), pair => Assert.InRange(pair.Second - pair.First, -40000, 40000));
         Assert.True(Peak(output, 1) > 0.05f);
+    }
+
+    /// <summary>The clip's first channel as the mixer gives it at full volume.</summary>
+    static short[] Decoded(string key)
+    {
+        using var reader = new VorbisReader(Content.Open(key, ".ogg"));
+        var clip = new float[reader.TotalSamples * reader.Channels];
+        Assert.Equal(clip.Length, reader.ReadSamples(clip));
+        return [.. clip.Where((_, i) => i % reader.Channels == 0).Select(sample => (short)(sample * short.MaxValue))];
     }
 
     static float Peak(IAudioStream output, float seconds)
