@@ -38,6 +38,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     float zoom;
     long frame, laidOut;
 
+    /// <summary>How many pictures have textures, made or being made.</summary>
+    public int Pictures => rasters.Count;
+
     /// <summary>Whether the last frame made do with a texture of the wrong size, and so is worth painting again.</summary>
     public bool IsSettling { get; private set; }
 

@@ -19,6 +19,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     Action<int>? paintBand;
     (SKCanvas? Canvas, IReadOnlyList<SKCanvas>? Alongside, SKRectI Pixels, Matrix3x2 ToSurface, int Height) banded;
     readonly List<(int Index, Shown Before)> unseen = [];
+    readonly List<Stroke> reaching = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
     Color background, paintedBackground;
@@ -130,6 +131,9 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
     public int Layers => layers.Count;
+
+    /// <summary>How many pictures the stage holds textures of.</summary>
+    public int Textures => easel.Rasters.Pictures;
 
     /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
     public IReadOnlyList<SKRectI> Painted => damage.Parts;
