@@ -32,6 +32,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Page> pages = [];
 
     // Emptied pages, kept for the next scene: a software driver does not give back all that a texture made and let go took.
+    // On the processor a page let go gives its memory back at once, and one kept would only be held for nothing.
     readonly Stack<Page> spare = [];
     Scene? scene;
     bool sceneStarts, uploadsLinger;
@@ -339,7 +340,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void Retire(Page page)
     {
-        if (spare.Count < SparePages)
+        if (gpu is not null && spare.Count < SparePages)
         {
             page.Reset();
             spare.Push(page);
