@@ -32,11 +32,15 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Page> pages = [];
 
     // Emptied pages, kept for the next scene: a software driver does not give back all that a texture made and let go took.
+    // On the processor a page let go gives its memory back at once, and one kept would only be held for nothing.
     readonly Stack<Page> spare = [];
     Scene? scene;
     bool sceneStarts, uploadsLinger;
     float zoom;
     long frame, laidOut;
+
+    /// <summary>How many pictures have textures, made or being made.</summary>
+    public int Pictures => rasters.Count;
 
     /// <summary>Whether the last frame made do with a texture of the wrong size, and so is worth painting again.</summary>
     public bool IsSettling { get; private set; }
@@ -336,7 +340,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void Retire(Page page)
     {
-        if (spare.Count < SparePages)
+        if (gpu is not null && spare.Count < SparePages)
         {
             page.Reset();
             spare.Push(page);

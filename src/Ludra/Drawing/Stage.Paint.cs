@@ -23,17 +23,28 @@ public sealed partial class Stage
         var viewport = Viewport(surface);
         var zoom = viewport.Height / Screen.Height;
         var toSurface = new Matrix3x2(zoom, 0, 0, zoom, viewport.X, viewport.Y);
+        var pixels = SKRectI.Ceiling(viewport.ToSkia(), outwards: true);
 
-        easel.Begin(canvas, CollectionsMarshal.AsSpan(painter.Strokes), CollectionsMarshal.AsSpan(painter.Soon), zoom);
+        // A canvas clipped to a few pixels, as a look at one spot is, has only the pictures that reach them: textures of the
+        // whole scene would be made, and kept, for what is never painted. What is painted in the clip is the same.
+        var strokes = painter.Strokes;
+        ReadOnlySpan<Stroke> soon = CollectionsMarshal.AsSpan(painter.Soon);
+        var part = SKRectI.Intersect(canvas.DeviceClipBounds, pixels);
+        if (!keeps && part != pixels)
+        {
+            strokes = Reaching(strokes, part, toSurface);
+            soon = [];
+        }
+
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
         easel.OneByOne = OneByOne && gpu is null;
         shown.Clear();
-        foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(painter.Strokes))
+        foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(strokes))
         {
             var stroke = easel.Rasters.Shown(recorded);
             shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
         }
 
-        var pixels = SKRectI.Ceiling(viewport.ToSkia(), outwards: true);
         damage.Reset(pixels);
         var compares = keeps && surface == paintedSurface && background == paintedBackground;
         if (compares)
@@ -55,7 +66,7 @@ public sealed partial class Stage
         }
         else
             damage.AddAll();
-        (painted, shown, paintedSurface, paintedBackground) = (shown, painted, surface, background);
+        (painted, shown, paintedSurface, paintedBackground) = (shown, painted, strokes == painter.Strokes ? surface : default, background);
 
         // Only a kept frame is painted in parts often enough for layers to pay for themselves.
         if (!compares && (layered || keeps))
@@ -82,6 +93,26 @@ public sealed partial class Stage
             CrewOf(bands).Run(paintBand ??= PaintBand);
             banded = default;
         }
+    }
+
+    /// <summary>
+    /// The strokes less the pictures that cannot touch a part of the surface, with room past each for a texel of the gutter of
+    /// a texture a few sizes smaller than it shows. Each picture is made at once, with no stand-in: one first looked at in play
+    /// would otherwise show what it replaces, made on another thread, and that would be taken for it.
+    /// </summary>
+    List<Stroke> Reaching(List<Stroke> strokes, SKRectI part, in Matrix3x2 toSurface)
+    {
+        const float Reach = Bleed + 16;
+        reaching.Clear();
+        foreach (ref readonly var stroke in CollectionsMarshal.AsSpan(strokes))
+        {
+            var bounds = stroke.Area.Transform(stroke.Matrix * toSurface).Inflate(Reach);
+            if (stroke.What is not Picture)
+                reaching.Add(stroke);
+            else if (!float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) || SKRectI.Ceiling(bounds.ToSkia(), outwards: true).IntersectsWith(part))
+                reaching.Add(stroke with { StandIn = null });
+        }
+        return reaching;
     }
 
     Crew CrewOf(int bands)

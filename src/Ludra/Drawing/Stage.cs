@@ -20,6 +20,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     (SKCanvas? Canvas, IReadOnlyList<SKCanvas>? Alongside, SKRectI Pixels, Matrix3x2 ToSurface, int Height) banded;
     readonly List<(int Index, Shown Before)> unseen = [];
     readonly List<SKRectI?> reaches = [];
+    readonly List<Stroke> reaching = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
     Color background, paintedBackground;
@@ -131,6 +132,9 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>How many runs of strokes that stayed as they are the kept frame holds as pictures of their own.</summary>
     public int Layers => layers.Count;
+
+    /// <summary>How many pictures the stage holds textures of.</summary>
+    public int Textures => easel.Rasters.Pictures;
 
     /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
     public IReadOnlyList<SKRectI> Painted => damage.Parts;

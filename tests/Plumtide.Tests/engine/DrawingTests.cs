@@ -135,6 +135,42 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_look_at_a_few_pixels_makes_only_the_textures_that_reach_them_and_paints_them_as_the_whole_frame_does()
+    {
+        Scenes.Active.AddSprite(Halves, at: (-6, 0));
+        Scenes.Active.AddSprite(Disc, at: (6, 0)).Color = Green;
+        using var whole = Stage.Capture(1920, 1080);
+        using var stage = new Stage();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+
+        // Across the edge between the halves, at 360, and past the left edge, at 260.
+        var look = SKRectI.Create(250, 500, 130, 80);
+        surface.Canvas.Save();
+        surface.Canvas.ClipRect(look);
+        stage.Record();
+        stage.Paint(surface.Canvas, (1920, 1080));
+        surface.Canvas.Restore();
+        Assert.Equal(1, stage.Textures);
+        using (var looked = surface.Snapshot())
+        {
+            using var expected = whole.PeekPixels();
+            using var actual = looked.PeekPixels();
+            for (var y = look.Top; y < look.Bottom; y++)
+                Assert.Equal(Row(expected, y), Row(actual, y));
+
+            uint[] Row(SKPixmap pixels, int y) => pixels.GetPixelSpan<uint>().Slice(y * 1920 + look.Left, look.Width).ToArray();
+        }
+
+        // The frame after a look is painted whole, as nothing else of it was.
+        stage.Record();
+        stage.Paint(surface.Canvas, (1920, 1080), keeps: true);
+        using var after = surface.Snapshot();
+        using var pixels = after.PeekPixels();
+        Assert.Equal([SKColors.Blue, Green.ToSkia()], [pixels.GetPixelColor(420, 600), pixels.GetPixelColor(1560, 540)]);
+        Assert.Equal(2, stage.Textures);
+    }
+
+    [Fact]
     public void Pictures_made_ahead_just_off_the_screen_show_when_they_come_into_view_soon_or_later()
     {
         using var window = new Window();
