@@ -119,6 +119,9 @@ public sealed class RigTests : IDisposable
     {
         var left = Shown("games/logic/painting/painter");
         var kept = Shown("games/logic/sequence/yeti");
+
+        // What was on screen a moment ago is still in sight for as long as a look takes.
+        game.Run(2 * Sight.Dwell);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
