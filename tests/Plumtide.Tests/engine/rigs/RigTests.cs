@@ -119,6 +119,9 @@ public sealed class RigTests : IDisposable
     {
         var left = Shown("games/logic/painting/painter");
         var kept = Shown("games/logic/sequence/yeti");
+
+        // Past the frames that the robots' eyes keep, which hold who drew what in the last scene too.
+        game.Run(1);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
