@@ -120,8 +120,8 @@ public sealed class RigTests : IDisposable
         var left = Shown("games/logic/painting/painter");
         var kept = Shown("games/logic/sequence/yeti");
 
-        // What was on screen a moment ago is still in sight for as long as a look takes.
-        game.Run(2 * Sight.Dwell);
+        // Past the frames that the robots' eyes keep, which hold who drew what in the last scene too.
+        game.Run(1);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
