@@ -182,12 +182,12 @@ public static class Sight
         var look = Now();
         if (!look.ByRenderer.TryGetValue(label, out var own))
             return null;
-        // The reading holds while the label draws the same and what lies around it does too. What stirs around it is looked at
-        // again once a dwell has passed, as the eye would.
+        // The reading holds while the label draws the same where it was, with the same around it. As the eye would, a label
+        // that only glides, or what stirs around it, is looked at again once a dwell has passed.
         var keys = look.Layout.KeysOf(label, own);
         var read = history.Value.Read;
-        if (read.TryGetValue(label, out var known) && known.Keys.Self == keys.Self && known.Keys.Place == keys.Place
-            && (known.Keys.Drawn == keys.Drawn || look.Number - known.Frame < dwellFrames))
+        if (read.TryGetValue(label, out var known) && known.Keys.Self == keys.Self
+            && (known.Keys.Place == keys.Place && known.Keys.Drawn == keys.Drawn || look.Number - known.Frame < dwellFrames))
             return known.Ink;
         var ink = InkOf(history.Value.Painted(keys.Box.Inflate(Ring)), keys.Box);
         read[label] = (keys, look.Number, ink);
