@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Plumtide.Driver;
@@ -178,8 +179,11 @@ public static class Sight
         if (frames is [.., var before] && before.Number != Time.Frame - 1)
             frames.Clear();
         if (frames.Count == dwellFrames)
+        {
             frames.RemoveAt(0);
-        frames.Add(new(Time.Frame, Stage.Look()));
+            frames[0].Forget();
+        }
+        frames.Add(new(Time.Frame, Stage.Look(), frames is [.., var previous] ? previous : null));
         return frames[^1];
     }
 
@@ -191,32 +195,15 @@ public static class Sight
         var look = Now();
         if (!look.ByRenderer.TryGetValue(label, out var own))
             return null;
-        var box = own.Select(i => look.Areas[i]).Aggregate((all, one) => all.Union(one));
-        var around = box.Inflate(Ring);
-
-        // The reading holds while the label draws the same and what lies around it does too. What stirs around it is looked at
-        // again once a dwell has passed, as the eye would; what lies below a plate under all of the text is not seen through it.
-        var (mine, drawn) = (new HashCode(), new HashCode());
-        own.ForEach(i => mine.Add(look.Strokes[i]));
-        for (var i = own[0] - 1; i >= 0; i--)
-        {
-            if (!look.Areas[i].Overlaps(around))
-                continue;
-            drawn.Add(look.Strokes[i]);
-            if (IsPlate(look.Strokes[i], around))
-                break;
-        }
-        for (var i = own[^1] + 1; i < look.Strokes.Count; i++)
-        {
-            if (look.Areas[i].Overlaps(around))
-                drawn.Add(look.Strokes[i]);
-        }
-        var (self, key) = (mine.ToHashCode(), drawn.ToHashCode());
+        // The reading holds while the label draws the same where it was, with the same around it. As the eye would, a label
+        // that only glides, or what stirs around it, is looked at again once a dwell has passed.
+        var keys = look.Layout.KeysOf(label, own);
         var read = history.Value.Read;
-        if (read.TryGetValue(label, out var known) && known.Self == self && (known.Drawn == key || look.Number - known.Frame < dwellFrames))
+        if (read.TryGetValue(label, out var known) && known.Keys.Self == keys.Self
+            && (known.Keys.Place == keys.Place && known.Keys.Drawn == keys.Drawn || look.Number - known.Frame < dwellFrames))
             return known.Ink;
-        var ink = InkOf(history.Value.Painted(around), box);
-        read[label] = (self, key, look.Number, ink);
+        var ink = InkOf(history.Value.Painted(keys.Box.Inflate(Ring)), keys.Box);
+        read[label] = (keys, look.Number, ink);
         return ink;
     }
 
@@ -231,36 +218,83 @@ public static class Sight
     {
         var (left, top) = ((int)MathF.Floor(box.X), (int)MathF.Floor(box.Y));
         var (right, bottom) = ((int)MathF.Ceiling(box.X + box.Width), (int)MathF.Ceiling(box.Y + box.Height));
-        var ring = new List<float>();
-        var inside = new List<SKColor>();
-        for (var y = top - Ring; y < bottom + Ring; y++)
-        {
-            for (var x = left - Ring; x < right + Ring; x++)
-            {
-                if (x < 0 || y < 0 || x >= screen.Width || y >= screen.Height)
-                    continue;
-                var pixel = screen.GetPixel(x, y);
-                if (x >= left && x < right && y >= top && y < bottom)
-                    inside.Add(pixel);
-                else
-                    ring.Add(Luminance(pixel));
-            }
-        }
-        if (ring is [] || inside is [])
+        var (x0, y0, x1, y1) = (Math.Max(0, left - Ring), Math.Max(0, top - Ring), Math.Min(screen.Width, right + Ring), Math.Min(screen.Height, bottom + Ring));
+        var (inX0, inY0, inX1, inY1) = (Math.Max(x0, left), Math.Max(y0, top), Math.Min(x1, right), Math.Min(y1, bottom));
+        var insideCount = Math.Max(0, inX1 - inX0) * Math.Max(0, inY1 - inY0);
+        var ringCount = Math.Max(0, x1 - x0) * Math.Max(0, y1 - y0) - insideCount;
+        if (ringCount <= 0 || insideCount <= 0)
             return null;
 
-        ring.Sort();
-        var ground = ring[ring.Count / 2];
-        var standing = inside.Where(pixel => Apart(Luminance(pixel), ground) >= Contrast).ToList();
-        return standing.Count >= Inked * inside.Count && standing.Count > 0
-            ? standing.GroupBy(pixel => (pixel.Red / 32, pixel.Green / 32, pixel.Blue / 32)).MaxBy(group => group.Count())!.First()
-            : null;
+        var pixels = new Pixels(screen);
+        var ring = new float[ringCount];
+        var at = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (y >= inY0 && y < inY1 && x == inX0)
+                    x = inX1;
+                if (x < x1)
+                    ring[at++] = Luminance(pixels[x, y]);
+            }
+        }
+        Array.Sort(ring);
+        var ground = ring[ring.Length / 2];
+
+        // The ink's colour is the commonest eighth of each channel among the pixels that stand out, the first met of them.
+        Span<int> counts = stackalloc int[512];
+        Span<int> firsts = stackalloc int[512];
+        var colours = new SKColor[512];
+        var standing = 0;
+        for (var y = inY0; y < inY1; y++)
+        {
+            for (var x = inX0; x < inX1; x++)
+            {
+                var pixel = pixels[x, y];
+                if (Apart(Luminance(pixel), ground) < Contrast)
+                    continue;
+                var bucket = pixel.Red / 32 * 64 + pixel.Green / 32 * 8 + pixel.Blue / 32;
+                if (counts[bucket]++ == 0)
+                    (firsts[bucket], colours[bucket]) = (standing, pixel);
+                standing++;
+            }
+        }
+        if (!(standing >= Inked * insideCount && standing > 0))
+            return null;
+        var best = -1;
+        for (var bucket = 0; bucket < counts.Length; bucket++)
+        {
+            if (counts[bucket] > 0 && (best < 0 || counts[bucket] > counts[best] || counts[bucket] == counts[best] && firsts[bucket] < firsts[best]))
+                best = bucket;
+        }
+        return colours[best];
 
         static float Apart(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
     }
 
+    // A bitmap's pixels as its own reading gives them, unpremultiplied: straight from its memory where they are opaque.
+    readonly ref struct Pixels(SKBitmap bitmap)
+    {
+        readonly ReadOnlySpan<byte> bytes = bitmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 ? bitmap.GetPixelSpan() : default;
+        readonly int row = bitmap.RowBytes;
+        readonly bool bgra = bitmap.ColorType == SKColorType.Bgra8888;
+
+        public SKColor this[int x, int y]
+        {
+            get
+            {
+                var i = y * row + x * 4;
+                if (bytes.IsEmpty || bytes[i + 3] != 255)
+                    return bitmap.GetPixel(x, y);
+                return bgra ? new(bytes[i + 2], bytes[i + 1], bytes[i]) : new(bytes[i], bytes[i + 1], bytes[i + 2]);
+            }
+        }
+    }
+
     // Relative luminance of an sRGB colour.
-    static float Luminance(SKColor pixel) => 0.2126f * Linear(pixel.Red) + 0.7152f * Linear(pixel.Green) + 0.0722f * Linear(pixel.Blue);
+    static float Luminance(SKColor pixel) => 0.2126f * linear[pixel.Red] + 0.7152f * linear[pixel.Green] + 0.0722f * linear[pixel.Blue];
+
+    static readonly float[] linear = [.. Enumerable.Range(0, 256).Select(channel => Linear((byte)channel))];
 
     static float Linear(byte channel)
     {
@@ -283,27 +317,33 @@ public static class Sight
             var drawn = strokes[i];
             var shows = new int[Grid * Grid];
             var points = new Vec2[Grid * Grid];
-            var over = Over(look, i);
-            foreach (var (cell, point) in Points(drawn))
+            var cover = look.Layout.CoverOf(i);
+            for (var k = 0; k < cover.Cells.Length; k++)
             {
+                var (cell, point, covers) = (cover.Cells[k], cover.Points[k], cover.Over[k]);
                 tried++;
                 points[cell] = point;
-                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(look, over, whole, point))
+                if (!screen.Contains(point) || !drawn.Clip.Contains(point) || IsHidden(strokes, covers, whole))
                     continue;
                 visible++;
 
                 // Over the renderer's other parts, too, is where a part shows itself.
-                shows[cell] = IsHidden(look, over, null, point) ? 1 : 2;
+                shows[cell] = covers.Length > 0 ? 1 : 2;
                 if (shows[cell] == 2)
                     showing.Add(Up(point));
             }
 
             // Its spot is as near its middle as may be, where it shows itself with some room around, away from its edges.
-            var best = Enumerable.Range(0, Grid * Grid).Where(cell => shows[cell] > 0)
-                .OrderByDescending(cell => shows[cell] == 2 && Around(cell).All(next => shows[next] == 2))
-                .ThenByDescending(cell => shows[cell])
-                .ThenBy(cell => Vec2.Distance(points[cell], look.Areas[i].Center))
-                .Select(cell => (int?)cell).FirstOrDefault();
+            var (best, centre) = ((int?)null, look.Areas[i].Center);
+            (bool Roomy, int Shows, float Off) bestKey = default;
+            for (var cell = 0; cell < Grid * Grid; cell++)
+            {
+                if (shows[cell] == 0)
+                    continue;
+                var key = (shows[cell] == 2 && IsRoomy(shows, cell), shows[cell], Vec2.Distance(points[cell], centre));
+                if (best is null || (key.Item1 != bestKey.Roomy ? key.Item1 : key.Item2 != bestKey.Shows ? key.Item2 > bestKey.Shows : key.Item3 < bestKey.Off))
+                    (best, bestKey) = (cell, key);
+            }
             if (best is { } found)
                 parts.Add((i, points[found]));
         }
@@ -344,35 +384,20 @@ public static class Sight
         }
     }
 
-    static IEnumerable<int> Around(int cell) =>
-        from step in (int[])[-1, 1, -Grid, Grid]
-        let next = cell + step
-        where next >= 0 && next < Grid * Grid && (step is -Grid or Grid || next / Grid == cell / Grid)
-        select next;
+    // Whether the cells next to one, across and down, show the part itself too.
+    static bool IsRoomy(int[] shows, int cell) =>
+        (cell % Grid == 0 || shows[cell - 1] == 2) && (cell % Grid == Grid - 1 || shows[cell + 1] == 2)
+        && (cell < Grid || shows[cell - Grid] == 2) && (cell >= Grid * (Grid - 1) || shows[cell + Grid] == 2);
 
-    // By what is drawn later, at least half opaque, over the stroke's area: of other nodes, or with no node given, of any.
-    static bool IsHidden(Frame look, int[] over, Node? own, Vec2 point)
+    // By a stroke drawn over the point of another node than the whole.
+    static bool IsHidden(List<Drawn> strokes, int[] covers, Node whole)
     {
-        foreach (var later in over)
+        foreach (var later in covers)
         {
-            var drawn = look.Strokes[later];
-            if (look.Areas[later].Contains(point) && drawn.Clip.Contains(point) && (own is null || !drawn.By.Node.IsUnder(own))
-                && Matrix3x2.Invert(drawn.Stroke.Matrix, out var toLocal) && IsOpaqueAt(drawn.Stroke, point.Transform(toLocal)))
+            if (!strokes[later].By.Node.IsUnder(whole))
                 return true;
         }
         return false;
-    }
-
-    static int[] Over(Frame look, int stroke)
-    {
-        var area = look.Areas[stroke];
-        var over = new List<int>();
-        for (var later = stroke + 1; later < look.Strokes.Count; later++)
-        {
-            if (look.Strokes[later].Alpha >= Opaque && look.Areas[later].Overlaps(area))
-                over.Add(later);
-        }
-        return [.. over];
     }
 
     // A picture by its own pixels, as its outline takes in glass and shadows too; anything else by its area.
@@ -423,7 +448,7 @@ public static class Sight
         bool recorded;
 
         public List<Frame> Frames { get; } = [];
-        public Dictionary<Label, (int Self, int Drawn, long Frame, SKColor? Ink)> Read { get; } = [];
+        public Dictionary<Label, (InkKeys Keys, long Frame, SKColor? Ink)> Read { get; } = [];
 
         /// <summary>The frame now as painted, good at least within an area of the screen, in pixels from its top left.</summary>
         public SKBitmap Painted(Rect area)
@@ -460,19 +485,129 @@ public static class Sight
     }
 
     // What a frame showed; what is worked out of it, only once asked for, as most frames kept are never looked at.
-    sealed class Frame(long number, List<Drawn> strokes)
+    sealed class Frame(long number, List<Drawn> strokes, Frame? before)
     {
+        readonly Vec2 screen = Screen.Size;
+        Frame? before = before;
+
         public long Number { get; } = number;
         public List<Drawn> Strokes { get; } = strokes;
         public Dictionary<(Renderer, Node), Seen?> Seen => field ??= [];
 
-        public Rect[] Areas => field ??= [.. Strokes.Select(drawn => drawn.OnScreen)];
+        /// <summary>What follows from the strokes alone: the frame before's, when it drew just the same on a screen as large.</summary>
+        public Layout Layout
+        {
+            get
+            {
+                if (field is null)
+                {
+                    field = before is { } last && last.screen == screen && CollectionsMarshal.AsSpan(last.Strokes).SequenceEqual(CollectionsMarshal.AsSpan(Strokes))
+                        ? last.Layout
+                        : new(Strokes);
+                    before = null;
+                }
+                return field;
+            }
+        }
 
-        public Dictionary<Renderer, List<int>> ByRenderer => field ??= Strokes.Index()
+        public Rect[] Areas => Layout.Areas;
+        public Dictionary<Renderer, List<int>> ByRenderer => Layout.ByRenderer;
+
+        /// <summary>Lets the frame before go, so that the frames kept hold on to no more than the dwell.</summary>
+        public void Forget() => before = null;
+    }
+
+    // Where each stroke is, who drew it, what paints over the points of its grid, and what each label is written on.
+    sealed class Layout(List<Drawn> strokes)
+    {
+        readonly Dictionary<int, Cover> covers = [];
+        readonly Dictionary<Label, InkKeys> keys = [];
+        (bool Inverts, Matrix3x2 ToLocal)?[]? inverses;
+
+        public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
+
+        public Dictionary<Renderer, List<int>> ByRenderer => field ??= strokes.Index()
             .Where(drawn => drawn.Item.By is Renderer)
             .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
             .ToDictionary(group => group.Key, group => group.ToList());
+
+        /// <summary>The cells of the stroke's grid that it paints, their middles on the screen, and the later strokes painted over each.</summary>
+        public Cover CoverOf(int stroke)
+        {
+            if (covers.TryGetValue(stroke, out var known))
+                return known;
+            var over = Over(stroke);
+            var (cells, points, hiding) = (new List<int>(), new List<Vec2>(), new List<int[]>());
+            foreach (var (cell, point) in Points(strokes[stroke]))
+            {
+                cells.Add(cell);
+                points.Add(point);
+                hiding.Add([.. over.Where(later => Covers(later, point))]);
+            }
+            return covers[stroke] = new([.. cells], [.. points], [.. hiding]);
+        }
+
+        /// <summary>
+        /// The box of a label's strokes, and keys to what it draws, to where, and to what lies around it that is seen: below,
+        /// as far as a plate under all of it, and above.
+        /// </summary>
+        public InkKeys KeysOf(Label label, List<int> own)
+        {
+            if (keys.TryGetValue(label, out var known))
+                return known;
+            var box = own.Select(i => Areas[i]).Aggregate((all, one) => all.Union(one));
+            var around = box.Inflate(Ring);
+            var (mine, place, drawn) = (new HashCode(), new HashCode(), new HashCode());
+            foreach (var i in own)
+            {
+                mine.Add(strokes[i] with { Stroke = strokes[i].Stroke with { Matrix = default }, Clip = default });
+                place.Add(strokes[i].Stroke.Matrix);
+                place.Add(strokes[i].Clip);
+            }
+            for (var i = own[0] - 1; i >= 0; i--)
+            {
+                if (!Areas[i].Overlaps(around))
+                    continue;
+                drawn.Add(strokes[i]);
+                if (IsPlate(strokes[i], around))
+                    break;
+            }
+            for (var i = own[^1] + 1; i < strokes.Count; i++)
+            {
+                if (Areas[i].Overlaps(around))
+                    drawn.Add(strokes[i]);
+            }
+            return keys[label] = new(box, mine.ToHashCode(), place.ToHashCode(), drawn.ToHashCode());
+        }
+
+        // Strokes drawn later, at least half opaque, over the stroke's area.
+        List<int> Over(int stroke)
+        {
+            var area = Areas[stroke];
+            var over = new List<int>();
+            for (var later = stroke + 1; later < strokes.Count; later++)
+            {
+                if (strokes[later].Alpha >= Opaque && Areas[later].Overlaps(area))
+                    over.Add(later);
+            }
+            return over;
+        }
+
+        // Whether a stroke paints a point of the screen, at least half opaque, within its clip.
+        bool Covers(int stroke, Vec2 point)
+        {
+            var drawn = strokes[stroke];
+            if (!Areas[stroke].Contains(point) || !drawn.Clip.Contains(point))
+                return false;
+            inverses ??= new (bool, Matrix3x2)?[strokes.Count];
+            var (inverts, toLocal) = inverses[stroke] ??= (Matrix3x2.Invert(drawn.Stroke.Matrix, out var inverse), inverse);
+            return inverts && IsOpaqueAt(drawn.Stroke, point.Transform(toLocal));
+        }
     }
+
+    sealed record Cover(int[] Cells, Vec2[] Points, int[][] Over);
+
+    readonly record struct InkKeys(Rect Box, int Self, int Place, int Drawn);
 }
 
 /// <summary>
