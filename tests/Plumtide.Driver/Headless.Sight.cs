@@ -203,7 +203,7 @@ public static class Sight
             && (known.Keys.Place == keys.Place && known.Keys.Drawn == keys.Drawn || look.Number - known.Frame < dwellFrames))
             return known.Ink;
         var ink = InkOf(history.Value.Painted(keys.Box.Inflate(Ring)), keys.Box);
-        read[label] = (keys, look.Number, ink);
+        read.AddOrUpdate(label, new(keys, look.Number, ink));
         return ink;
     }
 
@@ -448,7 +448,8 @@ public static class Sight
         bool recorded;
 
         public List<Frame> Frames { get; } = [];
-        public Dictionary<Label, (InkKeys Keys, long Frame, SKColor? Ink)> Read { get; } = [];
+        // Held weakly, so that the labels of scenes left go with them.
+        public System.Runtime.CompilerServices.ConditionalWeakTable<Label, Reading> Read { get; } = [];
 
         /// <summary>The frame now as painted, good at least within an area of the screen, in pixels from its top left.</summary>
         public SKBitmap Painted(Rect area)
@@ -483,6 +484,8 @@ public static class Sight
             painted?.Dispose();
         }
     }
+
+    sealed record Reading(InkKeys Keys, long Frame, SKColor? Ink);
 
     // What a frame showed; what is worked out of it, only once asked for, as most frames kept are never looked at.
     sealed class Frame(long number, List<Drawn> strokes, Frame? before)
