@@ -8,6 +8,8 @@ public sealed class Easel : IDisposable
 {
     const int MostTints = 256;
 
+    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
     readonly SKPaint solid = new();
     readonly SKPaint tinted = new();
     readonly SKPaint outline = new() { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
@@ -17,6 +19,10 @@ public sealed class Easel : IDisposable
     SKColor lastTint = SKColors.White;
     bool lastSmoothEdges;
 
+    // The canvas's own pixels, looked up once it is painted on, and how deeply its clips nest there.
+    Blit.Pixels? pixels;
+    int flat = -1;
+
     readonly bool ownsRasters = true;
 
     internal Easel(GRContext? gpu) => Rasters = new(gpu);
@@ -24,7 +30,11 @@ public sealed class Easel : IDisposable
     /// <summary>One more easel on the same textures, for painting on another thread beside the first.</summary>
     internal Easel(RasterCache rasters) => (Rasters, ownsRasters) = (rasters, false);
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas
+    {
+        get;
+        internal set => (field, pixels, flat) = (value, null, -1);
+    } = null!;
     internal RasterCache Rasters { get; }
 
     /// <summary>A paint of one colour, good until the next call. Leave its other settings alone.</summary>
@@ -90,20 +100,80 @@ public sealed class Easel : IDisposable
     {
         if (!OneByOne)
         {
-            run.Add(Canvas, raster.Page!, raster.Cell, stroke, toSurface);
+            run.Add(Canvas, raster.Page!, raster.Cell, stroke, toSurface * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y));
             return;
         }
-        SetMatrix(toSurface);
-        PageRun.DrawAlone(Canvas, raster.Page!, raster.Cell, stroke, Tinted(stroke.Tint), raster.Filled);
+        if (!Blits(raster, stroke, toSurface))
+        {
+            SetMatrix(toSurface);
+            PageRun.DrawAlone(Canvas, raster.Page!, raster.Cell, stroke, Tinted(stroke.Tint), raster.Filled);
+        }
     }
 
     /// <inheritdoc cref="Stage.OneByOne"/>
     internal bool OneByOne { get; set; }
 
+    /// <summary>
+    /// Takes the canvas as it is now, clipped to a rectangle, as the level at which a picture may be painted on its pixels directly:
+    /// within a clip of a stroke's or a fade, which Skia keeps for itself, it may not.
+    /// </summary>
+    internal void Flat()
+    {
+        if (Blit.IsSupported && OneByOne)
+            flat = Canvas.IsClipRect ? Canvas.SaveCount : -1;
+    }
+
+    /// <summary>
+    /// Copies an image at a whole pixel of the screen, within the canvas's clip: it is copied row by row, where a rectangle of it
+    /// would be sampled; on the canvas's pixels where it can.
+    /// </summary>
+    internal void Copy(SKImage image, Blit.Pixels? imagePixels, SKPointI at)
+    {
+        if (flat >= 0 && imagePixels is { } source && Canvas.SaveCount == flat && (pixels ??= Blit.Of(Canvas)) is { } target)
+        {
+            var clip = Canvas.DeviceClipBounds;
+            clip.Offset(Origin);
+            Blit.Over(target, Origin, clip, source, at);
+            return;
+        }
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, at.X - Origin.X, at.Y - Origin.Y, Nearest);
+    }
+
+    /// <summary>Paints a picture from its page as <see cref="PageRun.DrawAlone"/> would, where it can, on the canvas's pixels.</summary>
+    bool Blits(RasterCache.Raster raster, in Stroke stroke, in Matrix3x2 toSurface)
+    {
+        if (flat < 0 || raster.Page!.Texels is not { } texels || Canvas.SaveCount != flat)
+            return false;
+        pixels ??= Blit.Of(Canvas);
+        if (pixels is not { } target)
+        {
+            flat = -1;
+            return false;
+        }
+
+        // In the picture's own texels, with the texel of gutter that the quad reaches into all round.
+        var (area, cell) = (stroke.Area, raster.Cell);
+        var toPixels = Matrix3x2.CreateScale(area.Width / cell.Width, area.Height / cell.Height) * Matrix3x2.CreateTranslation(area.X, area.Y) * toSurface;
+        var source = new Blit.Texels(texels.Address + cell.Top * texels.RowBytes + cell.Left * 4, texels.RowBytes,
+            SKRectI.Create(-cell.Left, -cell.Top, texels.Width, texels.Height));
+        ReadOnlySpan<SKRectI> whole = [new(-1, -1, cell.Width + 1, cell.Height + 1)];
+        var clip = Canvas.DeviceClipBounds;
+        clip.Offset(Origin);
+        return Blit.Draw(target, Origin, clip, source, toPixels, raster.Tiles ?? whole, stroke.Tint.ToSkia());
+    }
+
     /// <summary>Draws the run so far, before anything else is drawn over it.</summary>
     internal void EndRun() => run.Draw(Canvas);
 
-    internal void SetMatrix(in Matrix3x2 m) => Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    internal void SetMatrix(in Matrix3x2 m) =>
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - Origin.X, m.M12, m.M22, m.M32 - Origin.Y, 0, 0, 1));
+
+    /// <summary>
+    /// The pixel of the screen that the canvas's first pixel shows, where it is a layer of a part of it. Strokes are given in the
+    /// screen's pixels all the same, so that a picture painted into a layer is painted as it would be on the screen, pixel for pixel.
+    /// </summary>
+    internal SKPointI Origin { get; set; }
 
     SKColorFilter Filter(SKColor color)
     {

@@ -82,12 +82,16 @@ sealed class Page : IDisposable
     /// <summary>The published texture as a shader whose coordinates are the page's texels.</summary>
     public SKShader? Shader => shader;
 
+    /// <summary>The published texture's texels, where they can be read directly: on the processor.</summary>
+    public Blit.Pixels? Texels { get; private set; }
+
     /// <summary>
     /// What drawing a raster from its cell with one texel of gutter can change, in tiles, in the cell's texels: a tile that
     /// neither holds a texel that is not clear nor borders one samples clear texels only, and leaves what is under it as it was.
-    /// Null where that is nearly all of the cell, or the raster is too small for tiles to pay.
+    /// Null where that is nearly all of the cell, or the raster is too small for tiles to pay. The same as rectangles that do not
+    /// overlap, for painting without Skia.
     /// </summary>
-    public static SKPath? Filled(SKImage raster)
+    public static (SKPath Outline, SKRectI[] Tiles)? Filled(SKImage raster)
     {
         const int Tile = 8;
         const float MostShare = 0.9f;
@@ -112,13 +116,16 @@ sealed class Page : IDisposable
                     tiles.Op(new SKRectI(left, top, right, bottom), SKRegionOperation.Union);
             }
         }
-        var filled = 0L;
+        var (filled, rectangles) = (0L, new List<SKRectI>());
         using (var rects = tiles.CreateRectIterator())
         {
             while (rects.Next(out var rect))
+            {
                 filled += (long)rect.Width * rect.Height;
+                rectangles.Add(rect);
+            }
         }
-        return filled < MostShare * (width + 2) * (height + 2) ? tiles.GetBoundaryPath() : null;
+        return filled < MostShare * (width + 2) * (height + 2) ? (tiles.GetBoundaryPath(), rectangles.ToArray()) : null;
 
         // Bilinear sampling within a tile reads the texels up to one beyond it.
         static bool Used(ReadOnlySpan<uint> texels, int stride, int width, int height, int left, int top, int right, int bottom)
@@ -142,6 +149,8 @@ sealed class Page : IDisposable
         image = surface.Snapshot();
         shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
         Paint.Shader = shader;
+        using var pixmap = image.PeekPixels();
+        Texels = Blit.Pixels.Of(pixmap);
     }
 
     /// <summary>Empties the page for other rasters, keeping its texture.</summary>
@@ -173,6 +182,7 @@ sealed class Page : IDisposable
         if (image is null)
             return;
         Paint.Shader = null;
+        Texels = null;
         shader!.Dispose();
         image.Dispose();
         (shader, image) = (null, null);

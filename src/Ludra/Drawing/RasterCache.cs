@@ -426,7 +426,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         // Drawn one by one on the processor, a picture on a page need not blend the clear parts of its cell.
         if (raster.Shares && gpu is null)
-            raster.Filled = Page.Filled(image);
+            (raster.Filled, raster.Tiles) = Page.Filled(image) ?? default;
         raster.Inked = Inked.Of(image);
     }
 
@@ -523,6 +523,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
         /// <summary>What drawing it from its cell can change, in the page's texels; null for all of the cell.</summary>
         public SKPath? Filled { get; set; }
+
+        /// <summary>The same as rectangles that do not overlap, in the raster's own texels.</summary>
+        public SKRectI[]? Tiles { get; set; }
         public long WantedSince { get; set; }
         public long LastUsed { get; set; } = long.MinValue;
     }

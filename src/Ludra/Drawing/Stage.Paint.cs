@@ -167,13 +167,14 @@ public sealed partial class Stage
     /// </summary>
     void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers, ReadOnlySpan<SKRectI?> reached = default)
     {
+        easel.Flat();
         var strokes = CollectionsMarshal.AsSpan(painted);
         for (var index = from; index < to; index++)
         {
             if (withLayers && layers.StartsAt(index, out var count))
             {
                 easel.EndRun();
-                layers.Paint(easel.Canvas, index, part);
+                layers.Paint(easel, index, part);
                 index += count - 1;
                 continue;
             }
@@ -206,14 +207,19 @@ public sealed partial class Stage
             return;
         surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
         var painting = easel.Canvas;
-        var toLayer = toSurface * Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top);
+        var origin = new SKPointI(bounds.Left, bounds.Top);
+        var toScreen = toSurface;
 
         // A large layer is laid in bands side by side too, so that laying it in play does not hold a frame up.
         var used = Math.Clamp(bounds.Height / 64, 1, bands);
         using var pixels = surface.PeekPixels();
         var beside = new SKSurface[used - 1];
+        Blit.Know(surface);
         for (var b = 0; b < beside.Length; b++)
+        {
             beside[b] = SKSurface.Create(info, pixels.GetPixels(), pixels.RowBytes);
+            Blit.Know(beside[b]);
+        }
         var height = (bounds.Height + used - 1) / used;
         var crewed = used > 1 ? CrewOf(bands) : null;
         void LayBand(int b)
@@ -221,11 +227,13 @@ public sealed partial class Stage
             if (b >= used)
                 return;
             var (by, on) = b == 0 ? (easel, surface.Canvas) : (helpers[b - 1], beside[b - 1].Canvas);
-            (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
+            (by.OneByOne, by.Canvas, by.Origin) = (easel.OneByOne, on, origin);
             var band = new SKRectI(0, b * height, bounds.Width, Math.Min(bounds.Height, (b + 1) * height));
             on.Save();
             on.ClipRect(band);
-            PaintWithin(by, band, toLayer, start, start + count, withLayers: false);
+            band.Offset(origin);
+            PaintWithin(by, band, toScreen, start, start + count, withLayers: false);
+            by.Origin = default;
             on.Restore();
         }
         if (crewed is null)

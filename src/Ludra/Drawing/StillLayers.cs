@@ -38,8 +38,6 @@ sealed class StillLayers : IDisposable
     // Strokes of one thing that moves are moved by the same amount but for rounding, in pixels.
     const float Together = 0.01f;
 
-    static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
-
     readonly List<Layer> layers = [];
     List<Still> now = [], before = [];
 
@@ -60,6 +58,9 @@ sealed class StillLayers : IDisposable
         public readonly int Count = count;
         public readonly SKRectI Bounds = bounds;
         public SKImage? Image;
+
+        /// <summary>The image's own pixels, where they can be read directly.</summary>
+        public Blit.Pixels? Pixels;
 
         /// <summary>How far its strokes have moved since it was laid, and in this frame.</summary>
         public Vector2 Shift, Moving;
@@ -147,17 +148,14 @@ sealed class StillLayers : IDisposable
         return count > 0;
     }
 
-    /// <summary>Copies what a layer holds of a part of the surface, or of all of it, onto the canvas, which is left with no matrix.</summary>
-    public void Paint(SKCanvas canvas, int index, SKRectI? part)
+    /// <summary>Copies what a layer holds of a part of the surface, or of all of it, onto the easel's canvas.</summary>
+    public void Paint(Easel easel, int index, SKRectI? part)
     {
         var layer = now[index].In!;
         var placed = layer.Placed;
         if (part is { } within && !within.IntersectsWith(placed))
             return;
-
-        // Drawn whole at a whole pixel, within the part's clip, it is copied row by row, where a rectangle of it would be sampled.
-        canvas.ResetMatrix();
-        canvas.DrawImage(layer.Image!, placed.Left, placed.Top, Nearest);
+        easel.Copy(layer.Image!, layer.Pixels, new(placed.Left, placed.Top));
     }
 
     /// <summary>Whether the first stroke's layer is opaque and covers all of a part, which then needs no clearing first.</summary>
@@ -284,7 +282,8 @@ sealed class StillLayers : IDisposable
             if (now[i].In is { } inside)
                 Drop(inside);
         }
-        var layer = new Layer(start, count, bounds, surface) { Image = image };
+        using var pixmap = image.PeekPixels();
+        var layer = new Layer(start, count, bounds, surface) { Image = image, Pixels = Blit.Pixels.Of(pixmap) };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };

@@ -81,10 +81,11 @@ sealed unsafe class BackBuffer : IDisposable
                     texture = Gl.CreatePixelFramebuffer(width, height);
                 }
                 surface = SKSurface.Create(info, address, info.RowBytes);
+                Blit.Know(surface);
                 for (var band = 1; band < Bands; band++)
                 {
                     alongside.Add(SKSurface.Create(info, address, info.RowBytes));
-                    alongsideCanvases.Add(alongside[^1].Canvas);
+                    alongsideCanvases.Add(Blit.Know(alongside[^1]));
                 }
                 kept = (width, height);
             }

@@ -15,8 +15,12 @@ sealed class Window : IDisposable
     {
         // Bands of a large change are painted side by side, as in the window, on more canvases of the same pixels.
         using var pixels = Surface.PeekPixels();
+        Blit.Know(Surface);
         for (var band = 0; band < 3; band++)
+        {
             alongside.Add(SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes));
+            Blit.Know(alongside[^1]);
+        }
     }
 
     public SKSurface Surface { get; } = SKSurface.Create(new SKImageInfo(1920, 1080));

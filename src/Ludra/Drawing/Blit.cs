@@ -1,0 +1,264 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Ludra;
+
+/// <summary>
+/// Paints a raster from its page onto pixels in the processor's memory, filtered linearly, tinted and blended over what is there,
+/// eight pixels at a time. Skia's own software pipeline is built here for the oldest instructions only, and there filtering the
+/// turned and scaled pictures of a lively screen was most of what a frame cost; the same work with wide instructions is several
+/// times cheaper. Both sides are premultiplied and in the same order of channels.
+/// </summary>
+public static unsafe class Blit
+{
+    // Texel coordinates are fixed-point, with 16 bits of fraction; filtering weighs by the top 8.
+    const int One = 1 << 16;
+    const int Half = One / 2;
+
+    // The canvases whose pixels are known, each of a surface in the processor's memory.
+    static readonly ConditionalWeakTable<SKCanvas, StrongBox<Pixels>> known = [];
+
+    public static bool IsSupported => Avx2.IsSupported;
+
+    /// <summary>The surface's canvas, whose pixels are then painted on directly where they can be.</summary>
+    public static SKCanvas Know(SKSurface surface)
+    {
+        using var pixmap = surface.PeekPixels();
+        if (IsSupported && Pixels.Of(pixmap) is { } pixels)
+            known.AddOrUpdate(surface.Canvas, new(pixels));
+        return surface.Canvas;
+    }
+
+    /// <summary>The pixels of a canvas that <see cref="Know"/> was told of.</summary>
+    public static Pixels? Of(SKCanvas canvas) => known.TryGetValue(canvas, out var pixels) ? pixels.Value : null;
+
+    /// <summary>
+    /// A picture's texels: where its first lies, and those around it that may be read, as a picture on a page has a gutter of
+    /// clear ones. Coordinates are the picture's own, whichever cell of a page it lies in, so that it paints alike from any.
+    /// </summary>
+    public readonly record struct Texels(nint Address, int RowBytes, SKRectI Readable);
+
+    /// <summary>Pixels to paint on: premultiplied, four bytes each, in the order of the pages' texels.</summary>
+    public readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height)
+    {
+        public static Pixels? Of(SKPixmap? pixmap) =>
+            pixmap is { ColorType: var type, AlphaType: SKAlphaType.Premul or SKAlphaType.Opaque } && type == SKImageInfo.PlatformColorType
+                ? new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height)
+                : null;
+    }
+
+    /// <summary>
+    /// Paints the texels within <paramref name="areas"/> (rectangles in the source's texels, which may not overlap) where
+    /// <paramref name="toPixels"/> puts them on the screen, within <paramref name="clip"/> there, on pixels whose first shows the
+    /// screen's pixel <paramref name="origin"/>: a pixel is painted when its middle falls in an area, as a shape is filled without
+    /// smoothing its edges. The source is read only there and a texel around, within what is readable. False where it cannot, and
+    /// painted nothing: a picture shrunk to a small part of its raster.
+    /// </summary>
+    public static bool Draw(in Pixels target, SKPointI origin, SKRectI clip, in Texels source, in Matrix3x2 toPixels,
+        ReadOnlySpan<SKRectI> areas, SKColor tint)
+    {
+        if (!Matrix3x2.Invert(toPixels, out var toTexels))
+            return true;
+        clip = SKRectI.Intersect(clip, SKRectI.Create(origin.X, origin.Y, target.Width, target.Height));
+        if (clip.IsEmpty)
+            return true;
+
+        // Farther than this many texels a pixel, coordinates across a row would not fit their bits: Skia paints such a picture.
+        var (ax, ay) = (toTexels.M11, toTexels.M12);
+        var (bx, by) = (toTexels.M21, toTexels.M22);
+        if (MathF.Abs(ax) + MathF.Abs(ay) > 8)
+            return false;
+
+        // A pixel's middle in texels, less half a texel: where linear filtering takes its four texels from. It is worked out from
+        // the pixel alone, not from its neighbours, so that a picture paints the same pixel alike in any clip, and areas that meet
+        // share no pixel and leave none between them.
+        var (cx, cy) = (0.5f * (ax + bx) + toTexels.M31 - 0.5f, 0.5f * (ay + by) + toTexels.M32 - 0.5f);
+        var weights = Weights(tint);
+
+        foreach (var area in areas)
+        {
+            // The pixels whose middles can fall in the area: its corners' box, a pixel wider, then tried pixel by pixel.
+            var reach = new Rect(area.Left, area.Top, area.Width, area.Height).Transform(toPixels).ToSkia();
+            var rows = SKRectI.Intersect(clip, SKRectI.Ceiling(reach, outwards: true));
+            if (rows.IsEmpty)
+                continue;
+            var inside = new Bounds((area.Left << 16) - Half, (area.Right << 16) - Half, (area.Top << 16) - Half, (area.Bottom << 16) - Half);
+            for (var y = rows.Top; y < rows.Bottom; y++)
+            {
+                var (ux, uy) = (cx + bx * y, cy + by * y);
+                var (from, to) = Span(ux, ax, area.Left - 0.5f, area.Right - 0.5f, rows.Left, rows.Right);
+                (from, to) = Span(uy, ay, area.Top - 0.5f, area.Bottom - 0.5f, from, to);
+                if (from >= to)
+                    continue;
+                var row = (uint*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
+                Row(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Where, along a row, a coordinate that starts at <paramref name="start"/> and moves by <paramref name="slope"/> a pixel lies
+    /// within [low, high), give or take a pixel.
+    /// </summary>
+    static (int From, int To) Span(float start, float slope, float low, float high, int from, int to)
+    {
+        if (MathF.Abs(slope) < 1e-6f)
+            return start >= low - 0.01f && start < high + 0.01f ? (from, to) : (0, 0);
+        var (a, b) = ((low - start) / slope, (high - start) / slope);
+        if (a > b)
+            (a, b) = (b, a);
+        return (Math.Max(from, (int)MathF.Floor(a) - 1), Math.Min(to, (int)MathF.Ceiling(b) + 1));
+    }
+
+    readonly record struct Bounds(int Left, int Right, int Top, int Bottom);
+
+    /// <summary>The tint as multipliers of 0 to 256, for each half of the two pairs of channels a pixel is split into.</summary>
+    static (uint Even, uint Odd, bool Any) Weights(SKColor tint)
+    {
+        // The tint's colour multiplies the colour, and its alpha the whole premultiplied pixel.
+        var alpha = tint.Alpha / 255f;
+        uint Of(byte channel) => (uint)MathF.Round(channel / 255f * alpha * 256);
+        var (r, g, b, a) = (Of(tint.Red), Of(tint.Green), Of(tint.Blue), (uint)MathF.Round(alpha * 256));
+        var (low, high) = SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? (b, r) : (r, b);
+        return (low | high << 16, g | a << 16, tint != SKColors.White);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Row(uint* row, int from, int to, (float X, float Y) start, (float X, float Y) step, Bounds inside, in Texels source,
+        (uint Even, uint Odd, bool Any) tint)
+    {
+        var texels = (int*)source.Address;
+        var stride = source.RowBytes / 4;
+        var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+        var indices = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+        var (stepX, stepY) = (Vector256.Create(step.X), Vector256.Create(step.Y));
+        var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
+        var readable = source.Readable;
+        var (firstX, firstY) = (Vector256.Create(readable.Left), Vector256.Create(readable.Top));
+        var (lastX, lastY) = (Vector256.Create(readable.Right - 2), Vector256.Create(readable.Bottom - 2));
+        var (left, right) = (Vector256.Create(inside.Left - 1), Vector256.Create(inside.Right));
+        var (top, bottom) = (Vector256.Create(inside.Top - 1), Vector256.Create(inside.Bottom));
+        var strides = Vector256.Create(stride);
+        var end = Vector256.Create(to);
+        var pairs = Vector256.Create(0x00FF00FF);
+        var full = Vector256.Create(0x01000100);
+        var (tintEven, tintOdd) = (Vector256.Create(tint.Even).AsUInt16(), Vector256.Create(tint.Odd).AsUInt16());
+
+        for (var x = from; x < to; x += 8)
+        {
+            var at = Vector256.Create((float)x) + lanes;
+            var u = Avx.ConvertToVector256Int32(startX + at * stepX);
+            var v = Avx.ConvertToVector256Int32(startY + at * stepY);
+            var mask = Avx2.CompareGreaterThan(u, left) & Avx2.CompareGreaterThan(right, u) & Avx2.CompareGreaterThan(v, top)
+                & Avx2.CompareGreaterThan(bottom, v) & Avx2.CompareGreaterThan(end, Vector256.Create(x) + indices);
+            if (Avx.TestZ(mask, mask))
+                continue;
+
+            // The four texels around each sample, clamped to what may be read: the areas keep to it, but a pointer must not stray.
+            var ix = Vector256.Min(Vector256.Max(Avx2.ShiftRightArithmetic(u, 16), firstX), lastX);
+            var iy = Vector256.Min(Vector256.Max(Avx2.ShiftRightArithmetic(v, 16), firstY), lastY);
+            var fx = Avx2.ShiftRightLogical(u, 8) & Vector256.Create(0xFF);
+            var fy = Avx2.ShiftRightLogical(v, 8) & Vector256.Create(0xFF);
+            var index = iy * strides + ix;
+            var t00 = Avx2.GatherVector256(texels, index, 4);
+            var t01 = Avx2.GatherVector256(texels + 1, index, 4);
+            var t10 = Avx2.GatherVector256(texels + stride, index, 4);
+            var t11 = Avx2.GatherVector256(texels + stride + 1, index, 4);
+
+            // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
+            if (Avx.TestZ(t00 | t01 | t10 | t11, mask))
+                continue;
+
+            // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
+            var wx = (fx | Avx2.ShiftLeftLogical(fx, 16)).AsUInt16();
+            var wy = (fy | Avx2.ShiftLeftLogical(fy, 16)).AsUInt16();
+            var (vx, vy) = ((full.AsUInt16() - wx), (full.AsUInt16() - wy));
+            var even = Lerp(Lerp(t00 & pairs, t01 & pairs, vx, wx), Lerp(t10 & pairs, t11 & pairs, vx, wx), vy, wy);
+            var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), vx, wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), vx, wx), vy, wy);
+            if (tint.Any)
+            {
+                even = Avx2.ShiftRightLogical(Avx2.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();
+                odd = Avx2.ShiftRightLogical(Avx2.MultiplyLow(odd.AsUInt16(), tintOdd), 8).AsInt32();
+            }
+
+            // Over what is there, unless it covers that: the pixel's own, plus what is under it times what its alpha leaves.
+            var alpha = Avx2.ShiftRightLogical(odd, 16);
+            var opaque = Vector256.Create(255);
+            if (!Avx.TestC(Avx2.CompareEqual(alpha, opaque), mask))
+            {
+                var under = Avx2.MaskLoad((int*)row + x, mask);
+                var leaves = opaque - alpha;
+                var weight = (leaves | Avx2.ShiftLeftLogical(leaves, 16)).AsUInt16();
+                even += Div255(Avx2.MultiplyLow((under & pairs).AsUInt16(), weight));
+                odd += Div255(Avx2.MultiplyLow(Odd(under, pairs).AsUInt16(), weight));
+            }
+            var painted = even | Avx2.ShiftLeftLogical(odd, 8);
+            if (Avx.TestC(mask, Vector256<int>.AllBitsSet))
+                Avx.Store((int*)row + x, painted);
+            else
+                Avx2.MaskStore((int*)row + x, mask, painted);
+        }
+    }
+
+    /// <summary>
+    /// Blends pixels of the same size over others, within a clip, with the first of <paramref name="source"/> on the screen's
+    /// pixel <paramref name="at"/>: as Skia copies a layer at a whole pixel, but where it is clear it only reads it.
+    /// </summary>
+    public static void Over(in Pixels target, SKPointI origin, SKRectI clip, in Pixels source, SKPointI at)
+    {
+        clip = SKRectI.Intersect(clip, SKRectI.Create(origin.X, origin.Y, target.Width, target.Height));
+        clip = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, source.Width, source.Height));
+        if (clip.IsEmpty)
+            return;
+        var pairs = Vector256.Create(0x00FF00FF);
+        var opaque = Vector256.Create(255 << 24);
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            var to = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) + (clip.Left - origin.X);
+            var from = (int*)(source.Address + (nint)(y - at.Y) * source.RowBytes) + (clip.Left - at.X);
+            var (x, width) = (0, clip.Width);
+            for (; x + 8 <= width; x += 8)
+            {
+                var above = Avx.LoadVector256(from + x);
+                var alpha = above & opaque;
+                if (Avx.TestZ(alpha, alpha))
+                    continue;
+                if (!Avx.TestC(alpha, opaque))
+                    above = Blend(above, Avx.LoadVector256(to + x), pairs);
+                Avx.Store(to + x, above);
+            }
+            for (; x < width; x++)
+            {
+                if (from[x] != 0)
+                    to[x] = Blend(Vector256.CreateScalar(from[x]), Vector256.CreateScalar(to[x]), pairs).ToScalar();
+            }
+        }
+    }
+
+    // A premultiplied pixel over another: its own, plus the other times what its alpha leaves.
+    static Vector256<int> Blend(Vector256<int> above, Vector256<int> under, Vector256<int> pairs)
+    {
+        var leaves = Vector256.Create(255) - Avx2.ShiftRightLogical(above, 24);
+        var weight = (leaves | Avx2.ShiftLeftLogical(leaves, 16)).AsUInt16();
+        var even = (above & pairs) + Div255(Avx2.MultiplyLow((under & pairs).AsUInt16(), weight));
+        var odd = Odd(above, pairs) + Div255(Avx2.MultiplyLow(Odd(under, pairs).AsUInt16(), weight));
+        return even | Avx2.ShiftLeftLogical(odd, 8);
+    }
+
+    static Vector256<int> Odd(Vector256<int> texels, Vector256<int> pairs) => Avx2.ShiftRightLogical(texels, 8) & pairs;
+
+    // a·(256 − w) + b·w, in 256ths, each channel in 16 bits: at most 255·256, which fits.
+    static Vector256<int> Lerp(Vector256<int> a, Vector256<int> b, Vector256<ushort> notW, Vector256<ushort> w) =>
+        Avx2.ShiftRightLogical(Avx2.MultiplyLow(a.AsUInt16(), notW) + Avx2.MultiplyLow(b.AsUInt16(), w), 8).AsInt32();
+
+    // x / 255, rounded, for x up to 255·255.
+    static Vector256<int> Div255(Vector256<ushort> x)
+    {
+        x += Vector256.Create((ushort)128);
+        return Avx2.ShiftRightLogical(x + Avx2.ShiftRightLogical(x, 8), 8).AsInt32();
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Plumtide.Tests;
+
+public sealed class BlitTests
+{
+    const int Side = 64;
+
+    public static TheoryData<string, float, float, float> Placings => new()
+    {
+        { "turned", 0.8f, 0.4f, 1.3f },
+        { "shrunk", 0.71f, 0, 0.37f },
+        { "shifted", 1, 0, 0.5f },
+    };
+
+    /// <summary>
+    /// A kept frame shows a picture painted now on the screen, now into a layer, and from whatever cell of a page it lies in:
+    /// any difference between them would show as a flicker when one takes over from the other.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public unsafe void A_picture_paints_the_same_pixels_in_a_layer_from_any_cell_and_tile_by_tile(string placing, float scale, float angle, float shift)
+    {
+        Assert.SkipUnless(Blit.IsSupported, "no wide instructions here: Skia paints");
+        using var page = new Buffer(256, 256);
+        var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(130, 147));
+        foreach (var cell in (SKPointI[])[cellA, cellB])
+        {
+            // A ring, clear in its middle and round it, in half-transparent colour: premultiplied.
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                {
+                    var r = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
+                    var a = (uint)Math.Clamp(255 - 40 * MathF.Abs(r - 20), 0, 255);
+                    page[cell.X + x, cell.Y + y] = a << 24 | a * (uint)x / Side << 16 | a / 2 << 8 | a * (uint)y / Side;
+                }
+            }
+        }
+        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(30.25f + shift, 17.6f);
+        SKRectI[] whole = [new(-1, -1, Side + 1, Side + 1)];
+        SKRectI[] tiles = [new(-1, -1, Side + 1, 24), new(-1, 24, 24, 40), new(40, 24, Side + 1, 40), new(-1, 40, Side + 1, Side + 1)];
+
+        using var screen = new Buffer(100, 100, fill: 0xFF336699);
+        Assert.True(Blit.Draw(screen.Pixels, default, new(0, 0, 100, 100), Texels(page, cellA), matrix, whole, SKColors.White));
+
+        using var byTiles = new Buffer(100, 100, fill: 0xFF336699);
+        Blit.Draw(byTiles.Pixels, default, new(0, 0, 100, 100), Texels(page, cellB), matrix, tiles, SKColors.White);
+
+        // A layer over part of the screen, painted in two bands.
+        using var layer = new Buffer(60, 50, fill: 0xFF336699);
+        var origin = new SKPointI(23, 31);
+        Blit.Draw(layer.Pixels, origin, new(23, 31, 83, 56), Texels(page, cellB), matrix, whole, SKColors.White);
+        Blit.Draw(layer.Pixels, origin, new(23, 56, 83, 81), Texels(page, cellA), matrix, whole, SKColors.White);
+
+        var painted = 0;
+        for (var y = 0; y < 100; y++)
+        {
+            for (var x = 0; x < 100; x++)
+            {
+                painted += screen[x, y] == 0xFF336699 ? 0 : 1;
+                Assert.True(screen[x, y] == byTiles[x, y], $"{placing}: tile by tile, {x}, {y}");
+                if (x >= 23 && x < 83 && y >= 31 && y < 81)
+                    Assert.True(screen[x, y] == layer[x - 23, y - 31], $"{placing}: in a layer, {x}, {y}");
+            }
+        }
+        Assert.InRange(painted, 500, 9000);
+
+        static Blit.Texels Texels(Buffer page, SKPointI cell) =>
+            new(page.Pixels.Address + cell.Y * page.Pixels.RowBytes + cell.X * 4, page.Pixels.RowBytes, SKRectI.Create(-cell.X, -cell.Y, 256, 256));
+    }
+
+    unsafe sealed class Buffer : IDisposable
+    {
+        readonly uint* pixels;
+
+        public Buffer(int width, int height, uint fill = 0)
+        {
+            pixels = (uint*)NativeMemory.Alloc((nuint)(width * height * 4));
+            new Span<uint>(pixels, width * height).Fill(fill);
+            Pixels = new((nint)pixels, width * 4, width, height);
+        }
+
+        public Blit.Pixels Pixels { get; }
+
+        public uint this[int x, int y]
+        {
+            get => pixels[y * Pixels.Width + x];
+            set => pixels[y * Pixels.Width + x] = value;
+        }
+
+        public void Dispose() => NativeMemory.Free(pixels);
+    }
+}
