@@ -148,9 +148,11 @@ public static unsafe class Blit
         var full = Vector256.Create(0x01000100);
         var (tintEven, tintOdd) = (Vector256.Create(tint.Even).AsUInt16(), Vector256.Create(tint.Odd).AsUInt16());
 
-        for (var x = from; x < to; x += 8)
+        // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
+        var shift = BitOperations.IsPow2(stride) ? (byte)BitOperations.Log2((uint)stride) : (byte)0;
+        var (at, eight) = (Vector256.Create((float)from) + lanes, Vector256.Create(8f));
+        for (var x = from; x < to; x += 8, at += eight)
         {
-            var at = Vector256.Create((float)x) + lanes;
             var u = Avx.ConvertToVector256Int32(startX + at * stepX);
             var v = Avx.ConvertToVector256Int32(startY + at * stepY);
             var mask = Avx2.CompareGreaterThan(u, left) & Avx2.CompareGreaterThan(right, u) & Avx2.CompareGreaterThan(v, top)
@@ -163,7 +165,7 @@ public static unsafe class Blit
             var iy = Vector256.Min(Vector256.Max(Avx2.ShiftRightArithmetic(v, 16), firstY), lastY);
             var fx = Avx2.ShiftRightLogical(u, 8) & Vector256.Create(0xFF);
             var fy = Avx2.ShiftRightLogical(v, 8) & Vector256.Create(0xFF);
-            var index = iy * strides + ix;
+            var index = (shift > 0 ? iy << shift : iy * strides) + ix;
             var t00 = Avx2.GatherVector256(texels, index, 4);
             var t01 = Avx2.GatherVector256(texels + 1, index, 4);
             var t10 = Avx2.GatherVector256(texels + stride, index, 4);
