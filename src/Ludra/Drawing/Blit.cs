@@ -145,7 +145,6 @@ public static unsafe class Blit
         var strides = Vector256.Create(stride);
         var end = Vector256.Create(to);
         var pairs = Vector256.Create(0x00FF00FF);
-        var full = Vector256.Create(0x01000100);
         var (tintEven, tintOdd) = (Vector256.Create(tint.Even).AsUInt16(), Vector256.Create(tint.Odd).AsUInt16());
 
         // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
@@ -176,29 +175,20 @@ public static unsafe class Blit
                 continue;
 
             // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
-            var wx = (fx | Avx2.ShiftLeftLogical(fx, 16)).AsUInt16();
-            var wy = (fy | Avx2.ShiftLeftLogical(fy, 16)).AsUInt16();
-            var (vx, vy) = ((full.AsUInt16() - wx), (full.AsUInt16() - wy));
-            var even = Lerp(Lerp(t00 & pairs, t01 & pairs, vx, wx), Lerp(t10 & pairs, t11 & pairs, vx, wx), vy, wy);
-            var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), vx, wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), vx, wx), vy, wy);
+            var wx = Avx2.ShiftLeftLogical(fx | Avx2.ShiftLeftLogical(fx, 16), 7).AsInt16();
+            var wy = Avx2.ShiftLeftLogical(fy | Avx2.ShiftLeftLogical(fy, 16), 7).AsInt16();
+            var even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
+            var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
             if (tint.Any)
             {
                 even = Avx2.ShiftRightLogical(Avx2.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();
                 odd = Avx2.ShiftRightLogical(Avx2.MultiplyLow(odd.AsUInt16(), tintOdd), 8).AsInt32();
             }
 
-            // Over what is there, unless it covers that: the pixel's own, plus what is under it times what its alpha leaves.
-            var alpha = Avx2.ShiftRightLogical(odd, 16);
-            var opaque = Vector256.Create(255);
-            if (!Avx.TestC(Avx2.CompareEqual(alpha, opaque), mask))
-            {
-                var under = Avx2.MaskLoad((int*)row + x, mask);
-                var leaves = opaque - alpha;
-                var weight = (leaves | Avx2.ShiftLeftLogical(leaves, 16)).AsUInt16();
-                even += Div255(Avx2.MultiplyLow((under & pairs).AsUInt16(), weight));
-                odd += Div255(Avx2.MultiplyLow(Odd(under, pairs).AsUInt16(), weight));
-            }
+            // Over what is there, unless it covers that.
             var painted = even | Avx2.ShiftLeftLogical(odd, 8);
+            if (!Avx.TestC(Avx2.CompareEqual(Avx2.ShiftRightLogical(odd, 16), Vector256.Create(255)), mask))
+                painted = Blend(painted, Avx2.MaskLoad((int*)row + x, mask), pairs);
             if (Avx.TestC(mask, Vector256<int>.AllBitsSet))
                 Avx.Store((int*)row + x, painted);
             else
@@ -253,14 +243,11 @@ public static unsafe class Blit
 
     static Vector256<int> Odd(Vector256<int> texels, Vector256<int> pairs) => Avx2.ShiftRightLogical(texels, 8) & pairs;
 
-    // a·(256 − w) + b·w, in 256ths, each channel in 16 bits: at most 255·256, which fits.
-    static Vector256<int> Lerp(Vector256<int> a, Vector256<int> b, Vector256<ushort> notW, Vector256<ushort> w) =>
-        Avx2.ShiftRightLogical(Avx2.MultiplyLow(a.AsUInt16(), notW) + Avx2.MultiplyLow(b.AsUInt16(), w), 8).AsInt32();
+    // a + (b − a)·w, rounded, each channel in 16 bits, with w in 256ths scaled to 32768ths.
+    static Vector256<int> Lerp(Vector256<int> a, Vector256<int> b, Vector256<short> w) =>
+        (a.AsInt16() + Avx2.MultiplyHighRoundScale(b.AsInt16() - a.AsInt16(), w)).AsInt32();
 
     // x / 255, rounded, for x up to 255·255.
-    static Vector256<int> Div255(Vector256<ushort> x)
-    {
-        x += Vector256.Create((ushort)128);
-        return Avx2.ShiftRightLogical(x + Avx2.ShiftRightLogical(x, 8), 8).AsInt32();
-    }
+    static Vector256<int> Div255(Vector256<ushort> x) =>
+        Avx2.MultiplyHigh(x + Vector256.Create((ushort)128), Vector256.Create((ushort)257)).AsInt32();
 }
