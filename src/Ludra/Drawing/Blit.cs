@@ -38,8 +38,19 @@ public static unsafe class Blit
     /// <summary>
     /// A picture's texels: where its first lies, and those around it that may be read, as a picture on a page has a gutter of
     /// clear ones. Coordinates are the picture's own, whichever cell of a page it lies in, so that it paints alike from any.
+    /// <paramref name="Swapped"/> where its red and blue lie the other way round from the pixels'.
     /// </summary>
-    public readonly record struct Texels(nint Address, int RowBytes, SKRectI Readable);
+    public readonly record struct Texels(nint Address, int RowBytes, SKRectI Readable, bool Swapped = false)
+    {
+        /// <summary>The texels of a whole image in the processor's memory, read up to its edge.</summary>
+        public static Texels? Of(SKImage image)
+        {
+            using var pixmap = image.PeekPixels();
+            return pixmap is { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 }
+                ? new(pixmap.GetPixels(), pixmap.RowBytes, new(0, 0, pixmap.Width, pixmap.Height), pixmap.ColorType != SKImageInfo.PlatformColorType)
+                : null;
+        }
+    }
 
     /// <summary>Pixels to paint on: premultiplied, four bytes each, in the order of the pages' texels.</summary>
     public readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height)
@@ -179,6 +190,8 @@ public static unsafe class Blit
             var wy = Avx2.ShiftLeftLogical(fy | Avx2.ShiftLeftLogical(fy, 16), 7).AsInt16();
             var even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
             var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
+            if (source.Swapped)
+                even = Avx2.ShiftLeftLogical(even, 16) | Avx2.ShiftRightLogical(even, 16);
             if (tint.Any)
             {
                 even = Avx2.ShiftRightLogical(Avx2.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();

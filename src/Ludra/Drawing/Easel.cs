@@ -23,6 +23,9 @@ public sealed class Easel : IDisposable
     Blit.Pixels? pixels;
     int flat = -1;
 
+    // The stroke's matrix that the canvas was last given, in the screen's pixels.
+    Matrix3x2 matrix;
+
     readonly bool ownsRasters = true;
 
     internal Easel(GRContext? gpu) => Rasters = new(gpu);
@@ -129,11 +132,9 @@ public sealed class Easel : IDisposable
     /// </summary>
     internal void Copy(SKImage image, Blit.Pixels? imagePixels, SKPointI at)
     {
-        if (flat >= 0 && imagePixels is { } source && Canvas.SaveCount == flat && (pixels ??= Blit.Of(Canvas)) is { } target)
+        if (imagePixels is { } source && IsFlat(out var target))
         {
-            var clip = Canvas.DeviceClipBounds;
-            clip.Offset(Origin);
-            Blit.Over(target, Origin, clip, source, at);
+            Blit.Over(target, Origin, Clip, source, at);
             return;
         }
         Canvas.ResetMatrix();
@@ -143,14 +144,8 @@ public sealed class Easel : IDisposable
     /// <summary>Paints a picture from its page as <see cref="PageRun.DrawAlone"/> would, where it can, on the canvas's pixels.</summary>
     bool Blits(RasterCache.Raster raster, in Stroke stroke, in Matrix3x2 toSurface)
     {
-        if (flat < 0 || raster.Page!.Texels is not { } texels || Canvas.SaveCount != flat)
+        if (raster.Page!.Texels is not { } texels || !IsFlat(out var target))
             return false;
-        pixels ??= Blit.Of(Canvas);
-        if (pixels is not { } target)
-        {
-            flat = -1;
-            return false;
-        }
 
         // In the picture's own texels, with the texel of gutter that the quad reaches into all round.
         var (area, cell) = (stroke.Area, raster.Cell);
@@ -158,16 +153,57 @@ public sealed class Easel : IDisposable
         var source = new Blit.Texels(texels.Address + cell.Top * texels.RowBytes + cell.Left * 4, texels.RowBytes,
             SKRectI.Create(-cell.Left, -cell.Top, texels.Width, texels.Height));
         ReadOnlySpan<SKRectI> whole = [new(-1, -1, cell.Width + 1, cell.Height + 1)];
-        var clip = Canvas.DeviceClipBounds;
-        clip.Offset(Origin);
-        return Blit.Draw(target, Origin, clip, source, toPixels, raster.Tiles ?? whole, stroke.Tint.ToSkia());
+        return Blit.Draw(target, Origin, Clip, source, toPixels, raster.Tiles ?? whole, stroke.Tint.ToSkia());
+    }
+
+    /// <summary>
+    /// Paints a picture's own texture over an area in its space, stretched to it, where it can on the canvas's pixels: its edge
+    /// texels reach to the area's edge, as tiles that meet need.
+    /// </summary>
+    internal bool Blits(RasterCache.Raster raster, Rect area, Color tint)
+    {
+        if (raster.Page is not null || raster.Texels is not { } texels || !IsFlat(out var target))
+            return false;
+        var size = texels.Readable;
+        var toPixels = Matrix3x2.CreateScale(area.Width / size.Width, area.Height / size.Height) * Matrix3x2.CreateTranslation(area.X, area.Y) * matrix;
+        return Blit.Draw(target, Origin, Clip, texels, toPixels, [size], tint.ToSkia());
+    }
+
+    // Whether the canvas is as it was when taken as flat, with pixels that can be painted on directly.
+    bool IsFlat(out Blit.Pixels target)
+    {
+        target = default;
+        if (flat < 0 || Canvas.SaveCount != flat)
+            return false;
+        pixels ??= Blit.Of(Canvas);
+        if (pixels is not { } known)
+        {
+            flat = -1;
+            return false;
+        }
+        target = known;
+        return true;
+    }
+
+    // The canvas's clip, in the screen's pixels.
+    SKRectI Clip
+    {
+        get
+        {
+            var clip = Canvas.DeviceClipBounds;
+            clip.Offset(Origin);
+            return clip;
+        }
     }
 
     /// <summary>Draws the run so far, before anything else is drawn over it.</summary>
     internal void EndRun() => run.Draw(Canvas);
 
-    internal void SetMatrix(in Matrix3x2 m) =>
+    internal void SetMatrix(in Matrix3x2 m)
+    {
+        matrix = m;
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31 - Origin.X, m.M12, m.M22, m.M32 - Origin.Y, 0, 0, 1));
+    }
 
     /// <summary>
     /// The pixel of the screen that the canvas's first pixel shows, where it is a layer of a part of it. Strokes are given in the

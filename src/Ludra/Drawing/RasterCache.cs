@@ -490,7 +490,14 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         public Picture Picture => picture;
         public int Step => step;
         public bool IsOrdered { get; set; }
-        public SKImage? Image { get; set; }
+        public SKImage? Image
+        {
+            get;
+            set => (field, Texels) = (value, value is null ? null : Blit.Texels.Of(value));
+        }
+
+        /// <summary>The texels of its image, where they can be read directly: on the processor.</summary>
+        public Blit.Texels? Texels { get; private set; }
         public bool Shares { get; set; }
         public Page? Page { get; set; }
 

@@ -90,12 +90,15 @@ public sealed class Picture : IDrawable
 
     void IDrawable.Paint(Easel easel, in Stroke stroke)
     {
-        var image = easel.Rasters.Get(this, stroke.Matrix).Image!;
+        var raster = easel.Rasters.Get(this, stroke.Matrix);
+        var image = raster.Image!;
         if (Slices is not { } middle || stroke.Area == Bounds)
         {
             // A whole file may be drawn right up to its edge, which shows once it is turned; upright, tiles must meet without a seam.
-            var paint = easel.Tinted(stroke.Tint, smoothEdges: group is null && stroke.Matrix.M12 != 0);
-            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, paint);
+            var smoothEdges = group is null && stroke.Matrix.M12 != 0;
+            if (!smoothEdges && easel.Blits(raster, stroke.Area, stroke.Tint))
+                return;
+            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, easel.Tinted(stroke.Tint, smoothEdges));
             return;
         }
 

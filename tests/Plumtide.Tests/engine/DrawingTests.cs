@@ -100,6 +100,11 @@ public sealed class DrawingTests : IDisposable
         Scenes.Active.AddSprite(Square, at: (0.005f, 0));
         Scenes.Active.AddSprite(Square, at: (2.005f, 0));
         Assert.Equal(SKColors.White, PixelAt(1060, 540));
+
+        // Painted on the pixels directly, too.
+        using var window = new Window();
+        window.Paint(keeps: true);
+        Assert.Equal(SKColors.White, window.PixelsAt((1060, 540))[0]);
     }
 
     [Fact]
