@@ -36,8 +36,8 @@ public sealed partial class Stage
             soon = [];
         }
 
-        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
         easel.OneByOne = OneByOne && gpu is null;
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(strokes))
         {
