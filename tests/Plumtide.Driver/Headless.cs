@@ -63,6 +63,12 @@ public partial class Headless : IDisposable
     /// <summary>The seconds stepped since the engine started.</summary>
     public float Stepped => stepped * FrameSeconds;
 
+    /// <summary>
+    /// Whether the robots' eyes keep each frame stepped, as they must for a dwell before anything is seen. A tool that measures
+    /// what a child's game costs closes them while no robot is about to look.
+    /// </summary>
+    public bool Watching { get; set; } = true;
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -72,7 +78,8 @@ public partial class Headless : IDisposable
             stepped++;
             Clock.Now += TimeSpan.FromSeconds(FrameSeconds);
             Advance(FrameSeconds);
-            Sight.Keep();
+            if (Watching)
+                Sight.Keep();
             FailOnErrors();
         }
     }

@@ -48,7 +48,7 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void A_label_is_read_once_it_has_stood_for_the_dwell_and_again_after_it_jumps_or_changes()
+    public void A_label_is_read_once_it_has_stood_for_the_dwell_and_again_after_it_jumps_or_changes_or_the_eyes_were_shut()
     {
         using var game = new Headless();
         var label = Scenes.Active.Add("seven").Attach(new Label { Text = "7", FontSize = 120, Color = Ink });
@@ -69,6 +69,15 @@ public sealed class SightTests
         game.Step();
         Assert.Null(Sight.Text(label));
         game.Step(dwell);
+        Assert.Equal("8", Sight.Text(label));
+
+        // What stood while the eyes were shut is not known to have stood.
+        game.Watching = false;
+        game.Step(dwell);
+        game.Watching = true;
+        game.Step(dwell - 1);
+        Assert.Null(Sight.Text(label));
+        game.Step();
         Assert.Equal("8", Sight.Text(label));
     }
 

@@ -95,6 +95,7 @@ public sealed class Easel : IDisposable
     {
         Canvas = canvas;
         run.Clear();
+        Rasters.DrawsRuns = !OneByOne;
         Rasters.Prepare(strokes, soon, zoom);
     }
 

@@ -84,9 +84,14 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         TakeWhatWasMadeAhead();
         if (!sceneStarts)
             MakeAhead(soon);
-        if (!sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
+        // Pictures drawn one by one care not which page they are on: laying the pages out again in play, 15 ms in a race
+        // on the processor, would buy nothing.
+        if (DrawsRuns && !sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
             LayOutAgain(strokes);
     }
+
+    /// <summary>Whether pictures that share a page are drawn a run at a time, which is long where the frame's pictures lie in order.</summary>
+    public bool DrawsRuns { get; set; } = true;
 
     /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
     public Raster Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -11,6 +12,19 @@ public sealed partial class Stage
 
     // A change smaller than this share of the surface is painted on one thread: bands cost a pass over the strokes each.
     const float LeastShareInBands = 0.4f;
+
+    // Unless one thread would take longer than this to paint it, as where turned and scaled pictures pile up, by the pace
+    // that painting has kept lately, in milliseconds.
+    const double MostOnOneThread = 10;
+
+    // The pace is learnt from changes of at least this share of the surface, where the pass over the strokes counts for little,
+    // each frame's counting for this much against those before it.
+    const float LeastShareTimed = 0.05f;
+    const double PaceWeight = 0.2;
+
+    // What painting a pixel of a change has cost lately, all bands' work together; 0 until a change has been timed.
+    double millisecondsPerPixel;
+    long[] bandTicks = [];
 
     /// <summary>
     /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
@@ -36,8 +50,8 @@ public sealed partial class Stage
             soon = [];
         }
 
-        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
         easel.OneByOne = OneByOne && gpu is null;
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(strokes))
         {
@@ -84,15 +98,34 @@ public sealed partial class Stage
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
-        var bands = alongside is { Count: > 0 } && Area(damage.Parts) > (long)pixels.Width * pixels.Height * LeastShareInBands ? alongside.Count + 1 : 1;
+        var (area, surfaceArea) = (Area(damage.Parts), (long)pixels.Width * pixels.Height);
+        var bands = alongside is { Count: > 0 } && (area > surfaceArea * LeastShareInBands || area * millisecondsPerPixel > MostOnOneThread)
+            ? alongside.Count + 1 : 1;
+        var work = 0L;
         if (bands == 1)
-            PaintBand(easel, canvas, pixels, toSurface);
+            work = Timed(easel, canvas, pixels, toSurface);
         else
         {
             banded = (canvas, alongside, pixels, toSurface, (pixels.Height + bands - 1) / bands);
+            if (bandTicks.Length != bands)
+                bandTicks = new long[bands];
             CrewOf(bands).Run(paintBand ??= PaintBand);
             banded = default;
+            foreach (var ticks in bandTicks)
+                work += ticks;
         }
+        if (area >= surfaceArea * LeastShareTimed)
+        {
+            var pace = work * 1000.0 / Stopwatch.Frequency / area;
+            millisecondsPerPixel = millisecondsPerPixel == 0 ? pace : millisecondsPerPixel + (pace - millisecondsPerPixel) * PaceWeight;
+        }
+    }
+
+    long Timed(Easel by, SKCanvas canvas, SKRectI band, in Matrix3x2 toSurface)
+    {
+        var start = Stopwatch.GetTimestamp();
+        PaintBand(by, canvas, band, toSurface);
+        return Stopwatch.GetTimestamp() - start;
     }
 
     /// <summary>
@@ -133,7 +166,7 @@ public sealed partial class Stage
         var (by, on) = b == 0 ? (easel, canvas!) : (helpers[b - 1], alongside![b - 1]);
         (by.OneByOne, by.Canvas) = (easel.OneByOne, on);
         var top = pixels.Top + b * height;
-        PaintBand(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
+        bandTicks[b] = Timed(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
     }
 
     static long Area(List<SKRectI> parts)

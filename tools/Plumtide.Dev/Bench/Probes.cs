@@ -166,18 +166,19 @@ static class Probes
 
     /// <summary>
     /// What a parent's machine feels on the screens where nothing waits for the child but everything moves: the themes list, a town,
-    /// and a bowling level answered every few seconds, each for ten seconds at the window's own pace.
+    /// and a bowling level answered every few seconds, each for ten seconds at the window's own pace. The robots' eyes, which a
+    /// child's game has not, are open only from a little more than a dwell before each answer.
     /// </summary>
     static Figure[] Lively()
     {
-        const float Seconds = 10, BetweenAnswers = 3;
+        const float Seconds = 10, BetweenAnswers = 3, Lead = Sight.Dwell + 0.1f;
         using var shown = new WindowedGame(new()) { RealTime = true };
         shown.Game.Run(1);
-        var menu = CpuPercent(() => Console.Error.WriteLine(new FrameLog("themes", shown, game => game.Run(Seconds))));
+        var menu = CpuPercent(() => Console.Error.WriteLine(new FrameLog("themes", shown, Unwatched)));
 
         Shot.Find("town/Logic")!.Arrange(shown.Game);
         shown.Game.Run(2);
-        var town = CpuPercent(() => Console.Error.WriteLine(new FrameLog("town/Logic", shown, game => game.Run(Seconds))));
+        var town = CpuPercent(() => Console.Error.WriteLine(new FrameLog("town/Logic", shown, Unwatched)));
 
         var bowling = MiniGames.First(section => section.House == Vantolo.PT.Maths.BowlingScene.HouseId);
         shown.Game.StartLevel(bowling.Id);
@@ -186,7 +187,11 @@ static class Probes
         {
             for (var waited = 0f; waited < Seconds; waited += BetweenAnswers)
             {
-                game.Run(MathF.Min(BetweenAnswers, Seconds - waited));
+                var wait = MathF.Min(BetweenAnswers, Seconds - waited);
+                game.Watching = false;
+                game.Run(MathF.Max(0, wait - Lead));
+                game.Watching = true;
+                game.Run(MathF.Min(wait, Lead));
                 game.TryChooseAnswer();
             }
         })));
@@ -198,6 +203,13 @@ static class Probes
             new("level-cpu-percent", level, $"% ({bowling.House})"),
             new("level-rss-mb", size, $"MB ({bowling.House})"),
         ];
+
+        static void Unwatched(GameDriver game)
+        {
+            game.Watching = false;
+            game.Run(Seconds);
+            game.Watching = true;
+        }
 
         static double CpuPercent(Action during)
         {
