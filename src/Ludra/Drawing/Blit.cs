@@ -23,6 +23,12 @@ public static unsafe class Blit
 
     public static bool IsSupported => Avx2.IsSupported;
 
+    /// <summary>
+    /// Whether rows are painted sixteen pixels at a time, where the processor has the widest instructions: about a quarter
+    /// cheaper again. Otherwise eight, as on most processors. The tests try both.
+    /// </summary>
+    public static bool Wide { get; set; } = Avx512BW.IsSupported;
+
     /// <summary>The surface's canvas, whose pixels are then painted on directly where they can be.</summary>
     public static SKCanvas Know(SKSurface surface)
     {
@@ -105,7 +111,10 @@ public static unsafe class Blit
                 if (from >= to)
                     continue;
                 var row = (uint*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
-                Row(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
+                if (Wide)
+                    Row16(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
+                else
+                    Row(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
             }
         }
         return true;
@@ -208,6 +217,96 @@ public static unsafe class Blit
                 Avx2.MaskStore((int*)row + x, mask, painted);
         }
     }
+
+    /// <summary>The same as <see cref="Row"/>, sixteen pixels at a time: the texels are still gathered eight at a time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Row16(uint* row, int from, int to, (float X, float Y) start, (float X, float Y) step, Bounds inside, in Texels source,
+        (uint Even, uint Odd, bool Any) tint)
+    {
+        var texels = (int*)source.Address;
+        var stride = source.RowBytes / 4;
+        var lanes = Vector512.Create(0f, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
+        var indices = Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
+        var (stepX, stepY) = (Vector512.Create(step.X), Vector512.Create(step.Y));
+        var (startX, startY) = (Vector512.Create(start.X), Vector512.Create(start.Y));
+        var readable = source.Readable;
+        var (firstX, firstY) = (Vector512.Create(readable.Left), Vector512.Create(readable.Top));
+        var (lastX, lastY) = (Vector512.Create(readable.Right - 2), Vector512.Create(readable.Bottom - 2));
+        var (left, right) = (Vector512.Create(inside.Left - 1), Vector512.Create(inside.Right));
+        var (top, bottom) = (Vector512.Create(inside.Top - 1), Vector512.Create(inside.Bottom));
+        var strides = Vector512.Create(stride);
+        var end = Vector512.Create(to);
+        var pairs = Vector512.Create(0x00FF00FF);
+        var (tintEven, tintOdd) = (Vector512.Create(tint.Even).AsUInt16(), Vector512.Create(tint.Odd).AsUInt16());
+
+        // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
+        var shift = BitOperations.IsPow2(stride) ? (byte)BitOperations.Log2((uint)stride) : (byte)0;
+        var (at, eight) = (Vector512.Create((float)from) + lanes, Vector512.Create(16f));
+        for (var x = from; x < to; x += 16, at += eight)
+        {
+            var u = Avx512F.ConvertToVector512Int32(startX + at * stepX);
+            var v = Avx512F.ConvertToVector512Int32(startY + at * stepY);
+            var mask = Vector512.GreaterThan(u, left) & Vector512.GreaterThan(right, u) & Vector512.GreaterThan(v, top)
+                & Vector512.GreaterThan(bottom, v) & Vector512.GreaterThan(end, Vector512.Create(x) + indices);
+            if (Vector512.EqualsAll(mask, Vector512<int>.Zero))
+                continue;
+
+            // The four texels around each sample, clamped to what may be read: the areas keep to it, but a pointer must not stray.
+            var ix = Vector512.Min(Vector512.Max(Vector512.ShiftRightArithmetic(u, 16), firstX), lastX);
+            var iy = Vector512.Min(Vector512.Max(Vector512.ShiftRightArithmetic(v, 16), firstY), lastY);
+            var fx = Vector512.ShiftRightLogical(u, 8) & Vector512.Create(0xFF);
+            var fy = Vector512.ShiftRightLogical(v, 8) & Vector512.Create(0xFF);
+            var index = (shift > 0 ? iy << shift : iy * strides) + ix;
+            var t00 = Gather(texels, index);
+            var t01 = Gather(texels + 1, index);
+            var t10 = Gather(texels + stride, index);
+            var t11 = Gather(texels + stride + 1, index);
+
+            // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
+            if (Vector512.EqualsAll((t00 | t01 | t10 | t11) & mask, Vector512<int>.Zero))
+                continue;
+
+            // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
+            var wx = Vector512.ShiftLeft(fx | Vector512.ShiftLeft(fx, 16), 7).AsInt16();
+            var wy = Vector512.ShiftLeft(fy | Vector512.ShiftLeft(fy, 16), 7).AsInt16();
+            var even = Lerp16(Lerp16(t00 & pairs, t01 & pairs, wx), Lerp16(t10 & pairs, t11 & pairs, wx), wy);
+            var odd = Lerp16(Lerp16(Odd16(t00, pairs), Odd16(t01, pairs), wx), Lerp16(Odd16(t10, pairs), Odd16(t11, pairs), wx), wy);
+            if (source.Swapped)
+                even = Vector512.ShiftLeft(even, 16) | Vector512.ShiftRightLogical(even, 16);
+            if (tint.Any)
+            {
+                even = Vector512.ShiftRightLogical(Avx512BW.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();
+                odd = Vector512.ShiftRightLogical(Avx512BW.MultiplyLow(odd.AsUInt16(), tintOdd), 8).AsInt32();
+            }
+
+            // Over what is there, unless it covers that.
+            var painted = even | Vector512.ShiftLeft(odd, 8);
+            if (!Vector512.EqualsAll(Vector512.Equals(Vector512.ShiftRightLogical(odd, 16), Vector512.Create(255)) | ~mask, Vector512<int>.AllBitsSet))
+                painted = Blend16(painted, Avx512F.MaskLoad((int*)row + x, mask, Vector512<int>.Zero), pairs);
+            Avx512F.MaskStore((int*)row + x, mask, painted);
+        }
+    }
+
+
+    static Vector512<int> Gather(int* texels, Vector512<int> index) =>
+        Vector512.Create(Avx2.GatherVector256(texels, index.GetLower(), 4), Avx2.GatherVector256(texels, index.GetUpper(), 4));
+
+    static Vector512<int> Blend16(Vector512<int> above, Vector512<int> under, Vector512<int> pairs)
+    {
+        var leaves = Vector512.Create(255) - Vector512.ShiftRightLogical(above, 24);
+        var weight = (leaves | Vector512.ShiftLeft(leaves, 16)).AsUInt16();
+        var even = (above & pairs) + Div255(Avx512BW.MultiplyLow((under & pairs).AsUInt16(), weight));
+        var odd = Odd16(above, pairs) + Div255(Avx512BW.MultiplyLow(Odd16(under, pairs).AsUInt16(), weight));
+        return even | Vector512.ShiftLeft(odd, 8);
+    }
+
+    static Vector512<int> Odd16(Vector512<int> texels, Vector512<int> pairs) => Vector512.ShiftRightLogical(texels, 8) & pairs;
+
+    static Vector512<int> Lerp16(Vector512<int> a, Vector512<int> b, Vector512<short> w) =>
+        (a.AsInt16() + Avx512BW.MultiplyHighRoundScale(b.AsInt16() - a.AsInt16(), w)).AsInt32();
+
+    static Vector512<int> Div255(Vector512<ushort> x) =>
+        Avx512BW.MultiplyHigh(x + Vector512.Create((ushort)128), Vector512.Create((ushort)257)).AsInt32();
 
     /// <summary>
     /// Blends pixels of the same size over others, within a clip, with the first of <paramref name="source"/> on the screen's

@@ -8,11 +8,13 @@ public sealed class BlitTests
 {
     const int Side = 64;
 
-    public static TheoryData<string, float, float, float> Placings => new()
+    public static TheoryData<string, float, float, float, bool> Placings => new()
     {
-        { "turned", 0.8f, 0.4f, 1.3f },
-        { "shrunk", 0.71f, 0, 0.37f },
-        { "shifted", 1, 0, 0.5f },
+        { "turned", 0.8f, 0.4f, 1.3f, false },
+        { "shrunk", 0.71f, 0, 0.37f, false },
+        { "shifted", 1, 0, 0.5f, false },
+        { "turned", 0.8f, 0.4f, 1.3f, true },
+        { "shrunk", 0.71f, 0, 0.37f, true },
     };
 
     /// <summary>
@@ -21,9 +23,24 @@ public sealed class BlitTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Placings))]
-    public unsafe void A_picture_paints_the_same_pixels_in_a_layer_from_any_cell_and_tile_by_tile(string placing, float scale, float angle, float shift)
+    public unsafe void A_picture_paints_the_same_pixels_in_a_layer_from_any_cell_and_tile_by_tile(string placing, float scale, float angle, float shift, bool wide)
     {
         Assert.SkipUnless(Blit.IsSupported, "no wide instructions here: Skia paints");
+        Assert.SkipWhen(wide && !System.Runtime.Intrinsics.X86.Avx512BW.IsSupported, "no sixteen pixels at a time here");
+        var was = Blit.Wide;
+        Blit.Wide = wide;
+        try
+        {
+            Paints(placing, scale, angle, shift);
+        }
+        finally
+        {
+            Blit.Wide = was;
+        }
+    }
+
+    static unsafe void Paints(string placing, float scale, float angle, float shift)
+    {
         using var page = new Buffer(256, 256);
         var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(130, 147));
         foreach (var cell in (SKPointI[])[cellA, cellB])
