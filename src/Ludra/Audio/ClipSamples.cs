@@ -18,7 +18,8 @@ sealed class ClipSamples
     static Thread? decoding;
 
     readonly AudioClip clip;
-    readonly short[] samples;
+    readonly short[]? samples;
+    readonly SampleMemory? memory;
     readonly Lock gate = new();
     float[]? block;
     VorbisReader? decoder;
@@ -26,22 +27,29 @@ sealed class ClipSamples
     volatile int count;
     volatile bool done;
 
-    ClipSamples(AudioClip clip)
+    ClipSamples(AudioClip clip, bool ahead)
     {
         this.clip = clip;
         // Only what has been decoded is read, so the samples need not be cleared first.
-        samples = GC.AllocateUninitializedArray<short>(checked((int)(clip.Frames * clip.Channels)));
+        var length = checked((int)(clip.Frames * clip.Channels));
+        if (ahead)
+            memory = new(length);
+        else
+            samples = GC.AllocateUninitializedArray<short>(length);
     }
 
     /// <summary>How many samples, counting each channel, are decoded: those before it stay as they are.</summary>
     public int Count => count;
 
-    public ReadOnlySpan<short> Samples => samples;
+    /// <summary>Those of a clip decoded ahead are gone once it is abandoned.</summary>
+    public ReadOnlySpan<short> Samples => Room;
+
+    Span<short> Room => memory is null ? samples : memory.Samples;
 
     /// <summary>The whole clip, decoded on the calling thread.</summary>
     public static ClipSamples Whole(AudioClip clip)
     {
-        var whole = new ClipSamples(clip);
+        var whole = new ClipSamples(clip, ahead: false);
         while (whole.DecodeMore(whole.Count))
         { }
         return whole;
@@ -50,7 +58,7 @@ sealed class ClipSamples
     /// <summary>The clip as the decoding thread has come, which starts on it at once.</summary>
     public static ClipSamples Ahead(AudioClip clip)
     {
-        var ahead = new ClipSamples(clip);
+        var ahead = new ClipSamples(clip, ahead: true);
         lock (starting)
             decoding ??= StartDecoding();
         waiting.Add(ahead);
@@ -75,8 +83,9 @@ sealed class ClipSamples
             {
                 decoder ??= clip.Open();
                 block ??= new float[BlockFrames * clip.Channels];
-                var read = decoder.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - count));
-                Quantise(block.AsSpan(0, read), samples.AsSpan(count));
+                var room = Room;
+                var read = decoder.ReadSamples(block, 0, Math.Min(block.Length, room.Length - count));
+                Quantise(block.AsSpan(0, read), room[count..]);
                 count += read;
                 if (read == 0)
                     Close();
@@ -91,11 +100,14 @@ sealed class ClipSamples
         }
     }
 
-    /// <summary>Nobody plays it any more: the decoding thread leaves the rest.</summary>
+    /// <summary>Nobody plays it any more: the decoding thread leaves the rest, and the samples go.</summary>
     public void Abandon()
     {
         lock (gate)
+        {
             Close();
+            memory?.Free();
+        }
     }
 
     internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
