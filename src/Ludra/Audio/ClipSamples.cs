@@ -6,8 +6,8 @@ namespace Ludra;
 
 /// <summary>
 /// A clip decoded to 16-bit samples from its start: half the memory of the decoder's floats, and as much as the ear can tell.
-/// Decoded whole before it plays, or ahead of being heard on a thread of low priority, in which case a reader that catches up
-/// decodes the next block itself. One decoder makes every sample, so which thread decoded a block makes no difference.
+/// Decoded whole before it plays, or ahead of being heard on a thread of its own, in which case a reader that catches up decodes
+/// the next block itself. One decoder makes every sample, so which thread decoded a block makes no difference.
 /// </summary>
 sealed class ClipSamples
 {
@@ -125,7 +125,8 @@ sealed class ClipSamples
 
     static Thread StartDecoding()
     {
-        var thread = new Thread(DecodeWaiting) { Name = "Decoding", IsBackground = true, Priority = ThreadPriority.Lowest };
+        // Below the window's threads where the system honours it (Linux does not); never so low that the mixer waits on it long.
+        var thread = new Thread(DecodeWaiting) { Name = "Decoding", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
         return thread;
     }
