@@ -59,21 +59,4 @@ public sealed class AudioClip
     public override string ToString() => Key;
 
     internal VorbisReader Open() => new(Content.Open(Key, Extension));
-
-    /// <summary>The whole clip as 16-bit samples: half the memory of the decoder's floats, and as much as the ear can tell.</summary>
-    internal short[] Decode()
-    {
-        using var reader = Open();
-        var samples = new short[frames * Channels];
-        var block = new float[2048 * Channels];
-        for (int done = 0, read; done < samples.Length && (read = reader.ReadSamples(block, 0, Math.Min(block.Length, samples.Length - done))) > 0; done += read)
-            Quantise(block.AsSpan(0, read), samples.AsSpan(done));
-        return samples;
-    }
-
-    internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
-    {
-        for (var i = 0; i < samples.Length; i++)
-            into[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
-    }
 }

@@ -4,16 +4,16 @@ using NVorbis;
 namespace Ludra;
 
 /// <summary>
-/// Hands out a clip's stereo frames one by one: from samples decoded before, straight from its file, or from its file while it
-/// keeps what it decodes, so that a loop plays every pass after the first from memory.
+/// Hands out a clip's stereo frames one by one: from its decoded samples, or straight from its file where they are not there yet.
 /// </summary>
 sealed class ClipReader : IDisposable
 {
     const int BlockFrames = 2048;
 
     readonly AudioClip clip;
-    readonly float[] block = [];
-    short[]? decoded;
+    readonly ClipSamples? kept;
+    readonly bool ownsKept;
+    float[] block = [];
     VorbisReader? stream;
     int position, count;
     long played;
@@ -22,17 +22,8 @@ sealed class ClipReader : IDisposable
     /// <summary>Streams the clip, holding one block of it at a time.</summary>
     public ClipReader(AudioClip clip) => (this.clip, block, stream) = (clip, new float[BlockFrames * clip.Channels], clip.Open());
 
-    public ClipReader(AudioClip clip, short[] samples) => (this.clip, decoded, count) = (clip, samples, samples.Length);
-
-    ClipReader(AudioClip clip, bool keeps) : this(clip)
-    {
-        // Only what has been decoded is read, so the samples need not be cleared first.
-        if (keeps)
-            decoded = GC.AllocateUninitializedArray<short>(checked((int)(clip.Frames * clip.Channels)));
-    }
-
-    /// <summary>Streams the clip once, keeping it decoded as it goes.</summary>
-    public static ClipReader Keeping(AudioClip clip) => new(clip, keeps: true);
+    /// <summary>Reads the samples; those of a clip decoded ahead go with the reader.</summary>
+    public ClipReader(AudioClip clip, ClipSamples samples, bool owns = false) => (this.clip, kept, ownsKept) = (clip, samples, owns);
 
     public bool TryRead(bool loop, out Vector2 frame)
     {
@@ -46,7 +37,13 @@ sealed class ClipReader : IDisposable
 
         var last = position + clip.Channels - 1;
         // Dividing gives back exactly the sample that was kept, where multiplying by the inverse is a step off now and then.
-        frame = decoded is null ? new(block[position], block[last]) : new Vector2(decoded[position], decoded[last]) / short.MaxValue;
+        if (stream is null)
+        {
+            var samples = kept!.Samples;
+            frame = new Vector2(samples[position], samples[last]) / short.MaxValue;
+        }
+        else
+            frame = new(block[position], block[last]);
         position += clip.Channels;
         played++;
         return true;
@@ -66,38 +63,41 @@ sealed class ClipReader : IDisposable
         return true;
     }
 
-    public void Dispose() => stream?.Dispose();
+    public void Dispose()
+    {
+        stream?.Dispose();
+        if (ownsKept)
+            kept!.Abandon();
+    }
 
     bool Refill()
     {
-        if (stream is null)
-            return false;
-        if (decoded is null)
+        if (stream is not null)
         {
             (position, count) = (0, stream.ReadSamples(block));
             return count > 0;
         }
 
-        var read = stream.ReadSamples(block, 0, Math.Min(block.Length, decoded.Length - count));
-        AudioClip.Quantise(block.AsSpan(0, read), decoded.AsSpan(count));
-        count += read;
-        if (read == 0)
-        {
-            // All of it is kept: the decoder is done with.
-            stream.Dispose();
-            stream = null;
-        }
-        return read > 0;
+        if (!kept!.DecodeMore(position))
+            return false;
+        count = kept.Count;
+        return true;
     }
 
     bool Rewind()
     {
         (position, played) = (0, 0);
-        if (stream is null)
-            return count > 0;
+        if (kept is not null)
+        {
+            // Back from reading the file past a seek, to what is decoded.
+            stream?.Dispose();
+            stream = null;
+            count = 0;
+            return Refill();
+        }
 
         // A fresh decoder starts on exactly the first sample, which seeking does not promise.
-        stream.Dispose();
+        stream!.Dispose();
         stream = clip.Open();
         return Refill();
     }
@@ -106,15 +106,18 @@ sealed class ClipReader : IDisposable
     {
         skipped = false;
         var sample = played * clip.Channels;
-        if (decoded is not null && sample <= count)
+        if (kept is not null && sample <= kept.Count)
         {
-            position = (int)sample;
+            stream?.Dispose();
+            stream = null;
+            position = count = (int)sample;
             return;
         }
 
-        // What was skipped lies past what has been kept, so the rest is streamed, keeping nothing. Skipped stretches are
-        // silent, so a sample or two off after the seek goes unheard.
-        decoded = null;
+        // What was skipped lies past what is decoded, so the file is read from there until the loop comes round again. Skipped
+        // stretches are silent, so a sample or two off after the seek goes unheard.
+        if (block.Length == 0)
+            block = new float[BlockFrames * clip.Channels];
         stream ??= clip.Open();
         stream.SeekTo(played);
         (position, count) = (0, 0);

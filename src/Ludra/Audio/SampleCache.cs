@@ -1,8 +1,8 @@
 namespace Ludra;
 
 /// <summary>
-/// Keeps the short clips that were played last decoded, within a fixed budget. Long clips are streamed; a loop of a tune's
-/// length keeps what it decodes for as long as it plays, so that only its first pass is decoded.
+/// Keeps the short clips that were played last decoded, within a fixed budget. A loop of a tune's length is decoded once, ahead
+/// of being heard, and kept for as long as it plays; other long clips are streamed.
 /// </summary>
 sealed class SampleCache
 {
@@ -10,24 +10,30 @@ sealed class SampleCache
     const float LongestKeptLoopSeconds = 80;
     const int BudgetSamples = 2_000_000;
 
-    readonly OrderedDictionary<string, short[]> leastRecentFirst = [];
+    readonly OrderedDictionary<string, ClipSamples> leastRecentFirst = [];
     int keptSamples;
+
+    /// <summary>A reader of the loop as it is being decoded, for a loop that is kept that way.</summary>
+    public static ClipReader? Ahead(AudioClip clip, bool loop) =>
+        loop && clip.Length > LongestKeptSeconds && clip.Length <= LongestKeptLoopSeconds
+            ? new(clip, ClipSamples.Ahead(clip), owns: true)
+            : null;
 
     public ClipReader Open(AudioClip clip, bool loop)
     {
         if (clip.Length > LongestKeptSeconds)
-            return loop && clip.Length <= LongestKeptLoopSeconds ? ClipReader.Keeping(clip) : new(clip);
+            return Ahead(clip, loop) ?? new(clip);
 
         if (!leastRecentFirst.Remove(clip.Key, out var samples))
         {
-            samples = clip.Decode();
-            keptSamples += samples.Length;
+            samples = ClipSamples.Whole(clip);
+            keptSamples += samples.Samples.Length;
         }
 
         leastRecentFirst.Add(clip.Key, samples);
         while (keptSamples > BudgetSamples)
         {
-            keptSamples -= leastRecentFirst.GetAt(0).Value.Length;
+            keptSamples -= leastRecentFirst.GetAt(0).Value.Samples.Length;
             leastRecentFirst.RemoveAt(0);
         }
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Ludra;
 
-/// <summary>Adds the playbacks up into one stream. All decoding happens here, on the device's thread.</summary>
+/// <summary>Adds the playbacks up into one stream, on the device's thread, which decodes all but the loops decoded ahead.</summary>
 sealed class SoftwareMixer : IAudioStream
 {
     const int MaxVoices = 32;

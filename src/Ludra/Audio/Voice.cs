@@ -5,7 +5,8 @@ namespace Ludra;
 /// <summary>The device's side of a playback: its place in the clip, resampled to the output's rate.</summary>
 sealed class Voice(Playback playback, SampleCache cache) : IDisposable
 {
-    ClipReader? reader;
+    // A loop starts to decode at once, so that it plays from memory however long it stays silent first.
+    ClipReader? reader = SampleCache.Ahead(playback.Clip, playback.Loop);
     Vector2 previous, next;
     float fraction = 2;
     float? lastGain;

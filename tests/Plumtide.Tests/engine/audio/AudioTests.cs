@@ -110,8 +110,8 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(0, Peak(output, 1));
     }
 
-    /// <summary>A short clip is decoded before it plays, a loop as long as a tune keeps what it decodes on its first pass, and a
-    /// clip that only becomes a loop once it plays is streamed on every pass.</summary>
+    /// <summary>A short clip is decoded before it plays, a loop as long as a tune is decoded ahead of the mixer, which decodes
+    /// what it catches up with itself, and a clip that only becomes a loop once it plays is streamed on every pass.</summary>
     [Theory]
     [InlineData("audio/sounds/engine", true)]
     [InlineData("audio/sounds/water", true)]
@@ -131,29 +131,46 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([.. once, .. once, .. once], heard.Where((_, i) => i % 2 == 0));
     }
 
-    [Fact]
-    public void WhatCannotBeHeardGoesOnInTimeAndEnds()
+    /// <summary>A loop silent from the start may come back past what is decoded yet; one heard once through comes back to what
+    /// is decoded whole. Either way it comes back where it would have been, through the turn of the loop.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatCannotBeHeardGoesOnInTimeAndEnds(bool heardBefore)
     {
         const int Second = IAudioStream.SampleRate, Glide = 512;
         var once = Decoded("audio/sounds/water");
         var output = AudioOutput.Connect();
-        var group = new AudioGroup("Test", AudioGroup.Off);
+        var group = new AudioGroup("Test", heardBefore ? 0 : AudioGroup.Off);
         (source.Clip, source.Loop, source.Group) = ("audio/sounds/water", true, group);
         source.Play();
+        var gone = 0;
+        if (heardBefore)
+        {
+            gone = Read(once.Length + Second / 3).Length;
+            group.Level = AudioGroup.Off;
+            gone += Read(Glide).Length;
+        }
         Sfx.Tap.Play(volume: 0);
-        output.Read(new short[2 * Second]);
+        gone += Read(Second).Length;
 
-        // The loop comes back where it would have been, after a frame of silence.
+        // After a frame of silence.
         group.Level = 0;
-        output.Read(new short[2 * Glide]);
-        var heard = new short[2 * Second];
-        output.Read(heard);
-        Assert.Equal(once[(Second + Glide)..(2 * Second + Glide)], heard.Where((_, i) => i % 2 == 0));
+        gone += Read(Glide).Length;
+        var heard = Read(3 * Second);
+        Assert.Equal(heard.Select((_, i) => once[(gone + i) % once.Length]), heard);
 
         // The silent tap has ended meanwhile, and so does the loop once it is stopped.
         source.Stop();
-        output.Read(new short[2 * Glide]);
+        Read(Glide);
         Assert.True(output.IsSilent);
+
+        short[] Read(int frames)
+        {
+            var samples = new short[2 * frames];
+            output.Read(samples);
+            return [.. samples.Where((_, i) => i % 2 == 0)];
+        }
     }
 
     [Fact]

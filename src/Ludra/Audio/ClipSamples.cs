@@ -1,0 +1,148 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
+using NVorbis;
+
+namespace Ludra;
+
+/// <summary>
+/// A clip decoded to 16-bit samples from its start: half the memory of the decoder's floats, and as much as the ear can tell.
+/// Decoded whole before it plays, or ahead of being heard on a thread of its own, in which case a reader that catches up decodes
+/// the next block itself. One decoder makes every sample, so which thread decoded a block makes no difference.
+/// </summary>
+sealed class ClipSamples
+{
+    const int BlockFrames = 4096;
+
+    static readonly BlockingCollection<ClipSamples> waiting = [];
+    static readonly Lock starting = new();
+    static Thread? decoding;
+
+    readonly AudioClip clip;
+    readonly short[]? samples;
+    readonly SampleMemory? memory;
+    readonly Lock gate = new();
+    float[]? block;
+    VorbisReader? decoder;
+    ExceptionDispatchInfo? failure;
+    volatile int count;
+    volatile bool done;
+
+    ClipSamples(AudioClip clip, bool ahead)
+    {
+        this.clip = clip;
+        // Only what has been decoded is read, so the samples need not be cleared first.
+        var length = checked((int)(clip.Frames * clip.Channels));
+        if (ahead)
+            memory = new(length);
+        else
+            samples = GC.AllocateUninitializedArray<short>(length);
+    }
+
+    /// <summary>How many samples, counting each channel, are decoded: those before it stay as they are.</summary>
+    public int Count => count;
+
+    /// <summary>Those of a clip decoded ahead are gone once it is abandoned.</summary>
+    public ReadOnlySpan<short> Samples => Room;
+
+    Span<short> Room => memory is null ? samples : memory.Samples;
+
+    /// <summary>The whole clip, decoded on the calling thread.</summary>
+    public static ClipSamples Whole(AudioClip clip)
+    {
+        var whole = new ClipSamples(clip, ahead: false);
+        while (whole.DecodeMore(whole.Count))
+        { }
+        return whole;
+    }
+
+    /// <summary>The clip as the decoding thread has come, which starts on it at once.</summary>
+    public static ClipSamples Ahead(AudioClip clip)
+    {
+        var ahead = new ClipSamples(clip, ahead: true);
+        lock (starting)
+            decoding ??= StartDecoding();
+        waiting.Add(ahead);
+        return ahead;
+    }
+
+    /// <summary>
+    /// Makes sure that more than <paramref name="seen"/> samples are decoded, decoding the next block if nobody has yet. False
+    /// once the clip ends there.
+    /// </summary>
+    public bool DecodeMore(int seen)
+    {
+        lock (gate)
+        {
+            failure?.Throw();
+            if (count > seen)
+                return true;
+            if (done)
+                return false;
+
+            try
+            {
+                decoder ??= clip.Open();
+                block ??= new float[BlockFrames * clip.Channels];
+                var room = Room;
+                var read = decoder.ReadSamples(block, 0, Math.Min(block.Length, room.Length - count));
+                Quantise(block.AsSpan(0, read), room[count..]);
+                count += read;
+                if (read == 0)
+                    Close();
+                return read > 0;
+            }
+            catch (Exception error)
+            {
+                failure = ExceptionDispatchInfo.Capture(error);
+                Close();
+                throw;
+            }
+        }
+    }
+
+    /// <summary>Nobody plays it any more: the decoding thread leaves the rest, and the samples go.</summary>
+    public void Abandon()
+    {
+        lock (gate)
+        {
+            Close();
+            memory?.Free();
+        }
+    }
+
+    internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
+    {
+        for (var i = 0; i < samples.Length; i++)
+            into[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+    }
+
+    void Close()
+    {
+        done = true;
+        decoder?.Dispose();
+        (decoder, block) = (null, null);
+    }
+
+    static Thread StartDecoding()
+    {
+        // Below the window's threads where the system honours it (Linux does not); never so low that the mixer waits on it long.
+        var thread = new Thread(DecodeWaiting) { Name = "Decoding", IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+        return thread;
+    }
+
+    // The mixer reports what fails to decode, as it plays the clip.
+    static void DecodeWaiting()
+    {
+        foreach (var ahead in waiting.GetConsumingEnumerable())
+        {
+            try
+            {
+                while (!ahead.done && ahead.DecodeMore(ahead.Count))
+                { }
+            }
+            catch (Exception)
+            { }
+        }
+    }
+}
