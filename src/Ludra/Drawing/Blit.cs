@@ -102,7 +102,8 @@ public static unsafe class Blit
             var rows = SKRectI.Intersect(clip, SKRectI.Ceiling(reach, outwards: true));
             if (rows.IsEmpty)
                 continue;
-            var inside = new Bounds((area.Left << 16) - Half, (area.Right << 16) - Half, (area.Top << 16) - Half, (area.Bottom << 16) - Half);
+            // A middle on an edge goes to the pixel past it, as Skia fills a rectangle: its top and left edges take none.
+            var inside = new Bounds((area.Left << 16) - Half + 1, (area.Right << 16) - Half + 1, (area.Top << 16) - Half + 1, (area.Bottom << 16) - Half + 1);
             for (var y = rows.Top; y < rows.Bottom; y++)
             {
                 var (ux, uy) = (cx + bx * y, cy + by * y);
@@ -159,7 +160,7 @@ public static unsafe class Blit
         var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
         var readable = source.Readable;
         var (firstX, firstY) = (Vector256.Create(readable.Left), Vector256.Create(readable.Top));
-        var (lastX, lastY) = (Vector256.Create(readable.Right - 2), Vector256.Create(readable.Bottom - 2));
+        var (lastX, lastY) = (Vector256.Create(readable.Right - 1), Vector256.Create(readable.Bottom - 1));
         var (left, right) = (Vector256.Create(inside.Left - 1), Vector256.Create(inside.Right));
         var (top, bottom) = (Vector256.Create(inside.Top - 1), Vector256.Create(inside.Bottom));
         var strides = Vector256.Create(stride);
@@ -179,16 +180,17 @@ public static unsafe class Blit
             if (Avx.TestZ(mask, mask))
                 continue;
 
-            // The four texels around each sample, clamped to what may be read: the areas keep to it, but a pointer must not stray.
-            var ix = Vector256.Min(Vector256.Max(Avx2.ShiftRightArithmetic(u, 16), firstX), lastX);
-            var iy = Vector256.Min(Vector256.Max(Avx2.ShiftRightArithmetic(v, 16), firstY), lastY);
+            // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
+            var (x0, y0) = (Avx2.ShiftRightArithmetic(u, 16), Avx2.ShiftRightArithmetic(v, 16));
+            var (x1, y1) = (Vector256.Min(Vector256.Max(x0 + Vector256<int>.One, firstX), lastX), Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, firstY), lastY));
+            (x0, y0) = (Vector256.Min(Vector256.Max(x0, firstX), lastX), Vector256.Min(Vector256.Max(y0, firstY), lastY));
             var fx = Avx2.ShiftRightLogical(u, 8) & Vector256.Create(0xFF);
             var fy = Avx2.ShiftRightLogical(v, 8) & Vector256.Create(0xFF);
-            var index = (shift > 0 ? iy << shift : iy * strides) + ix;
-            var t00 = Avx2.GatherVector256(texels, index, 4);
-            var t01 = Avx2.GatherVector256(texels + 1, index, 4);
-            var t10 = Avx2.GatherVector256(texels + stride, index, 4);
-            var t11 = Avx2.GatherVector256(texels + stride + 1, index, 4);
+            var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (y0 * strides, y1 * strides);
+            var t00 = Avx2.GatherVector256(texels, above + x0, 4);
+            var t01 = Avx2.GatherVector256(texels, above + x1, 4);
+            var t10 = Avx2.GatherVector256(texels, below + x0, 4);
+            var t11 = Avx2.GatherVector256(texels, below + x1, 4);
 
             // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
             if (Avx.TestZ(t00 | t01 | t10 | t11, mask))
@@ -231,7 +233,7 @@ public static unsafe class Blit
         var (startX, startY) = (Vector512.Create(start.X), Vector512.Create(start.Y));
         var readable = source.Readable;
         var (firstX, firstY) = (Vector512.Create(readable.Left), Vector512.Create(readable.Top));
-        var (lastX, lastY) = (Vector512.Create(readable.Right - 2), Vector512.Create(readable.Bottom - 2));
+        var (lastX, lastY) = (Vector512.Create(readable.Right - 1), Vector512.Create(readable.Bottom - 1));
         var (left, right) = (Vector512.Create(inside.Left - 1), Vector512.Create(inside.Right));
         var (top, bottom) = (Vector512.Create(inside.Top - 1), Vector512.Create(inside.Bottom));
         var strides = Vector512.Create(stride);
@@ -251,16 +253,17 @@ public static unsafe class Blit
             if (Vector512.EqualsAll(mask, Vector512<int>.Zero))
                 continue;
 
-            // The four texels around each sample, clamped to what may be read: the areas keep to it, but a pointer must not stray.
-            var ix = Vector512.Min(Vector512.Max(Vector512.ShiftRightArithmetic(u, 16), firstX), lastX);
-            var iy = Vector512.Min(Vector512.Max(Vector512.ShiftRightArithmetic(v, 16), firstY), lastY);
+            // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
+            var (x0, y0) = (Vector512.ShiftRightArithmetic(u, 16), Vector512.ShiftRightArithmetic(v, 16));
+            var (x1, y1) = (Vector512.Min(Vector512.Max(x0 + Vector512<int>.One, firstX), lastX), Vector512.Min(Vector512.Max(y0 + Vector512<int>.One, firstY), lastY));
+            (x0, y0) = (Vector512.Min(Vector512.Max(x0, firstX), lastX), Vector512.Min(Vector512.Max(y0, firstY), lastY));
             var fx = Vector512.ShiftRightLogical(u, 8) & Vector512.Create(0xFF);
             var fy = Vector512.ShiftRightLogical(v, 8) & Vector512.Create(0xFF);
-            var index = (shift > 0 ? iy << shift : iy * strides) + ix;
-            var t00 = Gather(texels, index);
-            var t01 = Gather(texels + 1, index);
-            var t10 = Gather(texels + stride, index);
-            var t11 = Gather(texels + stride + 1, index);
+            var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (y0 * strides, y1 * strides);
+            var t00 = Gather(texels, above + x0);
+            var t01 = Gather(texels, above + x1);
+            var t10 = Gather(texels, below + x0);
+            var t11 = Gather(texels, below + x1);
 
             // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
             if (Vector512.EqualsAll((t00 | t01 | t10 | t11) & mask, Vector512<int>.Zero))

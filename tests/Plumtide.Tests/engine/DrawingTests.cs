@@ -6,6 +6,7 @@ namespace Plumtide.Tests;
 public sealed class DrawingTests : IDisposable
 {
     static readonly Picture Square = Svg("""<rect width="200" height="200" fill="#FFF"/>""").Part(null);
+    static readonly Picture Banded = Svg("""<rect width="200" height="200" fill="#FFF"/><rect width="200" height="1" fill="#F00"/><rect width="1" height="200" fill="#00F"/>""").Part(null);
     static readonly Picture Disc = Svg("""<circle cx="100" cy="100" r="90" fill="#FFF"/>""").Part(null);
     static readonly Picture Halves = Svg("""<rect x="20" y="20" width="80" height="160" fill="#F00"/><rect x="100" y="20" width="80" height="160" fill="#00F"/>""").Part(null);
     static readonly Color Red = Color.Hex(0xFF0000), Blue = Color.Hex(0x0000FF), Green = Color.Hex(0x00FF00);
@@ -101,10 +102,12 @@ public sealed class DrawingTests : IDisposable
         Scenes.Active.AddSprite(Square, at: (2.005f, 0));
         Assert.Equal(SKColors.White, PixelAt(1060, 540));
 
-        // Painted on the pixels directly, too.
+        // Painted on the pixels directly, too, and with the texels at its edges as they are: a line of red along the top and of blue down the left.
+        Scenes.Active.AddSprite(Banded, at: (-4.3f, 2.337f));
         using var window = new Window();
         window.Paint(keeps: true);
         Assert.Equal(SKColors.White, window.PixelsAt((1060, 540))[0]);
+        AssertLooksAsCaptured(window);
     }
 
     [Fact]
