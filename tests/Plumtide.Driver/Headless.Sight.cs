@@ -454,15 +454,13 @@ public static class Sight
         /// <summary>The frame now as painted, good at least within an area of the screen, in pixels from its top left.</summary>
         public SKBitmap Painted(Rect area)
         {
+            // A bitmap of the whole screen for each frame looked at, let go with the frame: only the pages of its memory that
+            // looks paint become resident, where one kept from frame to frame would become so in full as looks wander over it.
             var (width, height) = ((int)Screen.Width, (int)Screen.Height);
-            if (painted is null || painted.Width != width || painted.Height != height)
+            if (paintedFrame != Time.Frame || painted is null || painted.Width != width || painted.Height != height)
             {
                 painted?.Dispose();
-                (painted, paintedFrame) = (new SKBitmap(width, height), -1);
-            }
-            if (paintedFrame != Time.Frame)
-            {
-                (paintedFrame, recorded) = (Time.Frame, false);
+                (painted, paintedFrame, recorded) = (new SKBitmap(width, height), Time.Frame, false);
                 done.Clear();
             }
 

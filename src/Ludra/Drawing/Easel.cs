@@ -91,12 +91,12 @@ public sealed class Easel : IDisposable
         ForgetTints();
     }
 
-    internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float zoom)
+    internal void Begin(SKCanvas canvas, ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float zoom, SKRectI? look = null, in Matrix3x2 toSurface = default)
     {
         Canvas = canvas;
         run.Clear();
         Rasters.DrawsRuns = !OneByOne;
-        Rasters.Prepare(strokes, soon, zoom);
+        Rasters.Prepare(strokes, soon, zoom, look, toSurface);
     }
 
     /// <summary>Adds a picture whose raster is on a page to the run of those on one page; the run is drawn by <see cref="EndRun"/>.</summary>

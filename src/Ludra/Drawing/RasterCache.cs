@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Ludra;
@@ -31,6 +32,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Raster> ahead = [];
     readonly List<Page> pages = [];
 
+    // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it.
+    readonly Dictionary<(Picture, int), Raster> parts = [];
+    readonly Dictionary<(Picture, int), (SKRectI? Part, int Width, int Height)> needs = [];
+    readonly List<Stroke> whole = [];
+    bool looking;
+
     // Emptied pages, kept for the next scene: a software driver does not give back all that a texture made and let go took.
     // On the processor a page let go gives its memory back at once, and one kept would only be held for nothing.
     readonly Stack<Page> spare = [];
@@ -49,7 +56,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// Makes the textures that a frame lacks, side by side: a new scene needs dozens at once. Those of pictures soon on the
     /// screen are made on other threads meanwhile, so that a scene that scrolls does not wait for them.
     /// </summary>
-    public void Prepare(ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float surfaceZoom)
+    public void Prepare(ReadOnlySpan<Stroke> strokes, ReadOnlySpan<Stroke> soon, float surfaceZoom, SKRectI? look = null, in Matrix3x2 toSurface = default)
     {
         // The last frame's flush is done, so what went through last frame's uploads can go now.
         if (uploadsLinger)
@@ -60,6 +67,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             Dispose();
         (zoom, IsSettling) = (surfaceZoom, false);
         frame++;
+        looking = look is not null;
+        if (look is { } within)
+            strokes = MakeParts(strokes, within, toSurface);
 
         sceneStarts = scene != Scenes.Active;
         Page? before = null;
@@ -93,8 +103,82 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     /// <summary>Whether pictures that share a page are drawn a run at a time, which is long where the frame's pictures lie in order.</summary>
     public bool DrawsRuns { get; set; } = true;
 
-    /// <summary>The texture for a stroke of the prepared frame: on a page, or its own.</summary>
-    public Raster Get(Picture picture, in Matrix3x2 matrix) => Nearest(rasters[picture], StepOf(matrix))!;
+    /// <summary>The texture for a stroke of the prepared frame: on a page, or its own, or a part of it.</summary>
+    public Raster Get(Picture picture, in Matrix3x2 matrix) =>
+        looking && parts.TryGetValue((picture, StepOf(matrix)), out var part) && part.LastUsed == frame ? part : Nearest(rasters[picture], StepOf(matrix))!;
+
+    /// <summary>
+    /// Makes the parts that a look needs of the pictures whose textures would be large, and gives the strokes of the rest. A part
+    /// reaches past the look by a few texels, so that what is sampled within the look is just what the whole would give.
+    /// </summary>
+    ReadOnlySpan<Stroke> MakeParts(ReadOnlySpan<Stroke> strokes, SKRectI look, Matrix3x2 toSurface)
+    {
+        const int Margin = 3;
+        needs.Clear();
+        var area = SKRect.Create(look.Left - Margin, look.Top - Margin, look.Width + 2 * Margin, look.Height + 2 * Margin);
+        foreach (ref readonly var stroke in strokes)
+        {
+            if (stroke.What is not Picture { Slices: null } picture)
+                continue;
+            var step = StepOf(stroke.Matrix);
+            var (width, height) = PixelsOf(picture, step);
+            var toTexels = Matrix3x2.CreateScale(stroke.Area.Width / width, stroke.Area.Height / height)
+                * Matrix3x2.CreateTranslation(stroke.Area.X, stroke.Area.Y) * stroke.Matrix * toSurface;
+            SKRectI? needed = null;
+            if ((width > LongestShared || height > LongestShared) && Matrix3x2.Invert(toTexels, out var fromSurface))
+            {
+                var (a, b) = (new Vec2(area.Left, area.Top).Transform(fromSurface), new Vec2(area.Right, area.Top).Transform(fromSurface));
+                var (c, d) = (new Vec2(area.Left, area.Bottom).Transform(fromSurface), new Vec2(area.Right, area.Bottom).Transform(fromSurface));
+                var (min, max) = (Vec2.Min(Vec2.Min(a, b), Vec2.Min(c, d)), Vec2.Max(Vec2.Max(a, b), Vec2.Max(c, d)));
+                needed = SKRectI.Intersect(SKRectI.Ceiling(new SKRect(min.X - Margin, min.Y - Margin, max.X + Margin, max.Y + Margin), outwards: true), new(0, 0, width, height));
+            }
+
+            // Two strokes of one picture at one size share what they need; one that needs the whole takes the whole for both.
+            ref var need = ref CollectionsMarshal.GetValueRefOrAddDefault(needs, (picture, step), out var met);
+            need = !met || need.Part is { } none && IsNone(none) ? (needed, width, height)
+                : need.Part is { } before && needed is { } more ? (IsNone(more) ? before : SKRectI.Union(before, more), width, height) : (null, width, height);
+        }
+
+        foreach (var (key, (needed, width, height)) in needs)
+        {
+            // A part is worth it only while it is a small share of the whole; looks near the last keep to its part. A picture
+            // that reaches the look only by its box, not by a texel, has nothing to paint there.
+            if (needed is not { } part || (long)part.Width * part.Height * 4 > (long)width * height || IsNone(part))
+                continue;
+            if (parts.TryGetValue(key, out var known) && known.Part is { } had && !had.Contains(part))
+            {
+                var both = SKRectI.Union(had, part);
+                part = (long)both.Width * both.Height * 4 <= (long)width * height ? both : part;
+                known.Image?.Dispose();
+                parts.Remove(key);
+                known = null;
+            }
+            known ??= parts[key] = new(key.Item1, key.Item2) { IsOrdered = true, Part = part, Whole = (width, height), Image = key.Item1.Rasterise(width, height, part) };
+            known.LastUsed = frame;
+        }
+        foreach (var (key, part) in parts)
+        {
+            if (part.LastUsed != frame)
+            {
+                part.Image?.Dispose();
+                parts.Remove(key);
+            }
+        }
+
+        whole.Clear();
+        foreach (ref readonly var stroke in strokes)
+        {
+            if (stroke.What is not Picture picture || !parts.ContainsKey((picture, StepOf(stroke.Matrix))) && !Misses(stroke))
+                whole.Add(stroke);
+        }
+        return CollectionsMarshal.AsSpan(whole);
+    }
+
+    /// <summary>Whether a stroke of the prepared look is a picture whose texels do not reach it, only its box.</summary>
+    public bool Misses(in Stroke stroke) =>
+        looking && stroke.What is Picture picture && needs.TryGetValue((picture, StepOf(stroke.Matrix)), out var need) && need.Part is { } part && IsNone(part);
+
+    static bool IsNone(SKRectI texels) => texels.Width <= 0 || texels.Height <= 0;
 
     /// <summary>The stroke as the prepared frame draws it: with its stand-in while its own picture is being made.</summary>
     public Stroke Shown(in Stroke stroke) =>
@@ -104,6 +188,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     public void Dispose()
     {
+        foreach (var part in parts.Values)
+            part.Image?.Dispose();
+        parts.Clear();
         foreach (var raster in ahead)
             raster.Ahead?.Result.Dispose();
         ahead.Clear();
@@ -411,9 +498,11 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         uploadsLinger = true;
     }
 
-    (int Width, int Height) PixelsOf(Raster raster)
+    (int Width, int Height) PixelsOf(Raster raster) => PixelsOf(raster.Picture, raster.Step);
+
+    (int Width, int Height) PixelsOf(Picture picture, int step)
     {
-        var size = raster.Picture.Size * (MathF.Pow(2, raster.Step / 2f) * zoom * raster.Picture.Detail);
+        var size = picture.Size * (MathF.Pow(2, step / 2f) * zoom * picture.Detail);
         return (Pixels(size.X), Pixels(size.Y));
 
         static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LongestSide);
@@ -528,6 +617,19 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
                 }
                 field = value;
             }
+        }
+
+        /// <summary>The texels of the whole that it holds, when it holds only a part; and the size of the whole.</summary>
+        public SKRectI? Part { get; init; }
+        public (int Width, int Height) Whole { get; init; }
+
+        /// <summary>Where in a stroke's area its texels are drawn.</summary>
+        public Rect Within(Rect area)
+        {
+            if (Part is not { } part)
+                return area;
+            var (across, down) = (area.Width / Whole.Width, area.Height / Whole.Height);
+            return new(area.X + part.Left * across, area.Y + part.Top * down, part.Width * across, part.Height * down);
         }
 
         /// <summary>Where its texels that are not clear lie.</summary>

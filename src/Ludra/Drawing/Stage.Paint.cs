@@ -44,17 +44,21 @@ public sealed partial class Stage
         var strokes = painter.Strokes;
         ReadOnlySpan<Stroke> soon = CollectionsMarshal.AsSpan(painter.Soon);
         var part = SKRectI.Intersect(canvas.DeviceClipBounds, pixels);
+        SKRectI? look = null;
         if (!keeps && part != pixels)
         {
             strokes = Reaching(strokes, part, toSurface);
             soon = [];
+            look = part;
         }
 
         easel.OneByOne = OneByOne && gpu is null;
-        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom);
+        easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom, look, toSurface);
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(strokes))
         {
+            if (look is not null && easel.Rasters.Misses(recorded))
+                continue;
             var stroke = easel.Rasters.Shown(recorded);
             shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
         }

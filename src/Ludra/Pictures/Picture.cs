@@ -72,10 +72,40 @@ public sealed class Picture : IDrawable
     public SKImage Rasterise(int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(width / Size.X, height / Size.Y);
-        surface.Canvas.Translate(-Bounds.X - origin.X, -Bounds.Y - origin.Y);
-        surface.Canvas.DrawPicture(drawing);
+        Draw(surface.Canvas, width, height);
         return surface.Snapshot();
+    }
+
+    /// <summary>
+    /// The texels within a part of the picture rasterised at a size, just as the whole has them there: drawn on the whole, clipped
+    /// to the part, in memory of which only the part's pages become resident.
+    /// </summary>
+    internal SKImage Rasterise(int width, int height, SKRectI part)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var texels = System.Runtime.InteropServices.Marshal.AllocHGlobal((nint)info.BytesSize64);
+        try
+        {
+            using (var surface = SKSurface.Create(info, texels, info.RowBytes))
+            {
+                surface.Canvas.ClipRect(part);
+                surface.Canvas.Clear(SKColors.Transparent);
+                Draw(surface.Canvas, width, height);
+            }
+            var start = texels + part.Top * info.RowBytes + part.Left * info.BytesPerPixel;
+            return SKImage.FromPixelCopy(info.WithSize(part.Width, part.Height), start, info.RowBytes);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.Marshal.FreeHGlobal(texels);
+        }
+    }
+
+    void Draw(SKCanvas canvas, int width, int height)
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.Translate(-Bounds.X - origin.X, -Bounds.Y - origin.Y);
+        canvas.DrawPicture(drawing);
     }
 
     public override string ToString() => Key;
@@ -96,9 +126,10 @@ public sealed class Picture : IDrawable
         {
             // A whole file may be drawn right up to its edge, which shows once it is turned; upright, tiles must meet without a seam.
             var smoothEdges = group is null && stroke.Matrix.M12 != 0;
-            if (!smoothEdges && easel.Blits(raster, stroke.Area, stroke.Tint))
+            var area = raster.Within(stroke.Area);
+            if (!smoothEdges && easel.Blits(raster, area, stroke.Tint))
                 return;
-            easel.Canvas.DrawImage(image, stroke.Area.ToSkia(), Sampling, easel.Tinted(stroke.Tint, smoothEdges));
+            easel.Canvas.DrawImage(image, area.ToSkia(), Sampling, easel.Tinted(stroke.Tint, smoothEdges));
             return;
         }
 

@@ -179,6 +179,38 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_look_at_a_few_pixels_of_a_large_picture_makes_only_that_part_of_it_and_paints_it_as_the_whole_frame_does()
+    {
+        var scenery = SvgDocument.Parse("test", """
+            <svg viewBox="0 0 1600 900"><defs><linearGradient id="sky" x1="0" y1="0" x2="1" y2="1"><stop offset="0" stop-color="#3A7"/><stop offset="1" stop-color="#FC4"/></linearGradient></defs>
+            <rect width="1600" height="900" fill="url(#sky)"/><circle cx="800" cy="450" r="300" fill="#A24" fill-opacity="0.6"/></svg>
+            """).Part(null);
+        Scenes.Active.AddSprite(scenery, scale: 1.1f).Node.Angle = 7;
+        Scenes.Active.AddSprite(scenery, at: (2, 1), scale: 0.4f);
+        using var whole = Stage.Capture(1920, 1080);
+        using var expected = whole.PeekPixels();
+        using var stage = new Stage();
+        stage.Record();
+
+        // Looks near one another keep to one part; one far off makes another.
+        foreach (var look in (SKRectI[])[SKRectI.Create(900, 500, 64, 64), SKRectI.Create(940, 530, 64, 64), SKRectI.Create(1500, 300, 90, 40), SKRectI.Create(0, 1040, 64, 40)])
+        {
+            using var bitmap = new SKBitmap(1920, 1080);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.ClipRect(look);
+                stage.Paint(canvas, (1920, 1080));
+            }
+            Assert.Equal(0, stage.Textures);
+            for (var y = look.Top; y < look.Bottom; y++)
+            {
+                for (var x = look.Left; x < look.Right; x++)
+                    Assert.Equal(expected.GetPixelColor(x, y), bitmap.GetPixel(x, y));
+            }
+        }
+    }
+
+    [Fact]
     public void Pictures_made_ahead_just_off_the_screen_show_when_they_come_into_view_soon_or_later()
     {
         using var window = new Window();
