@@ -161,13 +161,48 @@ public sealed class Easel : IDisposable
     /// Paints a picture's own texture over an area in its space, stretched to it, where it can on the canvas's pixels: its edge
     /// texels reach to the area's edge, as tiles that meet need.
     /// </summary>
-    internal bool Blits(RasterCache.Raster raster, Rect area, Color tint)
+    internal bool Blits(RasterCache.Raster raster, Rect area, Color tint) =>
+        OwnTexels(raster, area, out var target, out var texels, out var toPixels)
+        && Blit.Draw(target, Origin, Clip, texels, toPixels, [texels.Readable], tint.ToSkia());
+
+    /// <summary>
+    /// Paints all but the rim of a picture's own texture, turned, where it can on the canvas's pixels: the texels more than a
+    /// pixel in from its edge, which no smoothing of the edge reaches. Where in the area's space the rim is to be painted around,
+    /// an eighth of a pixel inside the middle painted, as Skia's clip of a turned rectangle may be off by a little less: painting
+    /// a pixel twice where the rim meets the middle changes it by rounding, where a texel is opaque not at all, but one left out
+    /// would show what is under it. Null where nothing was painted.
+    /// </summary>
+    internal Rect? BlitsMiddle(RasterCache.Raster raster, Rect area, Color tint)
     {
-        if (raster.Page is not null || raster.Texels is not { } texels || !IsFlat(out var target))
+        const float Overlap = 0.125f;
+        if (!OwnTexels(raster, area, out var target, out var texels, out var toPixels) || !Matrix3x2.Invert(toPixels, out var toTexels))
+            return null;
+
+        // Smoothing reaches half a pixel in from the edge, and sampling a texel past that.
+        var texelsPerPixel = MathF.Max(MathF.Abs(toTexels.M11) + MathF.Abs(toTexels.M21), MathF.Abs(toTexels.M12) + MathF.Abs(toTexels.M22));
+        var (size, rim) = (texels.Readable, (int)MathF.Ceiling(texelsPerPixel) + 1);
+        if (!float.IsFinite(texelsPerPixel) || size.Width <= 4 * rim || size.Height <= 4 * rim)
+            return null;
+        var middle = SKRectI.Inflate(size, -rim, -rim);
+        if (!Blit.Draw(target, Origin, Clip, texels, toPixels, [middle], tint.ToSkia()))
+            return null;
+        var (across, down, inside) = (area.Width / size.Width, area.Height / size.Height, Overlap * texelsPerPixel);
+        return new(area.X + (middle.Left - size.Left + inside) * across, area.Y + (middle.Top - size.Top + inside) * down,
+            (middle.Width - 2 * inside) * across, (middle.Height - 2 * inside) * down);
+    }
+
+    // A picture's own texture where it can be painted on the canvas's pixels, and how its texels lie on them, stretched to an area.
+    bool OwnTexels(RasterCache.Raster raster, Rect area, out Blit.Pixels target, out Blit.Texels texels, out Matrix3x2 toPixels)
+    {
+        (texels, toPixels) = (default, default);
+        if (raster.Page is not null || raster.Texels is not { } own || !IsFlat(out target))
+        {
+            target = default;
             return false;
-        var size = texels.Readable;
-        var toPixels = Matrix3x2.CreateScale(area.Width / size.Width, area.Height / size.Height) * Matrix3x2.CreateTranslation(area.X, area.Y) * matrix;
-        return Blit.Draw(target, Origin, Clip, texels, toPixels, [size], tint.ToSkia());
+        }
+        var size = (texels = own).Readable;
+        toPixels = Matrix3x2.CreateScale(area.Width / size.Width, area.Height / size.Height) * Matrix3x2.CreateTranslation(area.X, area.Y) * matrix;
+        return true;
     }
 
     // Whether the canvas is as it was when taken as flat, with pixels that can be painted on directly.

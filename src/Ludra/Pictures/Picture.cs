@@ -129,6 +129,15 @@ public sealed class Picture : IDrawable
             var area = raster.Within(stroke.Area);
             if (!smoothEdges && easel.Blits(raster, area, stroke.Tint))
                 return;
+            if (smoothEdges && easel.BlitsMiddle(raster, area, stroke.Tint) is { } rimAround)
+            {
+                // Skia smooths the rim alone.
+                easel.Canvas.Save();
+                easel.Canvas.ClipRect(rimAround.ToSkia(), SKClipOperation.Difference);
+                easel.Canvas.DrawImage(image, area.ToSkia(), Sampling, easel.Tinted(stroke.Tint, smoothEdges: true));
+                easel.Canvas.Restore();
+                return;
+            }
             easel.Canvas.DrawImage(image, area.ToSkia(), Sampling, easel.Tinted(stroke.Tint, smoothEdges));
             return;
         }

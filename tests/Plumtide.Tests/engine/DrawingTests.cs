@@ -111,6 +111,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_solid_to_its_edge_turns_with_a_smooth_edge_and_no_pixel_left_out_where_the_edge_meets_its_middle()
+    {
+        var card = Svg("""<defs><linearGradient id="g" x2="1" y2="1"><stop offset="0" stop-color="#8CF"/><stop offset="1" stop-color="#FC4"/></linearGradient></defs><rect width="200" height="200" fill="url(#g)"/>""").Part(null);
+        // Within one of the bands that a whole frame is painted in: Skia smooths an edge a little otherwise where a band ends.
+        var turning = Scenes.Active.AddSprite(card, at: (0.31f, 1.35f), scale: 0.8f);
+        using var window = new Window();
+        foreach (var angle in (float[])[1.2f, -0.7f, 3.3f, 33, -61])
+        {
+            turning.Node.Angle = angle;
+            turning.Node.Position += (0.0137f, 0.0071f, 0);
+            window.Paint(keeps: true);
+            AssertLooksAsCaptured(window);
+        }
+    }
+
+    [Fact]
     public void A_picture_that_is_mostly_clear_blends_only_the_tiles_it_fills_and_looks_just_as_it_would_whole()
     {
         var cross = Svg("""<rect x="94" y="4" width="12" height="192" fill="#F80"/><rect x="4" y="94" width="192" height="12" fill="#08F"/><circle cx="100" cy="100" r="24" fill="#FFF"/>""").Part(null);
