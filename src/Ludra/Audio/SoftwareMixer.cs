@@ -30,7 +30,13 @@ sealed class SoftwareMixer : IAudioStream
         get
         {
             if (!arrivals.IsEmpty)
-                return false;
+            {
+                foreach (var playback in arrivals)
+                {
+                    if (!playback.Stopped)
+                        return false;
+                }
+            }
             foreach (var voice in voices)
             {
                 if (!voice.IsHeld(paused))
@@ -82,6 +88,9 @@ sealed class SoftwareMixer : IAudioStream
 
     void Admit(Playback playback)
     {
+        // Stopped before it was ever mixed, so nothing of it would be heard: a loop would still start to decode.
+        if (playback.Stopped)
+            return;
         // The oldest short sound gives way, so hammering on a button never ends the music.
         if (voices.Count == MaxVoices)
             Remove(Math.Max(0, voices.FindIndex(voice => !voice.Playback.Loop)));
