@@ -99,6 +99,9 @@ sealed unsafe partial class SoundDevice : IDisposable
 
         while (!closing)
         {
+            // The clock is read before the buffers, so that a mix which comes in between is not taken for one already answered.
+            var wake = clock is null || refresh <= 0 ? Now() + BufferMilliseconds * 1_000_000L : NextMix();
+
             // A source that has run dry stops; its state is read first, so that it never restarts on buffers it has played.
             alGetSourcei(source, SourceState, out var state);
             alGetSourcei(source, BuffersProcessed, out var played);
@@ -118,7 +121,7 @@ sealed unsafe partial class SoundDevice : IDisposable
             {
                 if (state != Playing)
                     alSourcePlay(source);
-                Thread.Sleep(clock is null || refresh <= 0 ? BufferMilliseconds : Milliseconds(NextMix()));
+                Thread.Sleep(Milliseconds(wake - Now()));
             }
             if (!awake.IsSet)
                 Rest(awake.Wait);
@@ -131,7 +134,8 @@ sealed unsafe partial class SoundDevice : IDisposable
         {
             long mixed;
             clock(device, DeviceClock, 1, &mixed);
-            return rhythm.Wait((long)Stopwatch.GetElapsedTime(0).TotalNanoseconds, mixed);
+            var now = Now();
+            return now + rhythm.Wait(now, mixed);
         }
 
         // While nothing is fed the library would go on mixing silence, on a thread of its own.
@@ -145,6 +149,8 @@ sealed unsafe partial class SoundDevice : IDisposable
             rhythm.Reset();
         }
     }
+
+    static long Now() => (long)Stopwatch.GetElapsedTime(0).TotalNanoseconds;
 
     static int Milliseconds(long nanoseconds) => (int)Math.Max(1, (nanoseconds + 999_999) / 1_000_000);
 
