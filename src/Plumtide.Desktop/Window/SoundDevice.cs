@@ -84,7 +84,8 @@ sealed unsafe partial class SoundDevice : IDisposable
         alcGetIntegerv(device, Refresh, 1, &refresh);
         var periodFrames = rate > 0 && refresh > 0 ? rate / refresh : FramesPerBuffer;
         var count = Math.Clamp(2 + (periodFrames + FramesPerBuffer - 1) / FramesPerBuffer, 4, MaxBuffers);
-        var clock = (delegate* unmanaged<nint, int, int, long*, void>)Extension(device, "ALC_SOFT_device_clock", "alcGetInteger64vSOFT");
+        var clock = (delegate* unmanaged<nint, int, int, long*, void>)
+            Extension(device, "ALC_SOFT_device_clock", "alcGetInteger64vSOFT");
         var pause = (delegate* unmanaged<nint, void>)Extension(device, "ALC_SOFT_pause_device", "alcDevicePauseSOFT");
         var resume = (delegate* unmanaged<nint, void>)Extension(device, "ALC_SOFT_pause_device", "alcDeviceResumeSOFT");
         var rhythm = new MixRhythm(refresh > 0 ? TimeSpan.NanosecondsPerTick * TimeSpan.TicksPerSecond / refresh : 0);

@@ -34,7 +34,8 @@ public sealed class MixRhythmTests
 
         var settled = mixes.Skip(10).SkipLast(1).ToArray();
         Assert.InRange(wakes.Count(wake => wake > settled[0] && wake <= settled[^1]), settled.Length - 1, settled.Length * 1.15);
-        Assert.All(settled, mix => Assert.InRange(wakes.First(wake => wake >= mix) - mix, 0, jitterMs * Millisecond + 3 * Millisecond));
+        var late = jitterMs * Millisecond + 3 * Millisecond;
+        Assert.All(settled, mix => Assert.InRange(wakes.First(wake => wake >= mix) - mix, 0, late));
     }
 
     [Fact]
