@@ -49,6 +49,24 @@ sealed class ClipReader : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Reads as <see cref="TryRead"/> would, frame after frame, as many as are decoded and ready: none where the clip is read
+    /// from its file, a block is still to be decoded or the loop turns.
+    /// </summary>
+    public int ReadDecoded(Span<Vector2> frames)
+    {
+        if (skipped || stream is not null)
+            return 0;
+        var channels = clip.Channels;
+        var ready = Math.Min(frames.Length, (count - position) / channels);
+        var samples = kept!.Samples[position..];
+        for (int i = 0, at = 0; i < ready; i++, at += channels)
+            frames[i] = new Vector2(samples[at], samples[at + channels - 1]) / short.MaxValue;
+        position += ready * channels;
+        played += ready;
+        return ready;
+    }
+
     /// <summary>Goes on by a number of frames without decoding them, and tells whether the clip goes on after them.</summary>
     public bool Skip(long frames, bool loop)
     {

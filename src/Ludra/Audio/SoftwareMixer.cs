@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.Intrinsics;
 
 namespace Ludra;
 
@@ -6,6 +7,7 @@ namespace Ludra;
 sealed class SoftwareMixer : IAudioStream
 {
     const int MaxVoices = 32;
+    const float Knee = 0.8f;
 
     readonly ConcurrentQueue<Playback> arrivals = new();
     readonly List<Voice> voices = [];
@@ -30,7 +32,13 @@ sealed class SoftwareMixer : IAudioStream
         get
         {
             if (!arrivals.IsEmpty)
-                return false;
+            {
+                foreach (var playback in arrivals)
+                {
+                    if (!playback.Stopped)
+                        return false;
+                }
+            }
             foreach (var voice in voices)
             {
                 if (!voice.IsHeld(paused))
@@ -76,12 +84,32 @@ sealed class SoftwareMixer : IAudioStream
             if (!TryMix(voices[i]))
                 Remove(i);
 
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < samples.Length;)
+        {
+            // Most of the time nothing comes near the knee, and sixteen samples are scaled at once to the same values.
+            const int Width = 8;
+            if (Vector256.IsHardwareAccelerated && i + 2 * Width <= samples.Length)
+            {
+                var (low, high) = (Vector256.Create<float>(sum.AsSpan(i)), Vector256.Create<float>(sum.AsSpan(i + Width)));
+                if (!Vector256.GreaterThanAny(Vector256.Max(Vector256.Abs(low), Vector256.Abs(high)), Vector256.Create(Knee)))
+                {
+                    var scale = Vector256.Create((float)short.MaxValue);
+                    var scaled = Vector256.Narrow(Vector256.ConvertToInt32(low * scale), Vector256.ConvertToInt32(high * scale));
+                    scaled.CopyTo(samples[i..]);
+                    i += 2 * Width;
+                    continue;
+                }
+            }
             samples[i] = (short)(Soften(sum[i]) * short.MaxValue);
+            i++;
+        }
     }
 
     void Admit(Playback playback)
     {
+        // Stopped before it was ever mixed, so nothing of it would be heard: a loop would still start to decode.
+        if (playback.Stopped)
+            return;
         // The oldest short sound gives way, so hammering on a button never ends the music.
         if (voices.Count == MaxVoices)
             Remove(Math.Max(0, voices.FindIndex(voice => !voice.Playback.Loop)));
@@ -113,7 +141,6 @@ sealed class SoftwareMixer : IAudioStream
     /// <summary>Rounds off the peaks of many loud sounds at once, where cutting them would crackle.</summary>
     static float Soften(float sample)
     {
-        const float Knee = 0.8f;
         var excess = MathF.Abs(sample) - Knee;
         return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }

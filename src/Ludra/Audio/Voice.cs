@@ -7,6 +7,7 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
 {
     // A loop starts to decode at once, so that it plays from memory however long it stays silent first.
     ClipReader? reader = SampleCache.Ahead(playback.Clip, playback.Loop);
+    readonly Vector2[] ready = new Vector2[64];
     Vector2 previous, next;
     float fraction = 2;
     float? lastGain;
@@ -43,8 +44,23 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
 
         // The gain glides to its new value: a jump would click.
         var glide = (target - gain) / (sum.Length / 2);
-        for (var i = 0; i < sum.Length; i += 2, gain += glide, fraction += step)
+        for (var i = 0; i < sum.Length;)
         {
+            // At the clip's own rate every frame is one read, played as it is: those decoded are taken a run at a time.
+            if (step == 1 && fraction == 1)
+            {
+                var run = reader.ReadDecoded(ready.AsSpan(0, Math.Min(ready.Length, (sum.Length - i) / 2)));
+                for (var j = 0; j < run; j++, i += 2, gain += glide)
+                {
+                    (previous, next) = (next, ready[j]);
+                    var played = previous * gain;
+                    sum[i] += played.X;
+                    sum[i + 1] += played.Y;
+                }
+                if (run > 0)
+                    continue;
+            }
+
             for (; fraction >= 1; fraction--)
             {
                 previous = next;
@@ -55,6 +71,7 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
             var frame = Vector2.Lerp(previous, next, fraction) * gain;
             sum[i] += frame.X;
             sum[i + 1] += frame.Y;
+            (i, gain, fraction) = (i + 2, gain + glide, fraction + step);
         }
 
         return !stopped;

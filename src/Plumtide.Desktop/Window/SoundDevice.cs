@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Plumtide.Desktop;
@@ -9,10 +10,11 @@ namespace Plumtide.Desktop;
 sealed unsafe partial class SoundDevice : IDisposable
 {
     const string Library = "openal";
-    const int BufferCount = 4;
+    const int MaxBuffers = 16;
     const int FramesPerBuffer = 512;
     const int BufferMilliseconds = FramesPerBuffer * 1000 / IAudioStream.SampleRate;
     const int SourceState = 0x1010, Playing = 0x1012, BuffersProcessed = 0x1016, Stereo16 = 0x1103;
+    const int Frequency = 0x1007, Refresh = 0x1008, DeviceClock = 0x1600;
 
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly short[] samples = new short[FramesPerBuffer * 2];
@@ -51,9 +53,11 @@ sealed unsafe partial class SoundDevice : IDisposable
         if (device == 0)
             return;
 
-        var context = alcCreateContext(device, null);
+        // At the mixer's own rate the library need not resample, to 48 kHz as it would choose.
+        var attributes = stackalloc int[] { Frequency, IAudioStream.SampleRate, 0 };
+        var context = alcCreateContext(device, attributes);
         if (context != 0 && alcMakeContextCurrent(context) != 0)
-            Stream();
+            Stream(device);
         alcMakeContextCurrent(0);
         alcDestroyContext(context);
         alcCloseDevice(device);
@@ -71,18 +75,34 @@ sealed unsafe partial class SoundDevice : IDisposable
         { }
     }
 
-    void Stream()
+    void Stream(nint device)
     {
-        var buffers = stackalloc uint[BufferCount];
-        var free = stackalloc uint[BufferCount];
-        alGenBuffers(BufferCount, buffers);
+        // The library mixes a period at a time: enough is queued to last through one more than that, in the mixer's blocks,
+        // so that a wake that comes a period late still finds the source playing.
+        int rate = 0, refresh = 0;
+        alcGetIntegerv(device, Frequency, 1, &rate);
+        alcGetIntegerv(device, Refresh, 1, &refresh);
+        var periodFrames = rate > 0 && refresh > 0 ? rate / refresh : FramesPerBuffer;
+        var count = Math.Clamp(2 + (periodFrames + FramesPerBuffer - 1) / FramesPerBuffer, 4, MaxBuffers);
+        var clock = (delegate* unmanaged<nint, int, int, long*, void>)
+            Extension(device, "ALC_SOFT_device_clock", "alcGetInteger64vSOFT");
+        var pause = (delegate* unmanaged<nint, void>)Extension(device, "ALC_SOFT_pause_device", "alcDevicePauseSOFT");
+        var resume = (delegate* unmanaged<nint, void>)Extension(device, "ALC_SOFT_pause_device", "alcDeviceResumeSOFT");
+        var rhythm = new MixRhythm(refresh > 0 ? TimeSpan.NanosecondsPerTick * TimeSpan.TicksPerSecond / refresh : 0);
+
+        var buffers = stackalloc uint[count];
+        var free = stackalloc uint[count];
+        alGenBuffers(count, buffers);
         alGenSources(1, out var source);
         var freeCount = 0;
-        for (; freeCount < BufferCount; freeCount++)
+        for (; freeCount < count; freeCount++)
             free[freeCount] = buffers[freeCount];
 
         while (!closing)
         {
+            // The clock is read before the buffers, so that a mix which comes in between is not taken for one already answered.
+            var wake = clock is null || refresh <= 0 ? Now() + BufferMilliseconds * 1_000_000L : NextMix();
+
             // A source that has run dry stops; its state is read first, so that it never restarts on buffers it has played.
             alGetSourcei(source, SourceState, out var state);
             alGetSourcei(source, BuffersProcessed, out var played);
@@ -96,22 +116,47 @@ sealed unsafe partial class SoundDevice : IDisposable
             while (freeCount > 0 && !stream.IsSilent)
                 Enqueue(source, free[--freeCount]);
 
-            if (freeCount == BufferCount)
-                stream.WaitUntilAudible(closed.Token);
+            if (freeCount == count)
+                Rest(() => stream.WaitUntilAudible(closed.Token));
             else
             {
                 if (state != Playing)
                     alSourcePlay(source);
-
-                // Waking once a buffer keeps the others queued, and the processor quiet.
-                Thread.Sleep(BufferMilliseconds);
+                Thread.Sleep(Milliseconds(wake - Now()));
             }
-            awake.Wait();
+            if (!awake.IsSet)
+                Rest(awake.Wait);
         }
 
         alDeleteSources(1, in source);
-        alDeleteBuffers(BufferCount, buffers);
+        alDeleteBuffers(count, buffers);
+
+        long NextMix()
+        {
+            long mixed;
+            clock(device, DeviceClock, 1, &mixed);
+            var now = Now();
+            return now + rhythm.Wait(now, mixed);
+        }
+
+        // While nothing is fed the library would go on mixing silence, on a thread of its own.
+        void Rest(Action wait)
+        {
+            if (pause is not null && resume is not null)
+                pause(device);
+            wait();
+            if (pause is not null && resume is not null)
+                resume(device);
+            rhythm.Reset();
+        }
     }
+
+    static long Now() => (long)Stopwatch.GetElapsedTime(0).TotalNanoseconds;
+
+    static int Milliseconds(long nanoseconds) => (int)Math.Max(1, (nanoseconds + 999_999) / 1_000_000);
+
+    static nint Extension(nint device, string extension, string function) =>
+        alcIsExtensionPresent(device, extension) != 0 ? alcGetProcAddress(device, function) : 0;
 
     void Enqueue(uint source, uint buffer)
     {
@@ -125,6 +170,11 @@ sealed unsafe partial class SoundDevice : IDisposable
     [LibraryImport(Library)] private static partial nint alcCreateContext(nint device, int* attributes);
     [LibraryImport(Library)] private static partial byte alcMakeContextCurrent(nint context);
     [LibraryImport(Library)] private static partial void alcDestroyContext(nint context);
+    [LibraryImport(Library)] private static partial void alcGetIntegerv(nint device, int parameter, int size, int* values);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial byte alcIsExtensionPresent(nint device, string name);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint alcGetProcAddress(nint device, string name);
     [LibraryImport(Library)] private static partial void alGenSources(int count, out uint source);
     [LibraryImport(Library)] private static partial void alDeleteSources(int count, in uint source);
     [LibraryImport(Library)] private static partial void alGenBuffers(int count, uint* buffers);
