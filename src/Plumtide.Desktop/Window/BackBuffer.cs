@@ -29,9 +29,10 @@ sealed unsafe class BackBuffer : IDisposable
     readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
     Scene? shown;
 
-    public BackBuffer()
+    /// <param name="onWindow">Where the window has no OpenGL context, the window's own pixels; otherwise the context is asked.</param>
+    public BackBuffer(XPixels? onWindow = null)
     {
-        if (Gl.IsSoftware() && (onWindow = XPixels.Find()) is not null)
+        if ((this.onWindow = onWindow) is not null || Gl.IsSoftware() && (this.onWindow = XPixels.Find()) is not null)
             return;
         if (Gl.IsSoftware() && Gl.CreatePixelFramebuffer(1, 1) is { Framebuffer: not 0 } probe)
         {
