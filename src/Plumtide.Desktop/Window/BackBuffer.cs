@@ -8,8 +8,9 @@ namespace Plumtide.Desktop;
 /// straight into the back buffer, which is swapped. A driver that draws on the processor shades every pixel of Skia's
 /// general drawing programs slowly, on several threads: there Skia paints on the processor itself, into a picture that is
 /// kept between frames, where only what changed is painted again, and only that is shown. On X the server copies it onto the
-/// window itself, which then needs no OpenGL context where the server has no way to a card. Elsewhere it is handed to the driver: Mesa's drivers on X can show a part of the back buffer, which then keeps
-/// the frame too; other drivers are given the whole, which is swapped.
+/// window itself, which then needs no OpenGL context where the server has no way to a card. Elsewhere it is handed to the
+/// driver: Mesa's drivers on X can show a part of the back buffer, which then keeps the frame too; other drivers are given
+/// the whole, which is swapped.
 /// </summary>
 sealed unsafe class BackBuffer : IDisposable
 {
