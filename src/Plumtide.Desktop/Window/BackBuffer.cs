@@ -8,8 +8,9 @@ namespace Plumtide.Desktop;
 /// straight into the back buffer, which is swapped. A driver that draws on the processor shades every pixel of Skia's
 /// general drawing programs slowly, on several threads: there Skia paints on the processor itself, into a picture that is
 /// kept between frames, where only what changed is painted again, and only that is shown. On X the server copies it onto the
-/// window itself. Elsewhere it is handed to the driver: Mesa's drivers on X can show a part of the back buffer, which then keeps
-/// the frame too; other drivers are given the whole, which is swapped.
+/// window itself, which then needs no OpenGL context where the server has no way to a card. Elsewhere it is handed to the
+/// driver: Mesa's drivers on X can show a part of the back buffer, which then keeps the frame too; other drivers are given
+/// the whole, which is swapped.
 /// </summary>
 sealed unsafe class BackBuffer : IDisposable
 {
@@ -29,9 +30,10 @@ sealed unsafe class BackBuffer : IDisposable
     readonly delegate* unmanaged<nuint, int> trim = OperatingSystem.IsLinux() ? FindTrim() : null;
     Scene? shown;
 
-    public BackBuffer()
+    /// <param name="onWindow">Where the window has no OpenGL context, the window's own pixels; otherwise the context is asked.</param>
+    public BackBuffer(XPixels? onWindow = null)
     {
-        if (Gl.IsSoftware() && (onWindow = XPixels.Find()) is not null)
+        if ((this.onWindow = onWindow) is not null || Gl.IsSoftware() && (this.onWindow = XPixels.Find()) is not null)
             return;
         if (Gl.IsSoftware() && Gl.CreatePixelFramebuffer(1, 1) is { Framebuffer: not 0 } probe)
         {

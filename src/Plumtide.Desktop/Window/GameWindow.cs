@@ -18,7 +18,7 @@ readonly record struct FrameCost(
     TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default, float Painted = 0, bool LeftAlone = false);
 
 /// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
-sealed class GameWindow : Microsoft.Xna.Framework.Game
+sealed class GameWindow : IDisposable
 {
     const int Width = 1280, Height = 720, IconSize = 128;
 
@@ -28,37 +28,38 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     static bool jitProfileStarted;
 
     readonly Engine engine;
-    readonly GraphicsDeviceManager graphics;
     readonly WindowEvents events = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly nint plain;
+
+    // MonoGame's window and loop, where frames may be drawn through OpenGL; null for a plain window, which runs its own loop.
+    readonly OpenGlWindow? openGl;
     BackBuffer backBuffer = null!;
     Stage stage = null!;
     TimeSpan lastFrame, nextFrame;
-    bool invalid = true;
+    bool invalid = true, closed;
     int leftOut;
     int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
 
-    GameWindow(Engine engine)
+    GameWindow(Engine engine, nint plain)
     {
         this.engine = engine;
-        graphics = new(this)
+        if ((this.plain = plain) != 0)
+            events.FullScreenToggled += () => Sdl.ToggleFullScreen(plain);
+        else
         {
-            PreferredBackBufferWidth = Width,
-            PreferredBackBufferHeight = Height,
-            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
-            HardwareModeSwitch = false,
-        };
-
-        // MonoGame's own pacing spins the processor, and crawls while another window has the focus.
-        (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
-        (Window.Title, Window.AllowUserResizing) = ("Plumtide", true);
-        events.FullScreenToggled += graphics.ToggleFullScreen;
+            openGl = new(this);
+            events.FullScreenToggled += openGl.Graphics.ToggleFullScreen;
+        }
         events.Invalidated += () => invalid = true;
     }
 
     public event Action<FrameCost>? FrameEnded;
+
+    // MonoGame makes its window again once it knows the size.
+    nint Handle => openGl?.Window.Handle ?? plain;
 
     // On a software driver, a screen left alone for this long, where only scenery and idles move, is shown one frame in three,
     // and what moves by less than a pixel waits until it has moved a whole one. Input brings every frame and half a pixel back.
@@ -82,15 +83,19 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             if (OperatingSystem.IsLinux())
                 Sdl.SetHint("SDL_VIDEODRIVER"u8, HasVariable("WAYLAND_DISPLAY") ? "x11,wayland"u8 : "x11"u8);
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
-            var window = new GameWindow(engine);
-            window.graphics.ApplyChanges();
-            window.Window.EndScreenDeviceChange(window.Window.ScreenDeviceName, Width, Height);
+            if (OpenPlain(engine) is { } plain)
+                return plain;
+
+            var window = new GameWindow(engine, plain: 0);
+            var graphics = window.openGl!.Graphics;
+            graphics.ApplyChanges();
+            window.openGl.Window.EndScreenDeviceChange(window.openGl.Window.ScreenDeviceName, Width, Height);
 
             // Some drivers keep the back buffer at MonoGame's first size until it has been presented once.
-            Sdl.Present(window.Window.Handle);
+            Sdl.Present(window.Handle);
             window.backBuffer = new();
             window.stage = new(window.backBuffer.Gpu) { OneByOne = window.backBuffer.Gpu is null };
-            window.backBuffer.Warm(Sdl.WindowSize(window.Window.Handle));
+            window.backBuffer.Warm(Sdl.WindowSize(window.Handle));
             return window;
         }
         catch (Exception error) when (error is not NoDisplayException)
@@ -100,6 +105,25 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         }
 
         static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+    }
+
+    /// <summary>
+    /// Where X offers OpenGL but no way to a graphics card, its driver would only draw on the processor, as the frames are painted
+    /// there anyway: a window without OpenGL, onto which X copies them, spares loading that driver, tens of megabytes of code.
+    /// </summary>
+    static GameWindow? OpenPlain(Engine engine)
+    {
+        if (!OperatingSystem.IsLinux() || Sdl.CreatePlainWindow("Plumtide"u8, Width, Height) is not (var plain and not 0))
+            return null;
+        var (display, x) = Sdl.XWindowOf(plain);
+        if (display != 0 && XPixels.OffersOnlySoftwareGl(display) && XPixels.On(display, x) is { } pixels)
+        {
+            var window = new GameWindow(engine, plain) { backBuffer = new(pixels) };
+            window.stage = new(gpu: null) { OneByOne = true };
+            return window;
+        }
+        Sdl.DestroyPlainWindow(plain);
+        return null;
     }
 
     /// <summary>
@@ -139,7 +163,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
     {
         var began = clock.Elapsed;
         Sdl.PumpEvents();
-        var size = Sdl.WindowSize(Window.Handle);
+        var size = Sdl.WindowSize(Handle);
         events.Deliver(engine, size);
         if (keptAwake != Screen.KeepAwake)
             Sdl.KeepScreenAwake((keptAwake = Screen.KeepAwake).Value);
@@ -171,7 +195,7 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         var shows = draws && (whole || stage.Painted.Count > 0);
         var issued = clock.Elapsed - began;
         if (draws)
-            backBuffer.End(Window.Handle, shows ? stage.Painted : null, all: whole);
+            backBuffer.End(Handle, shows ? stage.Painted : null, all: whole);
 
         invalid = false;
         return new(issued, clock.Elapsed - began, shows, recording - stepping, recorded - recording, shows ? Share(stage.Painted, size) : 0, ambient);
@@ -185,22 +209,36 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         return MathF.Min(1, area / (size.X * size.Y));
     }
 
-    /// <summary>For a tool that calls <see cref="Frame"/> in place of <c>Run</c>, which does this itself.</summary>
-    public void Show() => Sdl.ShowWindow(Window.Handle);
+    /// <summary>For a tool that calls <see cref="Frame"/> in place of <see cref="Run"/>, which does this itself.</summary>
+    public void Show() => Sdl.ShowWindow(Handle);
 
-    protected override void BeginRun()
+    /// <summary>Steps and shows frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        if (openGl is not null)
+        {
+            openGl.Run();
+            return;
+        }
+        BeginRun();
+        Show();
+        while (!closed)
+        {
+            Update();
+            closed |= Sdl.TakeEvents();
+        }
+    }
+
+    void BeginRun()
     {
         using var icon = Picture.Load("app/art/icon").Rasterise(IconSize, IconSize);
         using var pixels = icon.PeekPixels();
-        Sdl.SetIcon(Window.Handle, pixels.GetPixels(), IconSize);
-        Screen.RefreshRate = Sdl.RefreshRate(Window.Handle);
+        Sdl.SetIcon(Handle, pixels.GetPixels(), IconSize);
+        Screen.RefreshRate = Sdl.RefreshRate(Handle);
         lastFrame = clock.Elapsed;
     }
 
-    // MonoGame only runs the loop: the drawing is ours.
-    protected override bool BeginDraw() => false;
-
-    protected override void Update(GameTime _)
+    void Update()
     {
         var now = clock.Elapsed;
         var cost = Frame((float)(now - lastFrame).TotalSeconds);
@@ -217,14 +255,20 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             SleepUntilNextFrame();
     }
 
-    protected override void Dispose(bool disposing)
+    void Exit()
     {
-        if (disposing)
-        {
-            stage.Dispose();
-            backBuffer.Dispose();
-        }
-        base.Dispose(disposing);
+        closed = true;
+        openGl?.Exit();
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        backBuffer.Dispose();
+        if (openGl is not null)
+            openGl.Dispose();
+        else
+            Sdl.DestroyPlainWindow(Handle);
     }
 
     void SleepUntilNextFrame()
@@ -235,5 +279,35 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
             Thread.Sleep(Math.Max(0, (int)(nextFrame - clock.Elapsed).TotalMilliseconds));
         else
             nextFrame = clock.Elapsed;
+    }
+
+    /// <summary>MonoGame only runs the loop and keeps the window's OpenGL context: the drawing is ours.</summary>
+    sealed class OpenGlWindow : Microsoft.Xna.Framework.Game
+    {
+        readonly GameWindow owner;
+
+        public OpenGlWindow(GameWindow owner)
+        {
+            this.owner = owner;
+            Graphics = new(this)
+            {
+                PreferredBackBufferWidth = Width,
+                PreferredBackBufferHeight = Height,
+                PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+                HardwareModeSwitch = false,
+            };
+
+            // MonoGame's own pacing spins the processor, and crawls while another window has the focus.
+            (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
+            (Window.Title, Window.AllowUserResizing) = ("Plumtide", true);
+        }
+
+        public GraphicsDeviceManager Graphics { get; }
+
+        protected override void BeginRun() => owner.BeginRun();
+
+        protected override bool BeginDraw() => false;
+
+        protected override void Update(GameTime _) => owner.Update();
     }
 }

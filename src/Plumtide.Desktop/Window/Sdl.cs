@@ -14,6 +14,7 @@ static unsafe class Sdl
     static readonly nint pumpEvents = Export("SDL_PumpEvents");
     static readonly nint getWindowSize = Export("SDL_GetWindowSize");
     static readonly nint swapWindow = Export("SDL_GL_SwapWindow");
+    static readonly nint pollEvent = Export("SDL_PollEvent");
 
     /// <summary>The version 2 layout of the events that we read.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
@@ -31,7 +32,7 @@ static unsafe class Sdl
         [FieldOffset(24)] public int Y;
     }
 
-    public enum EventType { Window = 0x200, KeyDown = 0x300, Text = 0x303, MouseMove = 0x400, MouseDown, MouseUp, Wheel }
+    public enum EventType { Quit = 0x100, Window = 0x200, KeyDown = 0x300, Text = 0x303, MouseMove = 0x400, MouseDown, MouseUp, Wheel }
 
     public enum WindowChange : byte { Exposed = 3, Resized = 6, Minimised, Maximised, Restored, FocusGained = 12, FocusLost }
 
@@ -44,6 +45,55 @@ static unsafe class Sdl
 
     public static void KeepScreenAwake(bool awake) =>
         ((delegate* unmanaged[Cdecl]<void>)Export(awake ? "SDL_DisableScreenSaver" : "SDL_EnableScreenSaver"))();
+
+    const uint InitVideo = 0x20, Hidden = 0x8, Resizable = 0x20, FullScreenDesktop = 0x1001;
+    const int Centred = 0x2FFF0000, X11 = 2;
+
+    /// <summary>A hidden window of this size with nothing of OpenGL's, or 0.</summary>
+    public static nint CreatePlainWindow(ReadOnlySpan<byte> title, int width, int height)
+    {
+        if (((delegate* unmanaged[Cdecl]<uint, int>)Export("SDL_InitSubSystem"))(InitVideo) != 0)
+            return 0;
+        fixed (byte* pointer = title)
+        {
+            return ((delegate* unmanaged[Cdecl]<byte*, int, int, int, int, uint, nint>)Export("SDL_CreateWindow"))(
+                pointer, Centred, Centred, width, height, Hidden | Resizable);
+        }
+    }
+
+    public static void DestroyPlainWindow(nint window)
+    {
+        ((delegate* unmanaged[Cdecl]<nint, void>)Export("SDL_DestroyWindow"))(window);
+        ((delegate* unmanaged[Cdecl]<uint, void>)Export("SDL_QuitSubSystem"))(InitVideo);
+    }
+
+    /// <summary>The X display and window behind a window; zeros where it is not X's.</summary>
+    public static (nint Display, nint Window) XWindowOf(nint window)
+    {
+        // The version, the kind of system and its union of handles.
+        var info = stackalloc byte[72];
+        new Span<byte>(info, 72).Clear();
+        ((delegate* unmanaged[Cdecl]<byte*, void>)Export("SDL_GetVersion"))(info);
+        if (((delegate* unmanaged[Cdecl]<nint, byte*, int>)Export("SDL_GetWindowWMInfo"))(window, info) == 0 || *(int*)(info + 4) != X11)
+            return default;
+        return (*(nint*)(info + 8), *(nint*)(info + 16));
+    }
+
+    public static void ToggleFullScreen(nint window)
+    {
+        var flags = ((delegate* unmanaged[Cdecl]<nint, uint>)Export("SDL_GetWindowFlags"))(window);
+        ((delegate* unmanaged[Cdecl]<nint, uint, int>)Export("SDL_SetWindowFullscreen"))(window, (flags & FullScreenDesktop) == FullScreenDesktop ? 0 : FullScreenDesktop);
+    }
+
+    /// <summary>Empties the queue of events, which the watch has already seen; true if the window was closed.</summary>
+    public static bool TakeEvents()
+    {
+        Event happened;
+        var closed = false;
+        while (((delegate* unmanaged[Cdecl]<Event*, int>)pollEvent)(&happened) != 0)
+            closed |= happened.Type == EventType.Quit;
+        return closed;
+    }
 
     public static void PumpEvents() => ((delegate* unmanaged[Cdecl]<void>)pumpEvents)();
     public static void Present(nint window) => ((delegate* unmanaged[Cdecl]<nint, void>)swapWindow)(window);

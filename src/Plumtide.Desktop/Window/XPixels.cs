@@ -43,15 +43,36 @@ sealed unsafe class XPixels : IDisposable
     /// <summary>Null unless the current OpenGL context draws to an X window whose pixels are laid out as Skia's.</summary>
     public static XPixels? Find()
     {
-        if (!OperatingSystem.IsLinux() || !BitConverter.IsLittleEndian || !X.Loaded || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
             || !NativeLibrary.TryGetExport(gl, "glXGetCurrentDisplay", out var getDisplay)
             || !NativeLibrary.TryGetExport(gl, "glXGetCurrentDrawable", out var getDrawable))
             return null;
-        var display = ((delegate* unmanaged<nint>)getDisplay)();
-        var window = ((delegate* unmanaged<nint>)getDrawable)();
-        if (display == 0 || window == 0 || X.ImageByteOrder(display) != LsbFirst || DepthOf(display, window) is not { } depth)
+        return On(((delegate* unmanaged<nint>)getDisplay)(), ((delegate* unmanaged<nint>)getDrawable)());
+    }
+
+    /// <summary>Null unless the X window's pixels are laid out as Skia's.</summary>
+    public static XPixels? On(nint display, nint window)
+    {
+        if (!OperatingSystem.IsLinux() || !BitConverter.IsLittleEndian || !X.Loaded
+            || display == 0 || window == 0 || X.ImageByteOrder(display) != LsbFirst || DepthOf(display, window) is not { } depth)
             return null;
         return new(display, window, depth, Shm.Loaded && Shm.QueryExtension(display) != 0);
+    }
+
+    /// <summary>
+    /// Whether the server offers OpenGL but no way for a client to draw on a graphics card, as a virtual display does: an OpenGL
+    /// driver there would draw on the processor too.
+    /// </summary>
+    public static bool OffersOnlySoftwareGl(nint display) =>
+        X.Loaded && Has(display, "GLX"u8) && !Has(display, "DRI3"u8) && !Has(display, "DRI2"u8) && !Has(display, "NV-GLX"u8);
+
+    static bool Has(nint display, ReadOnlySpan<byte> extension)
+    {
+        Span<byte> name = stackalloc byte[extension.Length + 1];
+        extension.CopyTo(name);
+        int major, firstEvent, firstError;
+        fixed (byte* pointer = name)
+            return X.QueryExtension(display, pointer, &major, &firstEvent, &firstError) != 0;
     }
 
     // The depth of a window whose visual keeps red, green and blue in the bytes where Skia keeps them, in pixels of four bytes.
@@ -218,12 +239,14 @@ sealed unsafe class XPixels : IDisposable
             (delegate* unmanaged<nint, nint, nint, byte*, int, int, int, int, uint, uint, int>)Export(Library, "XPutImage");
         public static readonly delegate* unmanaged<nint, int, int> Sync = (delegate* unmanaged<nint, int, int>)Export(Library, "XSync");
         public static readonly delegate* unmanaged<nint, int> Flush = (delegate* unmanaged<nint, int>)Export(Library, "XFlush");
+        public static readonly delegate* unmanaged<nint, byte*, int*, int*, int*, int> QueryExtension =
+            (delegate* unmanaged<nint, byte*, int*, int*, int*, int>)Export(Library, "XQueryExtension");
         public static readonly delegate* unmanaged<delegate* unmanaged[Cdecl]<nint, nint, int>, delegate* unmanaged[Cdecl]<nint, nint, int>> SetErrorHandler =
             (delegate* unmanaged<delegate* unmanaged[Cdecl]<nint, nint, int>, delegate* unmanaged[Cdecl]<nint, nint, int>>)Export(Library, "XSetErrorHandler");
 
         public static bool Loaded => ImageByteOrder is not null && GetWindowAttributes is not null && ListPixmapFormats is not null
             && Free is not null && CreateGC is not null && FreeGC is not null && InitImage is not null && PutImage is not null
-            && Sync is not null && Flush is not null && SetErrorHandler is not null;
+            && Sync is not null && Flush is not null && SetErrorHandler is not null && QueryExtension is not null;
     }
 
     /// <summary>The X server's extension for pictures in shared memory, and the C library's shared memory.</summary>
