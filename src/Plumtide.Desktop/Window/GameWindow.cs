@@ -195,6 +195,9 @@ sealed class GameWindow : Microsoft.Xna.Framework.Game
         Sdl.SetIcon(Window.Handle, pixels.GetPixels(), IconSize);
         Screen.RefreshRate = Sdl.RefreshRate(Window.Handle);
         lastFrame = clock.Elapsed;
+
+        // MonoGame runs the first frame before it shows the window, and that frame was never seen.
+        Show();
     }
 
     // MonoGame only runs the loop: the drawing is ours.
