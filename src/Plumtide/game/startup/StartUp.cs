@@ -50,13 +50,12 @@ public sealed class StartUp : ReactiveBaseComponent
         Assets.Instantiate(LoadingScreens.StartUpKey).Forget();
         host.RegisterService(new RestApiService(host.Diagnostics(), host.ApplicationInfo, host.BuildInfo));
 
-        // What follows takes a moment and never yields: let the loading screen be drawn first. Signing in has seconds to
-        // take, and its first request costs the first frame a few hundredths.
-        await Wait.Frames(2, token);
         var cloudStarted = Time.UtcNow;
         var cloud = new LudraServicesProvider(host.Diagnostics(), environment.EnvironmentName, token);
         var signIn = cloud.InitializeAndSignInAnonymously();
 
+        // What follows takes a moment and never yields: let the loading screen be drawn first.
+        await Wait.Frames(2, token);
         Step("initializing localization", LocalizationSetup.Initialize);
         var remoteConfig = new RemoteConfigService(cloud, environment);
         Step("getting selected locale", () => Log.Info($"Selected locale: {Locales.Selected.Code}"));
