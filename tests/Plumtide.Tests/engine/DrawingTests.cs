@@ -486,8 +486,14 @@ public sealed class DrawingTests : IDisposable
         var bird = Scenes.Active.AddSprite(Disc, at: (-6, 0), order: 1, scale: 0.5f);
         Scenes.Active.Add("title").Attach(new Label
         {
-            Text = "Where shall we play?", FontSize = 200, AutoSize = false, Area = (1800, 300), Order = 2,
-            Color = Color.Hex(0xFFFFFF).WithAlpha(0.9f), Outline = 12, OutlineColor = Color.Hex(0x553388),
+            Text = "Where shall we play?",
+            FontSize = 200,
+            AutoSize = false,
+            Area = (1800, 300),
+            Order = 2,
+            Color = Color.Hex(0xFFFFFF).WithAlpha(0.9f),
+            Outline = 12,
+            OutlineColor = Color.Hex(0x553388),
         });
         using var window = new Window();
 
