@@ -79,13 +79,15 @@ static class DesktopGame
     }
 
     // In the order that the boot needs them: the system's cipher library for the first encrypted ids,
-    // the XML reader for the first picture, and the font for the logo.
+    // the XML reader for the first picture, the font for the logo, and every level of the catalogue, which the boot loads
+    // just after the loading screen's first frame, and would otherwise hold its second up.
     static void WarmUp()
     {
         using var aes = Aes.Create();
         aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
         XElement.Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g id="a"><path d="M0 0h8v8z" fill="#fff"/></g></svg>""");
         Label.CanShow("Plumtide", Locale.English);
+        _ = Catalogue.Themes;
     }
 
     // A warning is something set right that a grown-up may want to know of, such as a damaged save kept aside.

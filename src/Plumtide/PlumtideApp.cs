@@ -8,7 +8,7 @@ public static class PlumtideApp
     {
         BuildSettings.Current = settings;
         Platform.Current = platform;
-        KeyedAssets.Register(themes ?? Catalogue.Themes);
+        KeyedAssets.Register(themes);
         Scenes.Activate(StartUpScene.Asset.Build());
     }
 }

@@ -236,6 +236,9 @@ sealed class GameWindow : IDisposable
         Sdl.SetIcon(Handle, pixels.GetPixels(), IconSize);
         Screen.RefreshRate = Sdl.RefreshRate(Handle);
         lastFrame = clock.Elapsed;
+
+        // MonoGame runs the first frame before it shows the window, and that frame was never seen.
+        Show();
     }
 
     void Update()

@@ -495,6 +495,40 @@ public sealed class DrawingTests : IDisposable
         AssertLooksAsCaptured(window);
     }
 
+    [Fact]
+    public void A_title_that_stays_over_the_sky_shows_the_same_pixels_when_what_passes_under_it_has_it_painted_again()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0x8877DD);
+        var bird = Scenes.Active.AddSprite(Disc, at: (-6, 0), order: 1, scale: 0.5f);
+        Scenes.Active.Add("title").Attach(new Label
+        {
+            Text = "Where shall we play?",
+            FontSize = 200,
+            AutoSize = false,
+            Area = (1800, 300),
+            Order = 2,
+            Color = Color.Hex(0xFFFFFF).WithAlpha(0.9f),
+            Outline = 12,
+            OutlineColor = Color.Hex(0x553388),
+        });
+        using var window = new Window();
+
+        // Laid once it has stayed, it must not blend its text onto the sky otherwise than the text was blended at first.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            bird.Node.Position += (0.02f, 0, 0);
+            window.Paint(keeps: true);
+        }
+        using var direct = new Window();
+        direct.Paint();
+        using var shown = window.Surface.Snapshot();
+        using var whole = direct.Surface.Snapshot();
+        using var a = shown.PeekPixels();
+        using var b = whole.PeekPixels();
+        var differ = a.GetPixelSpan<uint>().ToArray().Zip(b.GetPixelSpan<uint>().ToArray()).Count(pair => pair.First != pair.Second);
+        Assert.Equal(0, differ);
+    }
+
     /// <summary>What a kept frame shows may differ from a frame painted whole by a few steps of rounding, where translucent things overlap.</summary>
     static void AssertLooksAsCaptured(Window window)
     {

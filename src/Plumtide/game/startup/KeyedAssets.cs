@@ -10,13 +10,17 @@ namespace Vantolo.Plumtide;
 /// <summary>Everything that is loaded by key or label: one line for each asset, or for each folder that has several.</summary>
 static class KeyedAssets
 {
-    public static void Register(IReadOnlyList<ThemeAsset> themes)
+    /// <param name="themes">Those that the game loads, or else the catalogue's.</param>
+    public static void Register(IReadOnlyList<ThemeAsset>? themes)
     {
         Assets.Register(AppInfoSettings.Key, () => AppInfoSettings.Of(BuildSettings.Current));
         Assets.Register(RemoteConfigProjectSettings.Key, RemoteConfigProjectSettings.Shipped);
         Assets.RegisterTemplate(StartupDevelopmentDialog.Key, StartupDevelopmentDialog.Create);
         LoadingScreens.Register();
-        Catalogue.Register(themes);
+        if (themes is null)
+            Catalogue.Register();
+        else
+            Catalogue.Register(themes);
         Assets.Register(InventoryAsset.Key, OutfitCatalogue.Create);
         Assets.RegisterTemplate(WardrobeKit.CellKey, WardrobeKit.Cell);
         Assets.RegisterTemplate(Navigation.NavigationService.ParentGateKey, UI.ParentGate.Create);

@@ -67,9 +67,10 @@ public sealed class StartUp : ReactiveBaseComponent
         host.Analytics().RemoteConfigLoadedOnStart(fetched, Time.UtcNow - cloudStarted);
 
         // A window that opened beside the boot has shown the loading screen while the boot's last steps ran, and that time
-        // counts towards the screen's least time. A game that was on the screen from the start waits it out whole.
+        // counts towards the screen's least time. A game that was on the screen from the start waits it out whole. The boot
+        // may get here in the frame after the first was shown, before the time of that was noted.
         var first = Game.Instance.State.IsAgeRangeSelected ? SceneRegistry.ThemesList : SceneRegistry.FirstRunQuestionnaire;
-        var shownSince = onScreen is { IsCompletedSuccessfully: true } ? onScreen.Result : (float?)null;
+        var shownSince = onScreen is not null && Platform.Current.Shown.IsCompletedSuccessfully ? await onScreen : (float?)null;
         await Game.Instance.Navigation.GoTo(first, isRootScene: true, shownSince: shownSince);
     }
 
