@@ -221,7 +221,6 @@ sealed class GameWindow : IDisposable
             return;
         }
         BeginRun();
-        Show();
         while (!closed)
         {
             Update();
