@@ -6,12 +6,14 @@ namespace Ludra;
 /// <param name="mostShare">Beyond this share of the surface, one pass over all of it costs less than passes over its parts.</param>
 sealed class Damage(float mostShare = 0.5f)
 {
-    // Each part is a pass over the frame's strokes; parts this close may be cheaper painted as one. Parts may overlap.
-    const int MostParts = 24;
+    // Each part is a pass over the frame's strokes, which costs far less than the pixels that one part merged into another
+    // takes in: snow that falls and sparkles would otherwise be merged into large parts. Parts this close may be cheaper
+    // painted as one. Parts may overlap.
+    const int MostParts = 64;
     const int Near = 4;
 
-    // Two parts that meet are painted as one when the rectangle around both is not much larger than they are.
-    const float Slack = 1.2f;
+    // Two parts that meet are painted as one when the rectangle around both is no larger than they are.
+    const float Slack = 1;
 
     readonly List<SKRectI> parts = [];
     SKRectI whole;

@@ -341,6 +341,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Many_small_changes_far_apart_are_painted_each_where_it_is_not_merged_into_large_parts()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var flakes = Enumerable.Range(0, 48).Select(i => Scenes.Active.AddSprite(Disc, at: (i % 8 * 2 - 7, i / 8 * 1.6f - 4), scale: 0.1f)).ToList();
+        using var window = new Window();
+        window.Paint(keeps: true);
+
+        // Each flake, 20 pixels across, falls by 5: about 30 pixels square each, where two merged would take 220 by 30.
+        foreach (var flake in flakes)
+            flake.Node.Position += (0, -0.05f, 0);
+        window.Paint(keeps: true);
+        Assert.True(window.Painted.Sum(part => part.Width * part.Height) < flakes.Count * 40 * 40, string.Join(' ', window.Painted));
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void A_picture_that_turns_is_painted_again_once_its_ink_has_moved_a_pixel_and_only_where_its_ink_reaches()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
