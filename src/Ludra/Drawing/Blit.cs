@@ -8,9 +8,9 @@ namespace Ludra;
 
 /// <summary>
 /// Paints a raster from its page onto pixels in the processor's memory, filtered linearly, tinted and blended over what is there,
-/// eight pixels at a time. Skia's own software pipeline is built here for the oldest instructions only, and there filtering the
-/// turned and scaled pictures of a lively screen was most of what a frame cost; the same work with wide instructions is several
-/// times cheaper. Both sides are premultiplied and in the same order of channels.
+/// eight or sixteen pixels at a time. Skia's own software pipeline is built here for the oldest instructions only, and there
+/// filtering the turned and scaled pictures of a lively screen was most of what a frame cost; the same work with wide instructions
+/// is several times cheaper. Both sides are premultiplied and in the same order of channels.
 /// </summary>
 public static unsafe class Blit
 {
