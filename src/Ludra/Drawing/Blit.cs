@@ -160,7 +160,13 @@ public static unsafe class Blit
         var (pairs, bytes, opaque) = (L.Of(0x00FF00FF), L.Of(0xFF), L.Of(255));
         var (tintEven, tintOdd) = (L.Of((int)tint.Even), L.Of((int)tint.Odd));
         var (stepX, stepY) = (L.Of(BitConverter.SingleToInt32Bits(ax * One)), L.Of(BitConverter.SingleToInt32Bits(ay * One)));
-        var count = L.Of(L.Count);
+        var (count, indices) = (L.Of(L.Count), L.Indices);
+        var (inWindow, none) = (L.Of(2 * L.Count), L.Of(-1));
+
+        // Along an unturned row all samples lie between the same two rows of texels: those under a row's pixels are then loaded
+        // as they lie, two vectors' worth at a time, and picked from, where gathering them one by one is most of a pixel's cost.
+        var level = ay == 0;
+        var (windowLeft, windowRight) = (readable.Left, readable.Right - 2 * L.Count);
 
         // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
         var shift = BitOperations.IsPow2(stride) ? BitOperations.Log2((uint)stride) : 0;
@@ -174,7 +180,12 @@ public static unsafe class Blit
             var row = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
             var (startX, startY) = (L.Of(BitConverter.SingleToInt32Bits(ux * One)), L.Of(BitConverter.SingleToInt32Bits(uy * One)));
             var end = L.Of(to);
-            var at = L.Of(from) + L.Indices;
+            var at = L.Of(from) + indices;
+
+            // The rows of texels an unturned row's samples lie between, clamped as each sample's are.
+            var v0 = L.First(L.ShiftRightArithmetic(L.Fixed(at, startY, stepY), 16));
+            var line0 = texels + Math.Clamp(v0, readable.Top, readable.Bottom - 1) * stride;
+            var line1 = texels + Math.Clamp(v0 + 1, readable.Top, readable.Bottom - 1) * stride;
             for (var x = from; x < to; x += L.Count, at += count)
             {
                 var u = L.Fixed(at, startX, stepX);
@@ -190,11 +201,23 @@ public static unsafe class Blit
                 (x0, y0) = (L.Min(L.Max(x0, firstX), lastX), L.Min(L.Max(y0, firstY), lastY));
                 var fx = (u >>> 8) & bytes;
                 var fy = (v >>> 8) & bytes;
-                var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
-                var t00 = L.Gather(texels, above + x0);
-                var t01 = L.Gather(texels, above + x1);
-                var t10 = L.Gather(texels, below + x0);
-                var t11 = L.Gather(texels, below + x1);
+                L t00, t01, t10, t11;
+                var start = ax >= 0 ? L.First(x0) : L.Last(x0);
+                var (d0, d1) = (x0 - L.Of(start), x1 - L.Of(start));
+                if (level && start >= windowLeft && start <= windowRight
+                    && L.AllIn(L.GreaterThan(d0, none) & L.GreaterThan(inWindow, d0) & L.GreaterThan(d1, none) & L.GreaterThan(inWindow, d1), mask))
+                {
+                    var (a, b) = (L.Load(line0 + start), L.Load(line0 + start + L.Count));
+                    (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                    (a, b) = (L.Load(line1 + start), L.Load(line1 + start + L.Count));
+                    (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                }
+                else
+                {
+                    var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
+                    (t00, t01) = (L.Gather(texels, above + x0), L.Gather(texels, above + x1));
+                    (t10, t11) = (L.Gather(texels, below + x0), L.Gather(texels, below + x1));
+                }
 
                 // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
                 if (L.NoneIn(t00 | t01 | t10 | t11, mask))
@@ -307,7 +330,12 @@ public static unsafe class Blit
         static abstract bool AllIn(L a, L mask);
         /// <summary>A fixed-point coordinate along a row, start + step · pixel rounded, with start and step floats' bits.</summary>
         static abstract L Fixed(L pixel, L start, L step);
+        static abstract int First(L a);
+        static abstract int Last(L a);
         static abstract L Gather(int* at, L index);
+        /// <summary>Each lane of a and b side by side that an index of 0 to twice the count picks.</summary>
+        static abstract L Pick(L a, L b, L index);
+        static abstract L Load(int* at);
         static abstract L Load(int* at, L mask);
         static abstract void Store(int* at, L value, L mask);
         static abstract L Add16(L a, L b);
@@ -317,8 +345,11 @@ public static unsafe class Blit
         static abstract L MultiplyHighRoundScale16(L a, L b);
     }
 
-    readonly record struct Lanes8(Vector256<int> Value) : ILanes<Lanes8>
+    // A field, not a property: every call the JIT inlines counts against what it will inline into one method.
+    readonly struct Lanes8(Vector256<int> value) : ILanes<Lanes8>
     {
+        public readonly Vector256<int> Value = value;
+
         public static int Count => 8;
         public static Lanes8 Indices => new(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -355,7 +386,17 @@ public static unsafe class Blit
         public static Lanes8 Fixed(Lanes8 pixel, Lanes8 start, Lanes8 step) =>
             new(Avx.ConvertToVector256Int32(start.Value.AsSingle() + Avx.ConvertToVector256Single(pixel.Value) * step.Value.AsSingle()));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int First(Lanes8 a) => a.Value.ToScalar();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Last(Lanes8 a) => a.Value.GetElement(7);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Gather(int* at, Lanes8 index) => new(Avx2.GatherVector256(at, index.Value, 4));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Pick(Lanes8 a, Lanes8 b, Lanes8 index) => Avx512F.VL.IsSupported
+            ? new(Avx512F.VL.PermuteVar8x32x2(a.Value, index.Value, b.Value))
+            : new(Avx2.BlendVariable(Avx2.PermuteVar8x32(a.Value, index.Value), Avx2.PermuteVar8x32(b.Value, index.Value), Vector256.GreaterThan(index.Value, Vector256.Create(7))));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Load(int* at) => new(Avx.LoadVector256(at));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Load(int* at, Lanes8 mask) => new(Avx2.MaskLoad(at, mask.Value));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -378,8 +419,10 @@ public static unsafe class Blit
         public static Lanes8 MultiplyHighRoundScale16(Lanes8 a, Lanes8 b) => new(Avx2.MultiplyHighRoundScale(a.Value.AsInt16(), b.Value.AsInt16()).AsInt32());
     }
 
-    readonly record struct Lanes16(Vector512<int> Value) : ILanes<Lanes16>
+    readonly struct Lanes16(Vector512<int> value) : ILanes<Lanes16>
     {
+        public readonly Vector512<int> Value = value;
+
         public static int Count => 16;
         public static Lanes16 Indices => new(Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -415,6 +458,14 @@ public static unsafe class Blit
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Fixed(Lanes16 pixel, Lanes16 start, Lanes16 step) =>
             new(Avx512F.ConvertToVector512Int32(start.Value.AsSingle() + Avx512F.ConvertToVector512Single(pixel.Value) * step.Value.AsSingle()));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int First(Lanes16 a) => a.Value.ToScalar();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Last(Lanes16 a) => a.Value.GetElement(15);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Pick(Lanes16 a, Lanes16 b, Lanes16 index) => new(Avx512F.PermuteVar16x32x2(a.Value, index.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Load(int* at) => new(Avx512F.LoadVector512(at));
         // The widest gather is not offered: two of eight.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Gather(int* at, Lanes16 index) =>

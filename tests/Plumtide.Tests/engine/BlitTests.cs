@@ -42,7 +42,8 @@ public sealed class BlitTests
     static unsafe void Paints(string placing, float scale, float angle, float shift)
     {
         using var page = new Buffer(256, 256);
-        var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(130, 147));
+        // The second against the page's right edge, where a row's texels cannot all be loaded as they lie.
+        var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(191, 147));
         foreach (var cell in (SKPointI[])[cellA, cellB])
         {
             // A ring, clear in its middle and round it, in half-transparent colour: premultiplied.
