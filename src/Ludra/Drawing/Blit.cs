@@ -104,10 +104,14 @@ public static unsafe class Blit
                 continue;
             // A middle on an edge goes to the pixel past it, as Skia fills a rectangle: its top and left edges take none.
             var inside = new Bounds((area.Left << 16) - Half + 1, (area.Right << 16) - Half + 1, (area.Top << 16) - Half + 1, (area.Bottom << 16) - Half + 1);
-            if (Wide)
-                Rows<Lanes16>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            if (Wide && ay == 0)
+                Rows<Lanes16, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            else if (Wide)
+                Rows<Lanes16, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            else if (ay == 0)
+                Rows<Lanes8, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
             else
-                Rows<Lanes8>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+                Rows<Lanes8, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
         }
         return true;
     }
@@ -141,11 +145,11 @@ public static unsafe class Blit
 
     /// <summary>
     /// Paints the rows of one area, <typeparamref name="L"/>'s count of pixels at a time: each width's code is its own, as the
-    /// instructions it is built of are.
+    /// instructions it is built of are, and unturned rows' apart from turned ones (<typeparamref name="R"/>).
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Rows<L>(in Pixels target, SKPointI origin, SKRectI rows, SKRectI area, (float X, float Y) middle, in Matrix3x2 toTexels,
-        Bounds inside, in Texels source, (uint Even, uint Odd, bool Any) tint) where L : struct, ILanes<L>
+    static void Rows<L, R>(in Pixels target, SKPointI origin, SKRectI rows, SKRectI area, (float X, float Y) middle, in Matrix3x2 toTexels,
+        Bounds inside, in Texels source, (uint Even, uint Odd, bool Any) tint) where L : struct, ILanes<L> where R : struct, IRow
     {
         var (ax, ay) = (toTexels.M11, toTexels.M12);
         var (bx, by) = (toTexels.M21, toTexels.M22);
@@ -165,7 +169,6 @@ public static unsafe class Blit
 
         // Along an unturned row all samples lie between the same two rows of texels: those under a row's pixels are then loaded
         // as they lie, two vectors' worth at a time, and picked from, where gathering them one by one is most of a pixel's cost.
-        var level = ay == 0;
         var (windowLeft, windowRight) = (readable.Left, readable.Right - 2 * L.Count);
 
         // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
@@ -183,9 +186,13 @@ public static unsafe class Blit
             var at = L.Of(from) + indices;
 
             // The rows of texels an unturned row's samples lie between, clamped as each sample's are.
-            var v0 = L.First(L.ShiftRightArithmetic(L.Fixed(at, startY, stepY), 16));
-            var line0 = texels + Math.Clamp(v0, readable.Top, readable.Bottom - 1) * stride;
-            var line1 = texels + Math.Clamp(v0 + 1, readable.Top, readable.Bottom - 1) * stride;
+            int* line0 = null, line1 = null;
+            if (R.Level)
+            {
+                var v0 = L.First(L.ShiftRightArithmetic(L.Fixed(at, startY, stepY), 16));
+                line0 = texels + Math.Clamp(v0, readable.Top, readable.Bottom - 1) * stride;
+                line1 = texels + Math.Clamp(v0 + 1, readable.Top, readable.Bottom - 1) * stride;
+            }
             for (var x = from; x < to; x += L.Count, at += count)
             {
                 var u = L.Fixed(at, startX, stepX);
@@ -201,18 +208,23 @@ public static unsafe class Blit
                 (x0, y0) = (L.Min(L.Max(x0, firstX), lastX), L.Min(L.Max(y0, firstY), lastY));
                 var fx = (u >>> 8) & bytes;
                 var fy = (v >>> 8) & bytes;
-                L t00, t01, t10, t11;
-                var start = ax >= 0 ? L.First(x0) : L.Last(x0);
-                var (d0, d1) = (x0 - L.Of(start), x1 - L.Of(start));
-                if (level && start >= windowLeft && start <= windowRight
-                    && L.AllIn(L.GreaterThan(d0, none) & L.GreaterThan(inWindow, d0) & L.GreaterThan(d1, none) & L.GreaterThan(inWindow, d1), mask))
+                L t00 = default, t01 = default, t10 = default, t11 = default;
+                var windowed = false;
+                if (R.Level)
                 {
-                    var (a, b) = (L.Load(line0 + start), L.Load(line0 + start + L.Count));
-                    (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
-                    (a, b) = (L.Load(line1 + start), L.Load(line1 + start + L.Count));
-                    (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                    var start = ax >= 0 ? L.First(x0) : L.Last(x0);
+                    var (d0, d1) = (x0 - L.Of(start), x1 - L.Of(start));
+                    if (start >= windowLeft && start <= windowRight
+                        && L.AllIn(L.GreaterThan(d0, none) & L.GreaterThan(inWindow, d0) & L.GreaterThan(d1, none) & L.GreaterThan(inWindow, d1), mask))
+                    {
+                        var (a, b) = (L.Load(line0 + start), L.Load(line0 + start + L.Count));
+                        (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                        (a, b) = (L.Load(line1 + start), L.Load(line1 + start + L.Count));
+                        (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                        windowed = true;
+                    }
                 }
-                else
+                if (!windowed)
                 {
                     var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
                     (t00, t01) = (L.Gather(texels, above + x0), L.Gather(texels, above + x1));
@@ -302,6 +314,22 @@ public static unsafe class Blit
     // x / 255, rounded, for x up to 255·255, in each half of a lane.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static L Div255<L>(L x) where L : struct, ILanes<L> => L.MultiplyHigh16(L.Add16(x, L.Of(128 | 128 << 16)), L.Of(257 | 257 << 16));
+
+    interface IRow
+    {
+        /// <summary>Whether the row is not turned: its samples lie between the same two rows of texels.</summary>
+        static abstract bool Level { get; }
+    }
+
+    readonly struct Unturned : IRow
+    {
+        public static bool Level => true;
+    }
+
+    readonly struct Turned : IRow
+    {
+        public static bool Level => false;
+    }
 
     /// <summary>
     /// What the kernel needs of a width of lanes of 32 bits: the operations whose instructions differ with it. Those named 16
