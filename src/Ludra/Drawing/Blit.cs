@@ -118,13 +118,15 @@ public static unsafe class Blit
 
     /// <summary>
     /// Where, along a row, a coordinate that starts at <paramref name="start"/> and moves by <paramref name="slope"/> a pixel lies
-    /// within [low, high), give or take a pixel.
+    /// within [low, high), give or take a pixel: <paramref name="over"/> is one over the slope, as dividing is slow and a row
+    /// is short.
     /// </summary>
-    static (int From, int To) Span(float start, float slope, float low, float high, int from, int to)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (int From, int To) Span(float start, float slope, float over, float low, float high, int from, int to)
     {
         if (MathF.Abs(slope) < 1e-6f)
             return start >= low - 0.01f && start < high + 0.01f ? (from, to) : (0, 0);
-        var (a, b) = ((low - start) / slope, (high - start) / slope);
+        var (a, b) = ((low - start) * over, (high - start) * over);
         if (a > b)
             (a, b) = (b, a);
         return (Math.Max(from, (int)MathF.Floor(a) - 1), Math.Min(to, (int)MathF.Ceiling(b) + 1));
@@ -153,6 +155,7 @@ public static unsafe class Blit
     {
         var (ax, ay) = (toTexels.M11, toTexels.M12);
         var (bx, by) = (toTexels.M21, toTexels.M22);
+        var (overX, overY) = (1 / ax, 1 / ay);
         var texels = (int*)source.Address;
         var stride = source.RowBytes / 4;
         var readable = source.Readable;
@@ -176,8 +179,8 @@ public static unsafe class Blit
         for (var y = rows.Top; y < rows.Bottom; y++)
         {
             var (ux, uy) = (middle.X + bx * y, middle.Y + by * y);
-            var (from, to) = Span(ux, ax, area.Left - 0.5f, area.Right - 0.5f, rows.Left, rows.Right);
-            (from, to) = Span(uy, ay, area.Top - 0.5f, area.Bottom - 0.5f, from, to);
+            var (from, to) = Span(ux, ax, overX, area.Left - 0.5f, area.Right - 0.5f, rows.Left, rows.Right);
+            (from, to) = Span(uy, ay, overY, area.Top - 0.5f, area.Bottom - 0.5f, from, to);
             if (from >= to)
                 continue;
             var row = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
