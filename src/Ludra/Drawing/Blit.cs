@@ -168,7 +168,6 @@ public static unsafe class Blit
         var (tintEven, tintOdd) = (L.Of((int)tint.Even), L.Of((int)tint.Odd));
         var (stepX, stepY) = (L.Of(BitConverter.SingleToInt32Bits(ax * One)), L.Of(BitConverter.SingleToInt32Bits(ay * One)));
         var (count, indices) = (L.Of(L.Count), L.Indices);
-        var (inWindow, none) = (L.Of(2 * L.Count), L.Of(-1));
 
         // Along an unturned row all samples lie between the same two rows of texels: those under a row's pixels are then loaded
         // as they lie, two vectors' worth at a time, and picked from, where gathering them one by one is most of a pixel's cost.
@@ -188,61 +187,85 @@ public static unsafe class Blit
             var end = L.Of(to);
             var at = L.Of(from) + indices;
 
-            // The rows of texels an unturned row's samples lie between, clamped as each sample's are.
-            int* line0 = null, line1 = null;
+            // Along an unturned row every sample has the same texel row and the same weight between it and the next, and lies
+            // within the area's top and bottom for the whole row or for none of it.
+            var (above, below, rowWeight) = (0, 0, L.Of(0));
             if (R.Level)
             {
-                var v0 = L.First(L.ShiftRightArithmetic(L.Fixed(at, startY, stepY), 16));
-                line0 = texels + Math.Clamp(v0, readable.Top, readable.Bottom - 1) * stride;
-                line1 = texels + Math.Clamp(v0 + 1, readable.Top, readable.Bottom - 1) * stride;
+                var v = L.First(L.Fixed(at, startY, stepY));
+                if (v <= inside.Top - 1 || v >= inside.Bottom)
+                    continue;
+                above = Math.Clamp(v >> 16, readable.Top, readable.Bottom - 1) * stride;
+                below = Math.Clamp((v >> 16) + 1, readable.Top, readable.Bottom - 1) * stride;
+                var fy = (v >>> 8) & 0xFF;
+                rowWeight = L.Of((fy | fy << 16) << 7);
             }
             for (var x = from; x < to; x += L.Count, at += count)
             {
                 var u = L.Fixed(at, startX, stepX);
-                var v = L.Fixed(at, startY, stepY);
-                var mask = L.GreaterThan(u, left) & L.GreaterThan(right, u) & L.GreaterThan(v, top) & L.GreaterThan(bottom, v)
-                    & L.GreaterThan(end, at);
+                var mask = L.GreaterThan(u, left) & L.GreaterThan(right, u) & L.GreaterThan(end, at);
+                var v = R.Level ? default : L.Fixed(at, startY, stepY);
+                if (!R.Level)
+                    mask &= L.GreaterThan(v, top) & L.GreaterThan(bottom, v);
                 if (L.NoneIn(mask, mask))
                     continue;
 
                 // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
-                var (x0, y0) = (L.ShiftRightArithmetic(u, 16), L.ShiftRightArithmetic(v, 16));
-                var (x1, y1) = (L.Min(L.Max(x0 + L.Of(1), firstX), lastX), L.Min(L.Max(y0 + L.Of(1), firstY), lastY));
-                (x0, y0) = (L.Min(L.Max(x0, firstX), lastX), L.Min(L.Max(y0, firstY), lastY));
+                var x0 = L.ShiftRightArithmetic(u, 16);
+                var x1 = L.Min(L.Max(x0 + L.Of(1), firstX), lastX);
+                x0 = L.Min(L.Max(x0, firstX), lastX);
                 var fx = (u >>> 8) & bytes;
-                var fy = (v >>> 8) & bytes;
-                L t00 = default, t01 = default, t10 = default, t11 = default;
-                var windowed = false;
+                L t00, t01, t10, t11, wy;
                 if (R.Level)
                 {
-                    var start = ax >= 0 ? L.First(x0) : L.Last(x0);
-                    var (d0, d1) = (x0 - L.Of(start), x1 - L.Of(start));
-                    if (start >= windowLeft && start <= windowRight
-                        && L.AllIn(L.GreaterThan(d0, none) & L.GreaterThan(inWindow, d0) & L.GreaterThan(d1, none) & L.GreaterThan(inWindow, d1), mask))
+                    // Along a row the samples move one way, so the first and last lanes bound the texels they take.
+                    var (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
+                    if (first >= windowLeft && first <= windowRight && last - first < 2 * L.Count)
                     {
-                        var (a, b) = (L.Load(line0 + start), L.Load(line0 + start + L.Count));
+                        var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
+                        var (a, b) = (L.Load(texels + above + first), L.Load(texels + above + first + L.Count));
                         (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
-                        (a, b) = (L.Load(line1 + start), L.Load(line1 + start + L.Count));
+                        (a, b) = (L.Load(texels + below + first), L.Load(texels + below + first + L.Count));
                         (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
-                        windowed = true;
                     }
+                    else
+                    {
+                        var (line0, line1) = (L.Of(above), L.Of(below));
+                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    }
+                    wy = rowWeight;
                 }
-                if (!windowed)
+                else
                 {
-                    var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
-                    (t00, t01) = (L.Gather(texels, above + x0), L.Gather(texels, above + x1));
-                    (t10, t11) = (L.Gather(texels, below + x0), L.Gather(texels, below + x1));
+                    var y0 = L.ShiftRightArithmetic(v, 16);
+                    var y1 = L.Min(L.Max(y0 + L.Of(1), firstY), lastY);
+                    y0 = L.Min(L.Max(y0, firstY), lastY);
+                    var (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
+                    (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                    (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    var fy = (v >>> 8) & bytes;
+                    wy = (fy | fy << 16) << 7;
                 }
 
                 // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
                 if (L.NoneIn(t00 | t01 | t10 | t11, mask))
                     continue;
 
-                // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
-                var wx = (fx | fx << 16) << 7;
-                var wy = (fy | fy << 16) << 7;
-                var even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
-                var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
+                // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each. A picture
+                // not scaled across, on a whole pixel across, weighs only the texels above and below.
+                L even, odd;
+                if (R.Level && L.NoneIn(fx, mask))
+                {
+                    even = Lerp(t00 & pairs, t10 & pairs, wy);
+                    odd = Lerp(Odd(t00, pairs), Odd(t10, pairs), wy);
+                }
+                else
+                {
+                    var wx = (fx | fx << 16) << 7;
+                    even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
+                    odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
+                }
                 if (source.Swapped)
                     even = even << 16 | even >>> 16;
                 if (tint.Any)
