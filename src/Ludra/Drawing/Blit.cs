@@ -24,8 +24,9 @@ public static unsafe class Blit
     public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>
-    /// Whether rows are painted sixteen pixels at a time, where the processor has the widest instructions: about a quarter
-    /// cheaper again. Otherwise eight, as on most processors. The tests try both.
+    /// Whether rows are painted sixteen pixels at a time, where the processor has the widest instructions: unturned ones about a
+    /// third cheaper again, turned ones little, as their texels are still gathered eight at a time. Otherwise eight, as on most
+    /// processors. The tests try both.
     /// </summary>
     public static bool Wide { get; set; } = Avx512BW.IsSupported;
 
@@ -104,9 +105,10 @@ public static unsafe class Blit
                 continue;
             // A middle on an edge goes to the pixel past it, as Skia fills a rectangle: its top and left edges take none.
             var inside = new Bounds((area.Left << 16) - Half + 1, (area.Right << 16) - Half + 1, (area.Top << 16) - Half + 1, (area.Bottom << 16) - Half + 1);
+            // A turned row is shorter than its box, and sixteen at a time pays only over a long one.
             if (Wide && ay == 0)
                 Rows<Lanes16, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
-            else if (Wide)
+            else if (Wide && rows.Width >= 64)
                 Rows<Lanes16, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
             else if (ay == 0)
                 Rows<Lanes8, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
