@@ -105,10 +105,9 @@ public static unsafe class Blit
                 continue;
             // A middle on an edge goes to the pixel past it, as Skia fills a rectangle: its top and left edges take none.
             var inside = new Bounds((area.Left << 16) - Half + 1, (area.Right << 16) - Half + 1, (area.Top << 16) - Half + 1, (area.Bottom << 16) - Half + 1);
-            // A turned row is shorter than its box, and sixteen at a time pays only over a long one.
             if (Wide && ay == 0)
                 Rows<Lanes16, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
-            else if (Wide && rows.Width >= 64)
+            else if (Wide)
                 Rows<Lanes16, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
             else if (ay == 0)
                 Rows<Lanes8, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
