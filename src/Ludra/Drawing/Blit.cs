@@ -8,9 +8,9 @@ namespace Ludra;
 
 /// <summary>
 /// Paints a raster from its page onto pixels in the processor's memory, filtered linearly, tinted and blended over what is there,
-/// eight pixels at a time. Skia's own software pipeline is built here for the oldest instructions only, and there filtering the
-/// turned and scaled pictures of a lively screen was most of what a frame cost; the same work with wide instructions is several
-/// times cheaper. Both sides are premultiplied and in the same order of channels.
+/// eight or sixteen pixels at a time. Skia's own software pipeline is built here for the oldest instructions only, and there
+/// filtering the turned and scaled pictures of a lively screen was most of what a frame cost; the same work with wide instructions
+/// is several times cheaper. Both sides are premultiplied and in the same order of channels.
 /// </summary>
 public static unsafe class Blit
 {
@@ -24,8 +24,9 @@ public static unsafe class Blit
     public static bool IsSupported => Avx2.IsSupported;
 
     /// <summary>
-    /// Whether rows are painted sixteen pixels at a time, where the processor has the widest instructions: about a quarter
-    /// cheaper again. Otherwise eight, as on most processors. The tests try both.
+    /// Whether rows are painted sixteen pixels at a time, where the processor has the widest instructions: unturned ones about a
+    /// third cheaper again, turned ones little, as their texels are still gathered eight at a time. Otherwise eight, as on most
+    /// processors. The tests try both.
     /// </summary>
     public static bool Wide { get; set; } = Avx512BW.IsSupported;
 
@@ -104,32 +105,29 @@ public static unsafe class Blit
                 continue;
             // A middle on an edge goes to the pixel past it, as Skia fills a rectangle: its top and left edges take none.
             var inside = new Bounds((area.Left << 16) - Half + 1, (area.Right << 16) - Half + 1, (area.Top << 16) - Half + 1, (area.Bottom << 16) - Half + 1);
-            for (var y = rows.Top; y < rows.Bottom; y++)
-            {
-                var (ux, uy) = (cx + bx * y, cy + by * y);
-                var (from, to) = Span(ux, ax, area.Left - 0.5f, area.Right - 0.5f, rows.Left, rows.Right);
-                (from, to) = Span(uy, ay, area.Top - 0.5f, area.Bottom - 0.5f, from, to);
-                if (from >= to)
-                    continue;
-                var row = (uint*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
-                if (Wide)
-                    Row16(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
-                else
-                    Row(row, from, to, (ux * One, uy * One), (ax * One, ay * One), inside, source, weights);
-            }
+            if (Wide && ay == 0)
+                Rows<Lanes16, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            else if (Wide)
+                Rows<Lanes16, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            else if (ay == 0)
+                Rows<Lanes8, Unturned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
+            else
+                Rows<Lanes8, Turned>(target, origin, rows, area, (cx, cy), toTexels, inside, source, weights);
         }
         return true;
     }
 
     /// <summary>
     /// Where, along a row, a coordinate that starts at <paramref name="start"/> and moves by <paramref name="slope"/> a pixel lies
-    /// within [low, high), give or take a pixel.
+    /// within [low, high), give or take a pixel: <paramref name="over"/> is one over the slope, as dividing is slow and a row
+    /// is short.
     /// </summary>
-    static (int From, int To) Span(float start, float slope, float low, float high, int from, int to)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (int From, int To) Span(float start, float slope, float over, float low, float high, int from, int to)
     {
         if (MathF.Abs(slope) < 1e-6f)
             return start >= low - 0.01f && start < high + 0.01f ? (from, to) : (0, 0);
-        var (a, b) = ((low - start) / slope, (high - start) / slope);
+        var (a, b) = ((low - start) * over, (high - start) * over);
         if (a > b)
             (a, b) = (b, a);
         return (Math.Max(from, (int)MathF.Floor(a) - 1), Math.Min(to, (int)MathF.Ceiling(b) + 1));
@@ -148,168 +146,144 @@ public static unsafe class Blit
         return (low | high << 16, g | a << 16, tint != SKColors.White);
     }
 
+    /// <summary>
+    /// Paints the rows of one area, <typeparamref name="L"/>'s count of pixels at a time: each width's code is its own, as the
+    /// instructions it is built of are, and unturned rows' apart from turned ones (<typeparamref name="R"/>).
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Row(uint* row, int from, int to, (float X, float Y) start, (float X, float Y) step, Bounds inside, in Texels source,
-        (uint Even, uint Odd, bool Any) tint)
+    static void Rows<L, R>(in Pixels target, SKPointI origin, SKRectI rows, SKRectI area, (float X, float Y) middle, in Matrix3x2 toTexels,
+        Bounds inside, in Texels source, (uint Even, uint Odd, bool Any) tint) where L : struct, ILanes<L> where R : struct, IRow
     {
+        var (ax, ay) = (toTexels.M11, toTexels.M12);
+        var (bx, by) = (toTexels.M21, toTexels.M22);
+        var (overX, overY) = (1 / ax, 1 / ay);
         var texels = (int*)source.Address;
         var stride = source.RowBytes / 4;
-        var lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
-        var indices = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-        var (stepX, stepY) = (Vector256.Create(step.X), Vector256.Create(step.Y));
-        var (startX, startY) = (Vector256.Create(start.X), Vector256.Create(start.Y));
         var readable = source.Readable;
-        var (firstX, firstY) = (Vector256.Create(readable.Left), Vector256.Create(readable.Top));
-        var (lastX, lastY) = (Vector256.Create(readable.Right - 1), Vector256.Create(readable.Bottom - 1));
-        var (left, right) = (Vector256.Create(inside.Left - 1), Vector256.Create(inside.Right));
-        var (top, bottom) = (Vector256.Create(inside.Top - 1), Vector256.Create(inside.Bottom));
-        var strides = Vector256.Create(stride);
-        var end = Vector256.Create(to);
-        var pairs = Vector256.Create(0x00FF00FF);
-        var (tintEven, tintOdd) = (Vector256.Create(tint.Even).AsUInt16(), Vector256.Create(tint.Odd).AsUInt16());
+        var (firstX, firstY) = (L.Of(readable.Left), L.Of(readable.Top));
+        var (lastX, lastY) = (L.Of(readable.Right - 1), L.Of(readable.Bottom - 1));
+        var (left, right) = (L.Of(inside.Left - 1), L.Of(inside.Right));
+        var (top, bottom) = (L.Of(inside.Top - 1), L.Of(inside.Bottom));
+        var strides = L.Of(stride);
+        var (pairs, bytes, opaque) = (L.Of(0x00FF00FF), L.Of(0xFF), L.Of(255));
+        var (tintEven, tintOdd) = (L.Of((int)tint.Even), L.Of((int)tint.Odd));
+        var (stepX, stepY) = (L.Of(BitConverter.SingleToInt32Bits(ax * One)), L.Of(BitConverter.SingleToInt32Bits(ay * One)));
+        var (count, indices) = (L.Of(L.Count), L.Indices);
+
+        // Along an unturned row all samples lie between the same two rows of texels: those under a row's pixels are then loaded
+        // as they lie, two vectors' worth at a time, and picked from, where gathering them one by one is most of a pixel's cost.
+        var (windowLeft, windowRight) = (readable.Left, readable.Right - 2 * L.Count);
 
         // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
-        var shift = BitOperations.IsPow2(stride) ? (byte)BitOperations.Log2((uint)stride) : (byte)0;
-        var (at, eight) = (Vector256.Create((float)from) + lanes, Vector256.Create(8f));
-        for (var x = from; x < to; x += 8, at += eight)
+        var shift = BitOperations.IsPow2(stride) ? BitOperations.Log2((uint)stride) : 0;
+        for (var y = rows.Top; y < rows.Bottom; y++)
         {
-            var u = Avx.ConvertToVector256Int32(startX + at * stepX);
-            var v = Avx.ConvertToVector256Int32(startY + at * stepY);
-            var mask = Avx2.CompareGreaterThan(u, left) & Avx2.CompareGreaterThan(right, u) & Avx2.CompareGreaterThan(v, top)
-                & Avx2.CompareGreaterThan(bottom, v) & Avx2.CompareGreaterThan(end, Vector256.Create(x) + indices);
-            if (Avx.TestZ(mask, mask))
+            var (ux, uy) = (middle.X + bx * y, middle.Y + by * y);
+            var (from, to) = Span(ux, ax, overX, area.Left - 0.5f, area.Right - 0.5f, rows.Left, rows.Right);
+            (from, to) = Span(uy, ay, overY, area.Top - 0.5f, area.Bottom - 0.5f, from, to);
+            if (from >= to)
                 continue;
+            var row = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
+            var (startX, startY) = (L.Of(BitConverter.SingleToInt32Bits(ux * One)), L.Of(BitConverter.SingleToInt32Bits(uy * One)));
+            var end = L.Of(to);
+            var at = L.Of(from) + indices;
 
-            // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
-            var (x0, y0) = (Avx2.ShiftRightArithmetic(u, 16), Avx2.ShiftRightArithmetic(v, 16));
-            var (x1, y1) = (Vector256.Min(Vector256.Max(x0 + Vector256<int>.One, firstX), lastX), Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, firstY), lastY));
-            (x0, y0) = (Vector256.Min(Vector256.Max(x0, firstX), lastX), Vector256.Min(Vector256.Max(y0, firstY), lastY));
-            var fx = Avx2.ShiftRightLogical(u, 8) & Vector256.Create(0xFF);
-            var fy = Avx2.ShiftRightLogical(v, 8) & Vector256.Create(0xFF);
-            var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (y0 * strides, y1 * strides);
-            var t00 = Avx2.GatherVector256(texels, above + x0, 4);
-            var t01 = Avx2.GatherVector256(texels, above + x1, 4);
-            var t10 = Avx2.GatherVector256(texels, below + x0, 4);
-            var t11 = Avx2.GatherVector256(texels, below + x1, 4);
-
-            // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
-            if (Avx.TestZ(t00 | t01 | t10 | t11, mask))
-                continue;
-
-            // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
-            var wx = Avx2.ShiftLeftLogical(fx | Avx2.ShiftLeftLogical(fx, 16), 7).AsInt16();
-            var wy = Avx2.ShiftLeftLogical(fy | Avx2.ShiftLeftLogical(fy, 16), 7).AsInt16();
-            var even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
-            var odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
-            if (source.Swapped)
-                even = Avx2.ShiftLeftLogical(even, 16) | Avx2.ShiftRightLogical(even, 16);
-            if (tint.Any)
+            // Along an unturned row every sample has the same texel row and the same weight between it and the next, and lies
+            // within the area's top and bottom for the whole row or for none of it.
+            var (above, below, rowWeight) = (0, 0, L.Of(0));
+            if (R.Level)
             {
-                even = Avx2.ShiftRightLogical(Avx2.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();
-                odd = Avx2.ShiftRightLogical(Avx2.MultiplyLow(odd.AsUInt16(), tintOdd), 8).AsInt32();
+                var v = L.First(L.Fixed(at, startY, stepY));
+                if (v <= inside.Top - 1 || v >= inside.Bottom)
+                    continue;
+                above = Math.Clamp(v >> 16, readable.Top, readable.Bottom - 1) * stride;
+                below = Math.Clamp((v >> 16) + 1, readable.Top, readable.Bottom - 1) * stride;
+                var fy = (v >>> 8) & 0xFF;
+                rowWeight = L.Of((fy | fy << 16) << 7);
             }
+            for (var x = from; x < to; x += L.Count, at += count)
+            {
+                var u = L.Fixed(at, startX, stepX);
+                var mask = L.GreaterThan(u, left) & L.GreaterThan(right, u) & L.GreaterThan(end, at);
+                var v = R.Level ? default : L.Fixed(at, startY, stepY);
+                if (!R.Level)
+                    mask &= L.GreaterThan(v, top) & L.GreaterThan(bottom, v);
+                if (L.NoneIn(mask, mask))
+                    continue;
 
-            // Over what is there, unless it covers that.
-            var painted = even | Avx2.ShiftLeftLogical(odd, 8);
-            if (!Avx.TestC(Avx2.CompareEqual(Avx2.ShiftRightLogical(odd, 16), Vector256.Create(255)), mask))
-                painted = Blend(painted, Avx2.MaskLoad((int*)row + x, mask), pairs);
-            if (Avx.TestC(mask, Vector256<int>.AllBitsSet))
-                Avx.Store((int*)row + x, painted);
-            else
-                Avx2.MaskStore((int*)row + x, mask, painted);
+                // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
+                var x0 = L.ShiftRightArithmetic(u, 16);
+                var x1 = L.Min(L.Max(x0 + L.Of(1), firstX), lastX);
+                x0 = L.Min(L.Max(x0, firstX), lastX);
+                var fx = (u >>> 8) & bytes;
+                L t00, t01, t10, t11, wy;
+                if (R.Level)
+                {
+                    // Along a row the samples move one way, so the first and last lanes bound the texels they take.
+                    var (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
+                    if (first >= windowLeft && first <= windowRight && last - first < 2 * L.Count)
+                    {
+                        var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
+                        var (a, b) = (L.Load(texels + above + first), L.Load(texels + above + first + L.Count));
+                        (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                        (a, b) = (L.Load(texels + below + first), L.Load(texels + below + first + L.Count));
+                        (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                    }
+                    else
+                    {
+                        var (line0, line1) = (L.Of(above), L.Of(below));
+                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    }
+                    wy = rowWeight;
+                }
+                else
+                {
+                    var y0 = L.ShiftRightArithmetic(v, 16);
+                    var y1 = L.Min(L.Max(y0 + L.Of(1), firstY), lastY);
+                    y0 = L.Min(L.Max(y0, firstY), lastY);
+                    var (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
+                    (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                    (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    var fy = (v >>> 8) & bytes;
+                    wy = (fy | fy << 16) << 7;
+                }
+
+                // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
+                if (L.NoneIn(t00 | t01 | t10 | t11, mask))
+                    continue;
+
+                // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each. A picture
+                // not scaled across, on a whole pixel across, weighs only the texels above and below.
+                L even, odd;
+                if (R.Level && L.NoneIn(fx, mask))
+                {
+                    even = Lerp(t00 & pairs, t10 & pairs, wy);
+                    odd = Lerp(Odd(t00, pairs), Odd(t10, pairs), wy);
+                }
+                else
+                {
+                    var wx = (fx | fx << 16) << 7;
+                    even = Lerp(Lerp(t00 & pairs, t01 & pairs, wx), Lerp(t10 & pairs, t11 & pairs, wx), wy);
+                    odd = Lerp(Lerp(Odd(t00, pairs), Odd(t01, pairs), wx), Lerp(Odd(t10, pairs), Odd(t11, pairs), wx), wy);
+                }
+                if (source.Swapped)
+                    even = even << 16 | even >>> 16;
+                if (tint.Any)
+                {
+                    // The top byte of each half: shifted as a whole lane, less what the upper half shifts into the lower.
+                    even = (L.MultiplyLow16(even, tintEven) >>> 8) & pairs;
+                    odd = (L.MultiplyLow16(odd, tintOdd) >>> 8) & pairs;
+                }
+
+                // Over what is there, unless it covers that.
+                var painted = even | odd << 8;
+                if (!L.AllIn(L.Equal(odd >>> 16, opaque), mask))
+                    painted = Blend(painted, L.Load(row + x, mask), pairs);
+                L.Store(row + x, painted, mask);
+            }
         }
     }
-
-    /// <summary>The same as <see cref="Row"/>, sixteen pixels at a time: the texels are still gathered eight at a time.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Row16(uint* row, int from, int to, (float X, float Y) start, (float X, float Y) step, Bounds inside, in Texels source,
-        (uint Even, uint Odd, bool Any) tint)
-    {
-        var texels = (int*)source.Address;
-        var stride = source.RowBytes / 4;
-        var lanes = Vector512.Create(0f, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
-        var indices = Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15);
-        var (stepX, stepY) = (Vector512.Create(step.X), Vector512.Create(step.Y));
-        var (startX, startY) = (Vector512.Create(start.X), Vector512.Create(start.Y));
-        var readable = source.Readable;
-        var (firstX, firstY) = (Vector512.Create(readable.Left), Vector512.Create(readable.Top));
-        var (lastX, lastY) = (Vector512.Create(readable.Right - 1), Vector512.Create(readable.Bottom - 1));
-        var (left, right) = (Vector512.Create(inside.Left - 1), Vector512.Create(inside.Right));
-        var (top, bottom) = (Vector512.Create(inside.Top - 1), Vector512.Create(inside.Bottom));
-        var strides = Vector512.Create(stride);
-        var end = Vector512.Create(to);
-        var pairs = Vector512.Create(0x00FF00FF);
-        var (tintEven, tintOdd) = (Vector512.Create(tint.Even).AsUInt16(), Vector512.Create(tint.Odd).AsUInt16());
-
-        // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
-        var shift = BitOperations.IsPow2(stride) ? (byte)BitOperations.Log2((uint)stride) : (byte)0;
-        var (at, eight) = (Vector512.Create((float)from) + lanes, Vector512.Create(16f));
-        for (var x = from; x < to; x += 16, at += eight)
-        {
-            var u = Avx512F.ConvertToVector512Int32(startX + at * stepX);
-            var v = Avx512F.ConvertToVector512Int32(startY + at * stepY);
-            var mask = Vector512.GreaterThan(u, left) & Vector512.GreaterThan(right, u) & Vector512.GreaterThan(v, top)
-                & Vector512.GreaterThan(bottom, v) & Vector512.GreaterThan(end, Vector512.Create(x) + indices);
-            if (Vector512.EqualsAll(mask, Vector512<int>.Zero))
-                continue;
-
-            // The four texels around each sample, each clamped to what may be read, as the edge of a texture of its own is.
-            var (x0, y0) = (Vector512.ShiftRightArithmetic(u, 16), Vector512.ShiftRightArithmetic(v, 16));
-            var (x1, y1) = (Vector512.Min(Vector512.Max(x0 + Vector512<int>.One, firstX), lastX), Vector512.Min(Vector512.Max(y0 + Vector512<int>.One, firstY), lastY));
-            (x0, y0) = (Vector512.Min(Vector512.Max(x0, firstX), lastX), Vector512.Min(Vector512.Max(y0, firstY), lastY));
-            var fx = Vector512.ShiftRightLogical(u, 8) & Vector512.Create(0xFF);
-            var fy = Vector512.ShiftRightLogical(v, 8) & Vector512.Create(0xFF);
-            var (above, below) = shift > 0 ? (y0 << shift, y1 << shift) : (y0 * strides, y1 * strides);
-            var t00 = Gather(texels, above + x0);
-            var t01 = Gather(texels, above + x1);
-            var t10 = Gather(texels, below + x0);
-            var t11 = Gather(texels, below + x1);
-
-            // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
-            if (Vector512.EqualsAll((t00 | t01 | t10 | t11) & mask, Vector512<int>.Zero))
-                continue;
-
-            // Each weight in both halves of a lane, as the channels are weighed two to a lane, in 16 bits each.
-            var wx = Vector512.ShiftLeft(fx | Vector512.ShiftLeft(fx, 16), 7).AsInt16();
-            var wy = Vector512.ShiftLeft(fy | Vector512.ShiftLeft(fy, 16), 7).AsInt16();
-            var even = Lerp16(Lerp16(t00 & pairs, t01 & pairs, wx), Lerp16(t10 & pairs, t11 & pairs, wx), wy);
-            var odd = Lerp16(Lerp16(Odd16(t00, pairs), Odd16(t01, pairs), wx), Lerp16(Odd16(t10, pairs), Odd16(t11, pairs), wx), wy);
-            if (source.Swapped)
-                even = Vector512.ShiftLeft(even, 16) | Vector512.ShiftRightLogical(even, 16);
-            if (tint.Any)
-            {
-                even = Vector512.ShiftRightLogical(Avx512BW.MultiplyLow(even.AsUInt16(), tintEven), 8).AsInt32();
-                odd = Vector512.ShiftRightLogical(Avx512BW.MultiplyLow(odd.AsUInt16(), tintOdd), 8).AsInt32();
-            }
-
-            // Over what is there, unless it covers that.
-            var painted = even | Vector512.ShiftLeft(odd, 8);
-            if (!Vector512.EqualsAll(Vector512.Equals(Vector512.ShiftRightLogical(odd, 16), Vector512.Create(255)) | ~mask, Vector512<int>.AllBitsSet))
-                painted = Blend16(painted, Avx512F.MaskLoad((int*)row + x, mask, Vector512<int>.Zero), pairs);
-            Avx512F.MaskStore((int*)row + x, mask, painted);
-        }
-    }
-
-
-    static Vector512<int> Gather(int* texels, Vector512<int> index) =>
-        Vector512.Create(Avx2.GatherVector256(texels, index.GetLower(), 4), Avx2.GatherVector256(texels, index.GetUpper(), 4));
-
-    static Vector512<int> Blend16(Vector512<int> above, Vector512<int> under, Vector512<int> pairs)
-    {
-        var leaves = Vector512.Create(255) - Vector512.ShiftRightLogical(above, 24);
-        var weight = (leaves | Vector512.ShiftLeft(leaves, 16)).AsUInt16();
-        var even = (above & pairs) + Div255(Avx512BW.MultiplyLow((under & pairs).AsUInt16(), weight));
-        var odd = Odd16(above, pairs) + Div255(Avx512BW.MultiplyLow(Odd16(under, pairs).AsUInt16(), weight));
-        return even | Vector512.ShiftLeft(odd, 8);
-    }
-
-    static Vector512<int> Odd16(Vector512<int> texels, Vector512<int> pairs) => Vector512.ShiftRightLogical(texels, 8) & pairs;
-
-    static Vector512<int> Lerp16(Vector512<int> a, Vector512<int> b, Vector512<short> w) =>
-        (a.AsInt16() + Avx512BW.MultiplyHighRoundScale(b.AsInt16() - a.AsInt16(), w)).AsInt32();
-
-    static Vector512<int> Div255(Vector512<ushort> x) =>
-        Avx512BW.MultiplyHigh(x + Vector512.Create((ushort)128), Vector512.Create((ushort)257)).AsInt32();
 
     /// <summary>
     /// Blends pixels of the same size over others, within a clip, with the first of <paramref name="source"/> on the screen's
@@ -335,34 +309,235 @@ public static unsafe class Blit
                 if (Avx.TestZ(alpha, alpha))
                     continue;
                 if (!Avx.TestC(alpha, opaque))
-                    above = Blend(above, Avx.LoadVector256(to + x), pairs);
+                    above = Blend(new Lanes8(above), new Lanes8(Avx.LoadVector256(to + x)), new Lanes8(pairs)).Value;
                 Avx.Store(to + x, above);
             }
             for (; x < width; x++)
             {
                 if (from[x] != 0)
-                    to[x] = Blend(Vector256.CreateScalar(from[x]), Vector256.CreateScalar(to[x]), pairs).ToScalar();
+                    to[x] = Blend(new Lanes8(Vector256.CreateScalar(from[x])), new Lanes8(Vector256.CreateScalar(to[x])), new Lanes8(pairs)).Value.ToScalar();
             }
         }
     }
 
     // A premultiplied pixel over another: its own, plus the other times what its alpha leaves.
-    static Vector256<int> Blend(Vector256<int> above, Vector256<int> under, Vector256<int> pairs)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static L Blend<L>(L above, L under, L pairs) where L : struct, ILanes<L>
     {
-        var leaves = Vector256.Create(255) - Avx2.ShiftRightLogical(above, 24);
-        var weight = (leaves | Avx2.ShiftLeftLogical(leaves, 16)).AsUInt16();
-        var even = (above & pairs) + Div255(Avx2.MultiplyLow((under & pairs).AsUInt16(), weight));
-        var odd = Odd(above, pairs) + Div255(Avx2.MultiplyLow(Odd(under, pairs).AsUInt16(), weight));
-        return even | Avx2.ShiftLeftLogical(odd, 8);
+        var leaves = L.Of(255) - (above >>> 24);
+        var weight = leaves | leaves << 16;
+        var even = (above & pairs) + Div255(L.MultiplyLow16(under & pairs, weight));
+        var odd = Odd(above, pairs) + Div255(L.MultiplyLow16(Odd(under, pairs), weight));
+        return even | odd << 8;
     }
 
-    static Vector256<int> Odd(Vector256<int> texels, Vector256<int> pairs) => Avx2.ShiftRightLogical(texels, 8) & pairs;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static L Odd<L>(L texels, L pairs) where L : struct, ILanes<L> => (texels >>> 8) & pairs;
 
     // a + (b − a)·w, rounded, each channel in 16 bits, with w in 256ths scaled to 32768ths.
-    static Vector256<int> Lerp(Vector256<int> a, Vector256<int> b, Vector256<short> w) =>
-        (a.AsInt16() + Avx2.MultiplyHighRoundScale(b.AsInt16() - a.AsInt16(), w)).AsInt32();
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static L Lerp<L>(L a, L b, L w) where L : struct, ILanes<L> => L.Add16(a, L.MultiplyHighRoundScale16(L.Subtract16(b, a), w));
 
-    // x / 255, rounded, for x up to 255·255.
-    static Vector256<int> Div255(Vector256<ushort> x) =>
-        Avx2.MultiplyHigh(x + Vector256.Create((ushort)128), Vector256.Create((ushort)257)).AsInt32();
+    // x / 255, rounded, for x up to 255·255, in each half of a lane.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static L Div255<L>(L x) where L : struct, ILanes<L> => L.MultiplyHigh16(L.Add16(x, L.Of(128 | 128 << 16)), L.Of(257 | 257 << 16));
+
+    interface IRow
+    {
+        /// <summary>Whether the row is not turned: its samples lie between the same two rows of texels.</summary>
+        static abstract bool Level { get; }
+    }
+
+    readonly struct Unturned : IRow
+    {
+        public static bool Level => true;
+    }
+
+    readonly struct Turned : IRow
+    {
+        public static bool Level => false;
+    }
+
+    /// <summary>
+    /// What the kernel needs of a width of lanes of 32 bits: the operations whose instructions differ with it. Those named 16
+    /// work on each half of a lane.
+    /// </summary>
+    interface ILanes<L> where L : struct, ILanes<L>
+    {
+        static abstract int Count { get; }
+        static abstract L Indices { get; }
+        static abstract L Of(int value);
+        static abstract L operator &(L a, L b);
+        static abstract L operator |(L a, L b);
+        static abstract L operator +(L a, L b);
+        static abstract L operator -(L a, L b);
+        static abstract L operator <<(L a, int bits);
+        static abstract L operator >>>(L a, int bits);
+        static abstract L ShiftRightArithmetic(L a, int bits);
+        static abstract L Min(L a, L b);
+        static abstract L Max(L a, L b);
+        static abstract L MultiplyLow(L a, L b);
+        static abstract L GreaterThan(L a, L b);
+        static abstract L Equal(L a, L b);
+        /// <summary>Whether no lane of the mask has a bit of <paramref name="a"/>.</summary>
+        static abstract bool NoneIn(L a, L mask);
+        /// <summary>Whether every lane of the mask is all set in <paramref name="a"/>.</summary>
+        static abstract bool AllIn(L a, L mask);
+        /// <summary>A fixed-point coordinate along a row, start + step · pixel rounded, with start and step floats' bits.</summary>
+        static abstract L Fixed(L pixel, L start, L step);
+        static abstract int First(L a);
+        static abstract int Last(L a);
+        static abstract L Gather(int* at, L index);
+        /// <summary>Each lane of a and b side by side that an index of 0 to twice the count picks.</summary>
+        static abstract L Pick(L a, L b, L index);
+        static abstract L Load(int* at);
+        static abstract L Load(int* at, L mask);
+        static abstract void Store(int* at, L value, L mask);
+        static abstract L Add16(L a, L b);
+        static abstract L Subtract16(L a, L b);
+        static abstract L MultiplyLow16(L a, L b);
+        static abstract L MultiplyHigh16(L a, L b);
+        static abstract L MultiplyHighRoundScale16(L a, L b);
+    }
+
+    // A field, not a property: every call the JIT inlines counts against what it will inline into one method.
+    readonly struct Lanes8(Vector256<int> value) : ILanes<Lanes8>
+    {
+        public readonly Vector256<int> Value = value;
+
+        public static int Count => 8;
+        public static Lanes8 Indices => new(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Of(int value) => new(Vector256.Create(value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator &(Lanes8 a, Lanes8 b) => new(a.Value & b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator |(Lanes8 a, Lanes8 b) => new(a.Value | b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator +(Lanes8 a, Lanes8 b) => new(a.Value + b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator -(Lanes8 a, Lanes8 b) => new(a.Value - b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator <<(Lanes8 a, int bits) => new(a.Value << bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 operator >>>(Lanes8 a, int bits) => new(a.Value >>> bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 ShiftRightArithmetic(Lanes8 a, int bits) => new(a.Value >> bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Min(Lanes8 a, Lanes8 b) => new(Vector256.Min(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Max(Lanes8 a, Lanes8 b) => new(Vector256.Max(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 MultiplyLow(Lanes8 a, Lanes8 b) => new(a.Value * b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 GreaterThan(Lanes8 a, Lanes8 b) => new(Vector256.GreaterThan(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Equal(Lanes8 a, Lanes8 b) => new(Vector256.Equals(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool NoneIn(Lanes8 a, Lanes8 mask) => Avx.TestZ(a.Value, mask.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool AllIn(Lanes8 a, Lanes8 mask) => Avx.TestC(a.Value, mask.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Fixed(Lanes8 pixel, Lanes8 start, Lanes8 step) =>
+            new(Avx.ConvertToVector256Int32(start.Value.AsSingle() + Avx.ConvertToVector256Single(pixel.Value) * step.Value.AsSingle()));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int First(Lanes8 a) => a.Value.ToScalar();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Last(Lanes8 a) => a.Value.GetElement(7);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Gather(int* at, Lanes8 index) => new(Avx2.GatherVector256(at, index.Value, 4));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Pick(Lanes8 a, Lanes8 b, Lanes8 index) => Avx512F.VL.IsSupported
+            ? new(Avx512F.VL.PermuteVar8x32x2(a.Value, index.Value, b.Value))
+            : new(Avx2.BlendVariable(Avx2.PermuteVar8x32(a.Value, index.Value), Avx2.PermuteVar8x32(b.Value, index.Value), Vector256.GreaterThan(index.Value, Vector256.Create(7))));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Load(int* at) => new(Avx.LoadVector256(at));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Load(int* at, Lanes8 mask) => new(Avx2.MaskLoad(at, mask.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Store(int* at, Lanes8 value, Lanes8 mask)
+        {
+            if (Avx.TestC(mask.Value, Vector256<int>.AllBitsSet))
+                Avx.Store(at, value.Value);
+            else
+                Avx2.MaskStore(at, mask.Value, value.Value);
+        }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Add16(Lanes8 a, Lanes8 b) => new((a.Value.AsInt16() + b.Value.AsInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Subtract16(Lanes8 a, Lanes8 b) => new((a.Value.AsInt16() - b.Value.AsInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 MultiplyLow16(Lanes8 a, Lanes8 b) => new(Avx2.MultiplyLow(a.Value.AsUInt16(), b.Value.AsUInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 MultiplyHigh16(Lanes8 a, Lanes8 b) => new(Avx2.MultiplyHigh(a.Value.AsUInt16(), b.Value.AsUInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 MultiplyHighRoundScale16(Lanes8 a, Lanes8 b) => new(Avx2.MultiplyHighRoundScale(a.Value.AsInt16(), b.Value.AsInt16()).AsInt32());
+    }
+
+    readonly struct Lanes16(Vector512<int> value) : ILanes<Lanes16>
+    {
+        public readonly Vector512<int> Value = value;
+
+        public static int Count => 16;
+        public static Lanes16 Indices => new(Vector512.Create(0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Of(int value) => new(Vector512.Create(value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator &(Lanes16 a, Lanes16 b) => new(a.Value & b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator |(Lanes16 a, Lanes16 b) => new(a.Value | b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator +(Lanes16 a, Lanes16 b) => new(a.Value + b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator -(Lanes16 a, Lanes16 b) => new(a.Value - b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator <<(Lanes16 a, int bits) => new(a.Value << bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 operator >>>(Lanes16 a, int bits) => new(a.Value >>> bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 ShiftRightArithmetic(Lanes16 a, int bits) => new(a.Value >> bits);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Min(Lanes16 a, Lanes16 b) => new(Vector512.Min(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Max(Lanes16 a, Lanes16 b) => new(Vector512.Max(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 MultiplyLow(Lanes16 a, Lanes16 b) => new(a.Value * b.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 GreaterThan(Lanes16 a, Lanes16 b) => new(Vector512.GreaterThan(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Equal(Lanes16 a, Lanes16 b) => new(Vector512.Equals(a.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool NoneIn(Lanes16 a, Lanes16 mask) => Vector512.EqualsAll(a.Value & mask.Value, Vector512<int>.Zero);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static bool AllIn(Lanes16 a, Lanes16 mask) => Vector512.EqualsAll(a.Value & mask.Value, mask.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Fixed(Lanes16 pixel, Lanes16 start, Lanes16 step) =>
+            new(Avx512F.ConvertToVector512Int32(start.Value.AsSingle() + Avx512F.ConvertToVector512Single(pixel.Value) * step.Value.AsSingle()));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int First(Lanes16 a) => a.Value.ToScalar();
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static int Last(Lanes16 a) => a.Value.GetElement(15);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Pick(Lanes16 a, Lanes16 b, Lanes16 index) => new(Avx512F.PermuteVar16x32x2(a.Value, index.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Load(int* at) => new(Avx512F.LoadVector512(at));
+        // The widest gather is not offered: two of eight.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Gather(int* at, Lanes16 index) =>
+            new(Vector512.Create(Avx2.GatherVector256(at, index.Value.GetLower(), 4), Avx2.GatherVector256(at, index.Value.GetUpper(), 4)));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Load(int* at, Lanes16 mask) => new(Avx512F.MaskLoad(at, mask.Value, Vector512<int>.Zero));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static void Store(int* at, Lanes16 value, Lanes16 mask) => Avx512F.MaskStore(at, mask.Value, value.Value);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Add16(Lanes16 a, Lanes16 b) => new((a.Value.AsInt16() + b.Value.AsInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Subtract16(Lanes16 a, Lanes16 b) => new((a.Value.AsInt16() - b.Value.AsInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 MultiplyLow16(Lanes16 a, Lanes16 b) => new(Avx512BW.MultiplyLow(a.Value.AsUInt16(), b.Value.AsUInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 MultiplyHigh16(Lanes16 a, Lanes16 b) => new(Avx512BW.MultiplyHigh(a.Value.AsUInt16(), b.Value.AsUInt16()).AsInt32());
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 MultiplyHighRoundScale16(Lanes16 a, Lanes16 b) => new(Avx512BW.MultiplyHighRoundScale(a.Value.AsInt16(), b.Value.AsInt16()).AsInt32());
+    }
 }

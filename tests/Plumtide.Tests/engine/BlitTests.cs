@@ -23,7 +23,42 @@ public sealed class BlitTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Placings))]
-    public unsafe void A_picture_paints_the_same_pixels_in_a_layer_from_any_cell_and_tile_by_tile(string placing, float scale, float angle, float shift, bool wide)
+    public void A_picture_paints_the_same_pixels_in_a_layer_from_any_cell_and_tile_by_tile(string placing, float scale, float angle, float shift, bool wide) =>
+        AtWidth(wide, () => Paints(placing, scale, angle, shift));
+
+    /// <summary>
+    /// On a whole pixel across and a quarter of one down, each pixel is the texel above it and a quarter of the way to the one
+    /// below, in 256ths, over what was there: worked out here texel by texel.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_on_a_whole_pixel_across_weighs_only_the_texels_above_and_below(bool wide) => AtWidth(wide, () =>
+    {
+        using var page = new Buffer(256, 256);
+        var cell = new SKPointI(40, 60);
+        Ring(page, cell);
+        const uint Under = 0xFF336699;
+        using var screen = new Buffer(100, 100, fill: Under);
+        var texels = new Blit.Texels(page.Pixels.Address + cell.Y * page.Pixels.RowBytes + cell.X * 4, page.Pixels.RowBytes, SKRectI.Create(-cell.X, -cell.Y, 256, 256));
+        Blit.Draw(screen.Pixels, default, new(0, 0, 100, 100), texels, Matrix3x2.CreateTranslation(20, 17.25f), [new(-1, -1, Side + 1, Side + 1)], SKColors.White);
+
+        for (var y = 18; y < 18 + Side - 1; y++)
+        {
+            for (var x = 20; x < 20 + Side; x++)
+            {
+                var (above, below) = (page[cell.X + x - 20, cell.Y + y - 18], page[cell.X + x - 20, cell.Y + y - 17]);
+                uint Channel(int at) => (uint)((int)(above >> at & 0xFF) + ((((int)(below >> at & 0xFF) - (int)(above >> at & 0xFF)) * (192 << 7) + (1 << 14)) >> 15));
+                var alpha = Channel(24);
+                var expected = 0u;
+                foreach (var at in (int[])[0, 8, 16, 24])
+                    expected |= Channel(at) + (((Under >> at & 0xFF) * (255 - alpha) + 128) * 257 >> 16) << at;
+                Assert.True(screen[x, y] == expected, $"{x}, {y}: {screen[x, y]:X8}, not {expected:X8}");
+            }
+        }
+    });
+
+    static void AtWidth(bool wide, Action paint)
     {
         Assert.SkipUnless(Blit.IsSupported, "no wide instructions here: Skia paints");
         Assert.SkipWhen(wide && !System.Runtime.Intrinsics.X86.Avx512BW.IsSupported, "no sixteen pixels at a time here");
@@ -31,7 +66,7 @@ public sealed class BlitTests
         Blit.Wide = wide;
         try
         {
-            Paints(placing, scale, angle, shift);
+            paint();
         }
         finally
         {
@@ -39,23 +74,27 @@ public sealed class BlitTests
         }
     }
 
+    // A ring, clear in its middle and round it, in half-transparent colour: premultiplied.
+    static void Ring(Buffer page, SKPointI cell)
+    {
+        for (var y = 0; y < Side; y++)
+        {
+            for (var x = 0; x < Side; x++)
+            {
+                var r = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
+                var a = (uint)Math.Clamp(255 - 40 * MathF.Abs(r - 20), 0, 255);
+                page[cell.X + x, cell.Y + y] = a << 24 | a * (uint)x / Side << 16 | a / 2 << 8 | a * (uint)y / Side;
+            }
+        }
+    }
+
     static unsafe void Paints(string placing, float scale, float angle, float shift)
     {
         using var page = new Buffer(256, 256);
-        var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(130, 147));
-        foreach (var cell in (SKPointI[])[cellA, cellB])
-        {
-            // A ring, clear in its middle and round it, in half-transparent colour: premultiplied.
-            for (var y = 0; y < Side; y++)
-            {
-                for (var x = 0; x < Side; x++)
-                {
-                    var r = MathF.Sqrt((x - 31.5f) * (x - 31.5f) + (y - 31.5f) * (y - 31.5f));
-                    var a = (uint)Math.Clamp(255 - 40 * MathF.Abs(r - 20), 0, 255);
-                    page[cell.X + x, cell.Y + y] = a << 24 | a * (uint)x / Side << 16 | a / 2 << 8 | a * (uint)y / Side;
-                }
-            }
-        }
+        // The second against the page's right edge, where a row's texels cannot all be loaded as they lie.
+        var (cellA, cellB) = (new SKPointI(10, 20), new SKPointI(191, 147));
+        Ring(page, cellA);
+        Ring(page, cellB);
         var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(30.25f + shift, 17.6f);
         SKRectI[] whole = [new(-1, -1, Side + 1, Side + 1)];
         SKRectI[] tiles = [new(-1, -1, Side + 1, 24), new(-1, 24, 24, 40), new(40, 24, Side + 1, 40), new(-1, 40, Side + 1, Side + 1)];
