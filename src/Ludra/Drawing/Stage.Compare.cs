@@ -174,7 +174,7 @@ public sealed partial class Stage
     {
         if (damage.IsWhole)
             return;
-        if (Covers(drawn, toSurface) is { } covered)
+        if (drawn.Reach is { } covered)
             damage.Add(covered);
         else
             damage.AddAll();

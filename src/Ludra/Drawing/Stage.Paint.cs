@@ -60,7 +60,7 @@ public sealed partial class Stage
             if (look is not null && easel.Rasters.Misses(recorded))
                 continue;
             var stroke = easel.Rasters.Shown(recorded);
-            shown.Add(new(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null));
+            shown.Add(Shown.Of(stroke, stroke.What is Picture picture ? easel.Rasters.Get(picture, stroke.Matrix) : null, toSurface));
         }
 
         damage.Reset(pixels);
@@ -78,7 +78,7 @@ public sealed partial class Stage
             // figure that drift by fractions of a pixel then catch up together, not each in a frame of its own.
             foreach (var (index, before) in unseen)
             {
-                if (layers.Holds(index) || !damage.Holds(Covers(before, toSurface)) || !damage.Holds(Covers(shown[index], toSurface)))
+                if (layers.Holds(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach))
                     shown[index] = before;
             }
         }
@@ -95,10 +95,7 @@ public sealed partial class Stage
         foreach (var left in layers.Left)
             damage.Add(left);
 
-        // Each part is a pass over the frame's strokes: where each reaches is worked out once for all of them.
-        reaches.Clear();
-        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
-            reaches.Add(drawn.Stroke.What is Shapes.Shape ? null : Covers(drawn, toSurface));
+        SortIntoParts();
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
@@ -184,53 +181,95 @@ public sealed partial class Stage
     /// <summary>Paints again what changed within a band of the surface, with an easel of its own.</summary>
     void PaintBand(Easel by, SKCanvas canvas, SKRectI band, in Matrix3x2 toSurface)
     {
-        foreach (var changed in damage.Parts)
+        var parts = damage.Parts;
+        for (var p = 0; p < parts.Count; p++)
         {
-            var part = SKRectI.Intersect(changed, band);
+            var part = SKRectI.Intersect(parts[p], band);
             if (part.IsEmpty)
                 continue;
             canvas.Save();
             canvas.ClipRect(part);
             if (!layered || !layers.Fills(part))
                 canvas.Clear(background.ToSkia());
-            PaintWithin(by, part, toSurface, 0, painted.Count, layered, CollectionsMarshal.AsSpan(reaches));
+            PaintWithin(by, part, toSurface, CollectionsMarshal.AsSpan(inParts[p]));
             canvas.Restore();
         }
     }
 
     /// <summary>
-    /// Paints a range of the frame's strokes, or those that reach a part of the surface; clips and fades always, as others nest
-    /// in them. A layer paints the strokes it holds. Where each stroke reaches on this surface may be known already.
+    /// Lists for each damaged part the strokes that reach it, in one pass for all parts: clips and fades always, as others nest
+    /// in them, and the first stroke of each layer, which paints the strokes it holds.
     /// </summary>
-    void PaintWithin(Easel easel, SKRectI? part, in Matrix3x2 toSurface, int from, int to, bool withLayers, ReadOnlySpan<SKRectI?> reached = default)
+    void SortIntoParts()
+    {
+        var parts = CollectionsMarshal.AsSpan(damage.Parts);
+        while (inParts.Count < parts.Length)
+            inParts.Add([]);
+        for (var p = 0; p < parts.Length; p++)
+            inParts[p].Clear();
+        var strokes = CollectionsMarshal.AsSpan(painted);
+        for (var index = 0; index < strokes.Length; index++)
+        {
+            var (first, count) = (index, 1);
+            if (!(layered && layers.StartsAt(index, out count)) && strokes[index].Stroke.What is not Shapes.Shape && strokes[index].Reach is { } reach)
+            {
+                for (var p = 0; p < parts.Length; p++)
+                {
+                    if (reach.IntersectsWith(parts[p]))
+                        inParts[p].Add(index);
+                }
+                continue;
+            }
+            for (var p = 0; p < parts.Length; p++)
+                inParts[p].Add(first);
+            index += Math.Max(count, 1) - 1;
+        }
+    }
+
+    /// <summary>Paints the strokes listed for a part of the surface, within it, each but a clip or a fade only where it reaches.</summary>
+    void PaintWithin(Easel easel, SKRectI part, in Matrix3x2 toSurface, ReadOnlySpan<int> listed)
     {
         easel.Flat();
         var strokes = CollectionsMarshal.AsSpan(painted);
-        for (var index = from; index < to; index++)
+        foreach (var index in listed)
         {
-            if (withLayers && layers.StartsAt(index, out var count))
+            if (layered && layers.StartsAt(index, out _))
             {
                 easel.EndRun();
                 layers.Paint(easel, index, part);
-                index += count - 1;
                 continue;
             }
             ref readonly var drawn = ref strokes[index];
-            var stroke = drawn.Stroke;
-            if (part is { } within && stroke.What is not Shapes.Shape
-                && (reached.IsEmpty ? Covers(drawn, toSurface) : reached[index]) is { } covered && !covered.IntersectsWith(within))
-                continue;
-            var matrix = stroke.Matrix * toSurface;
-            if (drawn.Raster is { Page: not null } raster)
-            {
-                easel.Runs(raster, stroke, matrix);
-                continue;
-            }
-            easel.EndRun();
-            easel.SetMatrix(matrix);
-            stroke.What.Paint(easel, stroke);
+            if (drawn.Stroke.What is Shapes.Shape || drawn.Reach is not { } reach || reach.IntersectsWith(part))
+                Paint(easel, drawn, toSurface);
         }
         easel.EndRun();
+    }
+
+    /// <summary>Paints a range of the frame's strokes, within a part of the surface; clips and fades always, as others nest in them.</summary>
+    void PaintWithin(Easel easel, SKRectI part, in Matrix3x2 toSurface, int from, int to)
+    {
+        easel.Flat();
+        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted)[from..to])
+        {
+            if (drawn.Stroke.What is Shapes.Shape || drawn.Reach is not { } reach || reach.IntersectsWith(part))
+                Paint(easel, drawn, toSurface);
+        }
+        easel.EndRun();
+    }
+
+    static void Paint(Easel easel, in Shown drawn, in Matrix3x2 toSurface)
+    {
+        var stroke = drawn.Stroke;
+        var matrix = stroke.Matrix * toSurface;
+        if (drawn.Raster is { Page: not null } raster)
+        {
+            easel.Runs(raster, stroke, matrix);
+            return;
+        }
+        easel.EndRun();
+        easel.SetMatrix(matrix);
+        stroke.What.Paint(easel, stroke);
     }
 
     /// <summary>Paints a run of strokes that has stayed as it is into a layer of its own.</summary>
@@ -269,7 +308,7 @@ public sealed partial class Stage
             on.Save();
             on.ClipRect(band);
             band.Offset(origin);
-            PaintWithin(by, band, toScreen, start, start + count, withLayers: false);
+            PaintWithin(by, band, toScreen, start, start + count);
             by.Origin = default;
             on.Restore();
         }

@@ -19,7 +19,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     Action<int>? paintBand;
     (SKCanvas? Canvas, IReadOnlyList<SKCanvas>? Alongside, SKRectI Pixels, Matrix3x2 ToSurface, int Height) banded;
     readonly List<(int Index, Shown Before)> unseen = [];
-    readonly List<SKRectI?> reaches = [];
+    readonly List<List<int>> inParts = [];
     readonly List<Stroke> reaching = [];
     List<Stroke> previous = [];
     List<Shown> shown = [], painted = [];
@@ -158,5 +158,17 @@ public readonly record struct Drawn(Component By, Stroke Stroke, float Alpha, Re
     public Rect OnScreen => Stroke.Area.Transform(Stroke.Matrix);
 }
 
-/// <summary>A stroke as it was painted: with its stand-in, if it had one, and the texture that it came from.</summary>
-readonly record struct Shown(Stroke Stroke, RasterCache.Raster? Raster);
+/// <summary>
+/// A stroke as it was painted: with its stand-in, if it had one, the texture that it came from, and the pixels it may touch
+/// (<see cref="Stage.Covers"/>), worked out once, as a frame asks for them several times and the next frame again.
+/// </summary>
+readonly record struct Shown(Stroke Stroke, RasterCache.Raster? Raster)
+{
+    public SKRectI? Reach { get; init; }
+
+    public static Shown Of(Stroke stroke, RasterCache.Raster? raster, in Matrix3x2 toSurface)
+    {
+        var shown = new Shown(stroke, raster);
+        return shown with { Reach = Stage.Covers(shown, toSurface) };
+    }
+}

@@ -226,7 +226,7 @@ sealed class StillLayers : IDisposable
                 end++;
             reaches.Clear();
             for (var i = start; i < end; i++)
-                reaches.Add(SKRectI.Intersect(Stage.Covers(strokes[i], toSurface) ?? reach, reach));
+                reaches.Add(SKRectI.Intersect(strokes[i].Reach ?? reach, reach));
             Underlay(strokes, start, end);
             WeighStretches(start, end, reach, ref best, ref bestSaving);
             start = end;
