@@ -211,7 +211,7 @@ public sealed partial class Stage
         for (var index = 0; index < strokes.Length; index++)
         {
             var (first, count) = (index, 1);
-            if (!(layered && layers.StartsAt(index, out count)) && strokes[index].Stroke.What is not Shapes.Shape && strokes[index].Reach is { } reach)
+            if (!(layered && layers.StartsAt(index, out count)) && strokes[index].Stroke.What is not Shapes.Shape { Nests: true } && strokes[index].Reach is { } reach)
             {
                 for (var p = 0; p < parts.Length; p++)
                 {
@@ -240,7 +240,7 @@ public sealed partial class Stage
                 continue;
             }
             ref readonly var drawn = ref strokes[index];
-            if (drawn.Stroke.What is Shapes.Shape || drawn.Reach is not { } reach || reach.IntersectsWith(part))
+            if (drawn.Stroke.What is Shapes.Shape { Nests: true } || drawn.Reach is not { } reach || reach.IntersectsWith(part))
                 Paint(easel, drawn, toSurface);
         }
         easel.EndRun();
@@ -252,7 +252,7 @@ public sealed partial class Stage
         easel.Flat();
         foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted)[from..to])
         {
-            if (drawn.Stroke.What is Shapes.Shape || drawn.Reach is not { } reach || reach.IntersectsWith(part))
+            if (drawn.Stroke.What is Shapes.Shape { Nests: true } || drawn.Reach is not { } reach || reach.IntersectsWith(part))
                 Paint(easel, drawn, toSurface);
         }
         easel.EndRun();
