@@ -205,14 +205,20 @@ public sealed partial class Stage
         var parts = CollectionsMarshal.AsSpan(damage.Parts);
         while (inParts.Count < parts.Length)
             inParts.Add([]);
+        var around = SKRectI.Empty;
         for (var p = 0; p < parts.Length; p++)
+        {
             inParts[p].Clear();
+            around = p == 0 ? parts[0] : SKRectI.Union(around, parts[p]);
+        }
         var strokes = CollectionsMarshal.AsSpan(painted);
         for (var index = 0; index < strokes.Length; index++)
         {
-            var (first, count) = (index, 1);
+            var count = 1;
             if (!(layered && layers.StartsAt(index, out count)) && strokes[index].Stroke.What is not Shapes.Shape { Nests: true } && strokes[index].Reach is { } reach)
             {
+                if (!reach.IntersectsWith(around))
+                    continue;
                 for (var p = 0; p < parts.Length; p++)
                 {
                     if (reach.IntersectsWith(parts[p]))
@@ -221,7 +227,7 @@ public sealed partial class Stage
                 continue;
             }
             for (var p = 0; p < parts.Length; p++)
-                inParts[p].Add(first);
+                inParts[p].Add(index);
             index += Math.Max(count, 1) - 1;
         }
     }

@@ -357,6 +357,27 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Fills_in_a_round_clip_show_in_each_small_part_they_reach_as_the_whole_frame_does()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var panel = Scenes.Active.Ui.AddBox("panel", (900, 500));
+        panel.Attach(new Mask { CornerRadius = 120 });
+        var fills = Enumerable.Range(0, 6).Select(i => panel.AddBox($"fill {i}", (460, 120), at: (i % 3 * 300 - 300, i / 3 * 260 - 130))
+            .Attach(new Image { Color = i % 2 == 0 ? Red : Blue, CornerRadius = 30 })).ToList();
+        var flakes = Enumerable.Range(0, 48).Select(i => Scenes.Active.AddSprite(Disc, at: (i % 8 * 2 - 7, i / 8 * 1.6f - 4), order: 1, scale: 0.1f)).ToList();
+        using var window = new Window();
+        window.Paint(keeps: true);
+
+        // Flakes fall across the clip's edge, and the fills' edges within it and past it, and one fill changes.
+        foreach (var flake in flakes)
+            flake.Node.Position += (0, -0.05f, 0);
+        fills[4].Color = Green;
+        window.Paint(keeps: true);
+        Assert.True(window.Painted.Count > 8, string.Join(' ', window.Painted));
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void A_picture_that_turns_is_painted_again_once_its_ink_has_moved_a_pixel_and_only_where_its_ink_reaches()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
