@@ -32,7 +32,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Raster> ahead = [];
     readonly List<Page> pages = [];
 
-    // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it.
+    // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it, and for a
+    // few looks after the last that needed it: a robot reads a few spots in turn, frame after frame.
+    const int LooksKeptUnused = 10;
     readonly Dictionary<(Picture, int), Raster> parts = [];
     readonly Dictionary<(Picture, int), (SKRectI? Part, int Width, int Height)> needs = [];
     readonly List<Stroke> whole = [];
@@ -158,7 +160,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         }
         foreach (var (key, part) in parts)
         {
-            if (part.LastUsed != frame)
+            if (part.LastUsed < frame - LooksKeptUnused)
             {
                 part.Image?.Dispose();
                 parts.Remove(key);
@@ -168,7 +170,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         whole.Clear();
         foreach (ref readonly var stroke in strokes)
         {
-            if (stroke.What is not Picture picture || !parts.ContainsKey((picture, StepOf(stroke.Matrix))) && !Misses(stroke))
+            if (stroke.What is not Picture picture || !(parts.TryGetValue((picture, StepOf(stroke.Matrix)), out var part) && part.LastUsed == frame) && !Misses(stroke))
                 whole.Add(stroke);
         }
         return CollectionsMarshal.AsSpan(whole);

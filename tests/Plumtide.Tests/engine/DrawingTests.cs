@@ -208,8 +208,17 @@ public sealed class DrawingTests : IDisposable
         using var stage = new Stage();
         stage.Record();
 
-        // Looks near one another keep to one part; one far off makes another.
-        foreach (var look in (SKRectI[])[SKRectI.Create(900, 500, 64, 64), SKRectI.Create(940, 530, 64, 64), SKRectI.Create(1500, 300, 90, 40), SKRectI.Create(0, 1040, 64, 40)])
+        // Looks near one another keep to one part; one far off makes another, and a look back finds the first still there.
+        foreach (var look in (SKRectI[])[SKRectI.Create(900, 500, 64, 64), SKRectI.Create(940, 530, 64, 64), SKRectI.Create(1500, 300, 90, 40), SKRectI.Create(0, 1040, 64, 40), SKRectI.Create(900, 500, 64, 64)])
+        {
+            LookAt(look);
+            Assert.Equal(0, stage.Textures);
+        }
+
+        // A look at all of the small one needs its whole texture, though a part of it was made a look ago.
+        LookAt(SKRectI.Create(840, 260, 640, 360));
+
+        void LookAt(SKRectI look)
         {
             using var bitmap = new SKBitmap(1920, 1080);
             using (var canvas = new SKCanvas(bitmap))
@@ -217,7 +226,6 @@ public sealed class DrawingTests : IDisposable
                 canvas.ClipRect(look);
                 stage.Paint(canvas, (1920, 1080));
             }
-            Assert.Equal(0, stage.Textures);
             for (var y = look.Top; y < look.Bottom; y++)
             {
                 for (var x = look.Left; x < look.Right; x++)
