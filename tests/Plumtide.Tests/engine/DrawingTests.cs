@@ -502,12 +502,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
 
-        // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again.
+        // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again,
+        // and the disc, which has moved lately, is laid again without the flag.
         Frames(11, (0.014f, -0.006f));
         Assert.Equal(2, window.Stage.Layers);
         flag.Color = Green;
         Frames(1, Vec2.Zero);
-        Assert.Equal(1, window.Stage.Layers);
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
+    public void A_small_picture_that_drifts_is_carried_by_a_layer_where_one_as_small_that_stays_is_not()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var cloud = Scenes.Active.AddSprite(Disc, at: (-4, 2), scale: 0.8f);
+        cloud.Color = Blue.WithAlpha(0.9f);
+        Scenes.Active.AddSprite(Disc, at: (4, -2), scale: 0.8f, order: 1).Color = Red;
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+
+        // A pixel is a hundredth of a unit: the backdrop, and the cloud, about a hundredth of the screen.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cloud.Node.Position += (0.01f, 0, 0);
+            window.Paint(keeps: true);
+        }
+        Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
     }
 
