@@ -81,6 +81,41 @@ public sealed partial class Stage
     }
 
     /// <summary>
+    /// What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in the
+    /// layer that holds it. Where all it was and is gets painted anyway, it is painted as it is now: the parts of one figure that
+    /// drift by fractions of a pixel then catch up together, not each in a frame of its own. Strokes next to one another that
+    /// moved alike catch up all or none: the title of an island that bobs half over the sea would otherwise come apart from
+    /// the island by a fraction, and they could no longer be kept, or moved, as one layer.
+    /// </summary>
+    void KeepUnseen(in Matrix3x2 toSurface)
+    {
+        for (var from = 0; from < unseen.Count;)
+        {
+            var (to, kept) = (from, false);
+            do
+            {
+                var (index, before) = unseen[to];
+                kept = kept || layers.Holds(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach);
+                to++;
+            }
+            while (to < unseen.Count && unseen[to].Index == unseen[to - 1].Index + 1 && Alike(unseen[to - 1], unseen[to], toSurface.M11));
+            for (; kept && from < to; from++)
+                shown[unseen[from].Index] = unseen[from].Before;
+            from = to;
+        }
+
+        // Moved by the same amount, to a hundredth of a pixel, and only moved.
+        bool Alike((int Index, Shown Before) a, (int Index, Shown Before) b, float zoom)
+        {
+            var (was, @is, wasToo, isToo) = (a.Before.Stroke.Matrix, shown[a.Index].Stroke.Matrix, b.Before.Stroke.Matrix, shown[b.Index].Stroke.Matrix);
+            return Only(was, @is) && Only(wasToo, isToo)
+                && Vector2.Distance(@is.Translation - was.Translation, isToo.Translation - wasToo.Translation) * MathF.Abs(zoom) < 0.01f;
+        }
+
+        static bool Only(in Matrix3x2 was, in Matrix3x2 @is) => was.M11 == @is.M11 && was.M12 == @is.M12 && was.M21 == @is.M21 && was.M22 == @is.M22;
+    }
+
+    /// <summary>
     /// Whether a stroke has changed too little to be seen: its corners moved by less than <see cref="LeastMove"/>, and its
     /// tint by less than a step. Clouds that drift, water that bobs and a sun that turns slowly are then painted only as often
     /// as the eye can tell.

@@ -72,15 +72,7 @@ public sealed partial class Stage
                 layers.Reset(painted.Count);
             layers.Begin(shown.Count);
             Compare(CollectionsMarshal.AsSpan(painted), CollectionsMarshal.AsSpan(shown), toSurface);
-
-            // What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in
-            // the layer that holds it. Where all it was and is gets painted anyway, it is painted as it is now: the parts of one
-            // figure that drift by fractions of a pixel then catch up together, not each in a frame of its own.
-            foreach (var (index, before) in unseen)
-            {
-                if (layers.Holds(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach))
-                    shown[index] = before;
-            }
+            KeepUnseen(toSurface);
         }
         else
             damage.AddAll();

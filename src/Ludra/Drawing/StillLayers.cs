@@ -16,7 +16,7 @@ sealed class StillLayers : IDisposable
 
     // Each is as large as the strokes it holds, up to the surface and a margin around it; all of them together hold at most this
     // many surfaces' pixels.
-    const int MostLayers = 10;
+    const int MostLayers = 16;
     const float MostSurfaces = 3;
 
     // Layers hold this many pixels past the surface's edges, for what moves in and out of view by a few.
@@ -24,6 +24,9 @@ sealed class StillLayers : IDisposable
 
     // A run is laid down only if it saves painting at least this share of the surface each time all of it is painted.
     const float LeastSaving = 0.08f;
+
+    // What moves, as a cloud drifts, is painted whole at each whole pixel it moves: a layer pays at a smaller share.
+    const float LeastSavingMoving = 0.005f;
 
     // What a pixel of a layer costs to copy or blend, against a pixel of a stroke, which is sampled between texels and blended.
     const float PixelOfLayer = 0.25f;
@@ -212,7 +215,7 @@ sealed class StillLayers : IDisposable
     (int Start, int Count, SKRectI Bounds)? MostWorthLaying(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface)
     {
         (int Start, int Count, SKRectI Bounds)? best = null;
-        var bestSaving = LeastSaving * Area(surface);
+        var bestSaving = 0f;
         var reach = SKRectI.Inflate(surface, Margin, Margin);
         for (var start = 0; start < now.Count;)
         {
@@ -261,7 +264,8 @@ sealed class StillLayers : IDisposable
                     continue;
 
                 var saving = Saving(loose, held, bounds);
-                if (saving > bestSaving && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
+                var least = (travelled >= 1 ? LeastSavingMoving : LeastSaving) * Area(surface);
+                if (saving > bestSaving && saving > least && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
                     (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
             }
         }

@@ -531,12 +531,66 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
 
-        // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again.
+        // By fractions of a pixel it is still one layer, shown to the nearest pixel; once it goes, all it held is painted again,
+        // and the disc, which has moved lately, is laid again without the flag.
         Frames(11, (0.014f, -0.006f));
         Assert.Equal(2, window.Stage.Layers);
         flag.Color = Green;
         Frames(1, Vec2.Zero);
-        Assert.Equal(1, window.Stage.Layers);
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
+    public void Parts_of_a_figure_that_drift_by_fractions_of_a_pixel_keep_together_where_something_under_one_of_them_is_painted_again()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var wave = Scenes.Active.AddSprite(Square, scale: 0.35f);
+        var island = Scenes.Active.AddSprite(Disc, scale: 0.5f, order: 1);
+        island.Color = Red;
+        island.Node.AddSprite(Disc, scale: 0.6f, order: 2).Color = Green;
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+
+        // Across the middle row, where the island's left edge and the flag show, how far apart they are: the same to within the
+        // rounding of their smoothed edges, less than the fraction by which each would otherwise catch up on its own.
+        float Apart()
+        {
+            var row = window.PixelsAt([.. Enumerable.Range(880, 120).Select(x => (x, 540))]);
+            var edge = row.Take(45).Sum(pixel => pixel.Blue / 221f);
+            var flag = row.Skip(45).Select((pixel, x) => (Weight: pixel.Green / 255f, At: x)).ToList();
+            return flag.Sum(pixel => pixel.Weight * pixel.At) / flag.Sum(pixel => pixel.Weight) - edge;
+        }
+
+        // The wave, hidden under the island, has the flag's place painted again in every frame, and none of the island's edge.
+        var gaps = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            wave.Node.Position += (frame % 2 == 0 ? 0.03f : -0.03f, 0, 0);
+            island.Node.Position += (0.003f, 0, 0);
+            window.Paint(keeps: true);
+            gaps.Add(Apart());
+        }
+        Assert.True(gaps.Max() - gaps.Min() < 0.6f, string.Join(" ", gaps));
+    }
+
+    [Fact]
+    public void A_small_picture_that_drifts_is_carried_by_a_layer_where_one_as_small_that_stays_is_not()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var cloud = Scenes.Active.AddSprite(Disc, at: (-4, 2), scale: 0.8f);
+        cloud.Color = Blue.WithAlpha(0.9f);
+        Scenes.Active.AddSprite(Disc, at: (4, -2), scale: 0.8f, order: 1).Color = Red;
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+
+        // A pixel is a hundredth of a unit: the backdrop, and the cloud, about a hundredth of the screen.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            cloud.Node.Position += (0.01f, 0, 0);
+            window.Paint(keeps: true);
+        }
+        Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
     }
 

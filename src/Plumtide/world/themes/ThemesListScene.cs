@@ -95,8 +95,10 @@ public static class ThemesListScene
     static void PaintSeascape(Scenery scenery)
     {
         scenery.Sky(Sky.Day, SeaLevel - 0.2f);
-        scenery.Sun((-8.65f, 4.45f), 0.7f);
+
+        // Before the sun, which it does not reach, so that it and the sky are kept as one picture behind what turns.
         scenery.Add("sky/rainbow", (0, SeaLevel - 0.1f), scale: 1.4f).Alpha = 0.55f;
+        scenery.Sun((-8.65f, 4.45f), 0.7f);
         scenery.Clouds(low: -1.8f, high: 4.2f, count: 7, scale: 0.9f);
         scenery.Add("sky/hot-air-balloon", (-8.9f, 1.2f), 0.55f);
         scenery.Add("sky/bird", (-6, 3.3f), 0.8f);
