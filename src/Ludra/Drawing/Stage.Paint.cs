@@ -26,6 +26,9 @@ public sealed partial class Stage
     double millisecondsPerPixel;
     long[] bandTicks = [];
 
+    // The first of the frame's strokes that opens or closes a clip or a fade.
+    int nested;
+
     /// <summary>
     /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
     /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again. Canvases
@@ -97,8 +100,13 @@ public sealed partial class Stage
 
         // Each part is a pass over the frame's strokes: where each reaches is worked out once for all of them.
         reaches.Clear();
+        nested = int.MaxValue;
         foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
+        {
+            if (drawn.Stroke.What is Shapes.Shape { Nests: true } && nested > reaches.Count)
+                nested = reaches.Count;
             reaches.Add(drawn.Stroke.What is Shapes.Shape ? null : Covers(drawn, toSurface));
+        }
 
         if (damage.IsWhole && viewport.Size != surface)
             canvas.Clear(Letterbox);
@@ -191,9 +199,10 @@ public sealed partial class Stage
                 continue;
             canvas.Save();
             canvas.ClipRect(part);
-            if (!layered || !layers.Fills(part))
+            var from = layered ? layers.Hides(part, nested) : null;
+            if (from is null)
                 canvas.Clear(background.ToSkia());
-            PaintWithin(by, part, toSurface, 0, painted.Count, layered, CollectionsMarshal.AsSpan(reaches));
+            PaintWithin(by, part, toSurface, from ?? 0, painted.Count, layered, CollectionsMarshal.AsSpan(reaches));
             canvas.Restore();
         }
     }
