@@ -330,7 +330,7 @@ public static unsafe class Blit
     }
 
     // How many rows ahead a copy asks for: enough to be there when it gets to them, few enough to be wasted little at a part's end.
-    const int Ahead = 2;
+    const int Ahead = 4;
 
     // Blends a row of pixels over another, eight at a time.
     static void Blends(int* from, int* to, int width)

@@ -475,7 +475,8 @@ public sealed class DrawingTests : IDisposable
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
         // A wall with a half-clear disc on its corner, its layer clear in the corners of the disc's box; a wall clipped to a
-        // disc, its corners opaque in its layer but not shown; what passes under both, and what passes over them.
+        // disc, its corners opaque in its layer but not shown; what passes under both, out over the first one's edge, and what
+        // passes over them.
         var under = Scenes.Active.AddSprite(Disc, at: (-8, 1.9f), order: 1, scale: 0.6f);
         Scenes.Active.AddSprite(Square, at: (-4, 0), order: 2, scale: 2.5f).Color = Blue;
         Scenes.Active.AddSprite(Disc, at: (-1.5f, 2.5f), order: 3).Color = Red.WithAlpha(0.5f);
@@ -488,7 +489,7 @@ public sealed class DrawingTests : IDisposable
         {
             // Neither reaches the clipped wall's edge, which Skia smooths otherwise where a part's edge cuts it.
             if (frame < 180)
-                under.Node.Position += (0.06f, 0, 0);
+                under.Node.Position += (0.06f, 0.004f, 0);
             if (frame < 120)
                 over.Node.Position += (0.06f, 0, 0);
             window.Paint(keeps: true);
