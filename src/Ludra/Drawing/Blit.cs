@@ -373,54 +373,55 @@ public static unsafe class Blit
 
         Spans(Pixels pixels, int[] rows, int[] runs) => (Pixels, this.rows, this.runs) = (pixels, rows, runs);
 
+        // Laid in play, now and then: worth optimising at once, as a layer is laid too seldom for its loops to be optimised later.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static Spans Of(in Pixels pixels)
         {
-            var (rows, runs, row) = (new int[pixels.Height + 1], new List<int>(), new List<(int End, int Kind)>());
+            var (rows, runs, width) = (new int[pixels.Height + 1], new List<int>(2 * pixels.Height), pixels.Width);
             for (var y = 0; y < pixels.Height; y++)
             {
                 rows[y] = runs.Count;
-                row.Clear();
                 var line = (int*)(pixels.Address + (nint)y * pixels.RowBytes);
-                for (var x = 0; x < pixels.Width;)
+                var (start, kind) = (0, Group(line, 0, width));
+                for (var x = 8; x < width; x += 8)
                 {
-                    var (end, kind) = Group(line, x, pixels.Width);
-                    if (row.Count > 0 && row[^1].Kind == kind)
-                        row[^1] = (end, kind);
-                    else
-                        row.Add((end, kind));
-                    x = end;
+                    var next = Group(line, x, width);
+                    if (next != kind)
+                    {
+                        Add(runs, rows[y], start, x, kind, width);
+                        (start, kind) = (x, next);
+                    }
                 }
-                var (start, last) = (0, -1);
-                foreach (var (end, found) in row)
-                {
-                    var kind = found != Mixed && end - start < LeastRun && row.Count > 1 ? Mixed : found;
-                    if (kind == last)
-                        runs[^1] = end << 2 | kind;
-                    else
-                        runs.Add(end << 2 | kind);
-                    (start, last) = (end, kind);
-                }
+                Add(runs, rows[y], start, width, kind, width);
             }
             rows[pixels.Height] = runs.Count;
             return new(pixels, rows, [.. runs]);
         }
 
         // What eight pixels of a row are, or those left at its end.
-        static (int End, int Kind) Group(int* line, int x, int width)
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static int Group(int* line, int x, int width)
         {
-            var end = Math.Min(x + 8, width);
-            var (any, all) = (0, -1);
-            if (end - x == 8)
+            if (x + 8 <= width)
             {
                 var alpha = Vector256.Load(line + x) >>> 24;
-                (any, all) = (Vector256.EqualsAll(alpha, Vector256<int>.Zero) ? 0 : 1, Vector256.EqualsAll(alpha, Vector256.Create(255)) ? 255 : 0);
+                return alpha == Vector256<int>.Zero ? Clear : alpha == Vector256.Create(255) ? Opaque : Mixed;
             }
+            var (any, all) = (0, 255);
+            for (var i = x; i < width; i++)
+                (any, all) = (any | line[i] >>> 24, all & line[i] >>> 24);
+            return any == 0 ? Clear : all == 255 ? Opaque : Mixed;
+        }
+
+        // Adds a run to those of a row that start at the first, as one with the run before it where both are blended.
+        static void Add(List<int> runs, int first, int start, int end, int kind, int width)
+        {
+            if (kind != Mixed && end - start < LeastRun && end - start < width)
+                kind = Mixed;
+            if (runs.Count > first && (runs[^1] & 3) == kind)
+                runs[^1] = end << 2 | kind;
             else
-            {
-                for (var i = x; i < end; i++)
-                    (any, all) = (any | line[i] >>> 24, all & line[i] >>> 24);
-            }
-            return (end, any == 0 ? Clear : all == 255 ? Opaque : Mixed);
+                runs.Add(end << 2 | kind);
         }
 
         /// <summary>The run of a row that holds a column, and where it ends.</summary>
