@@ -286,37 +286,173 @@ public static unsafe class Blit
     }
 
     /// <summary>
-    /// Blends pixels of the same size over others, within a clip, with the first of <paramref name="source"/> on the screen's
-    /// pixel <paramref name="at"/>: as Skia copies a layer at a whole pixel, but where it is clear it only reads it.
+    /// Blends a layer over other pixels, within a clip, with its first pixel on the screen's pixel <paramref name="at"/>: as
+    /// Skia copies a layer at a whole pixel, but row by row as its spans say, reading nothing where it is clear and copying where
+    /// it is opaque.
     /// </summary>
-    public static void Over(in Pixels target, SKPointI origin, SKRectI clip, in Pixels source, SKPointI at)
+    public static void Over(in Pixels target, SKPointI origin, SKRectI clip, Spans source, SKPointI at)
     {
+        var pixels = source.Pixels;
         clip = SKRectI.Intersect(clip, SKRectI.Create(origin.X, origin.Y, target.Width, target.Height));
-        clip = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, source.Width, source.Height));
+        clip = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, pixels.Width, pixels.Height));
         if (clip.IsEmpty)
             return;
-        var pairs = Vector256.Create(0x00FF00FF);
-        var opaque = Vector256.Create(255 << 24);
+        var (left, right, bytes) = (clip.Left - at.X, clip.Right - at.X, clip.Width * 4);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
-            var to = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) + (clip.Left - origin.X);
-            var from = (int*)(source.Address + (nint)(y - at.Y) * source.RowBytes) + (clip.Left - at.X);
-            var (x, width) = (0, clip.Width);
-            for (; x + 8 <= width; x += 8)
+            // In the layer's own columns on both sides.
+            var to = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) + (at.X - origin.X);
+            var from = (int*)(pixels.Address + (nint)(y - at.Y) * pixels.RowBytes);
+
+            // Rows of a small part lie a page or more apart, where the processor does not fetch ahead by itself.
+            if (y + Ahead < clip.Bottom)
             {
-                var above = Avx.LoadVector256(from + x);
-                var alpha = above & opaque;
-                if (Avx.TestZ(alpha, alpha))
-                    continue;
-                if (!Avx.TestC(alpha, opaque))
-                    above = Blend(new Lanes8(above), new Lanes8(Avx.LoadVector256(to + x)), new Lanes8(pairs)).Value;
+                var next = (byte*)(from + Ahead * pixels.RowBytes / 4 + left);
+                var under = (byte*)(to + Ahead * target.RowBytes / 4 + left);
+                for (var b = 0; b < bytes; b += 64)
+                {
+                    Sse.Prefetch0(next + b);
+                    Sse.Prefetch0(under + b);
+                }
+            }
+            var run = source.Find(y - at.Y, left).Run;
+            for (var start = left; start < right; run++)
+            {
+                var (end, kind) = source.Run(run);
+                end = Math.Min(end, right);
+                if (kind == Spans.Opaque)
+                    Buffer.MemoryCopy(from + start, to + start, (end - start) * 4, (end - start) * 4);
+                else if (kind == Spans.Mixed)
+                    Blends(from + start, to + start, end - start);
+                start = end;
+            }
+        }
+    }
+
+    // How many rows ahead a copy asks for: enough to be there when it gets to them, few enough to be wasted little at a part's end.
+    const int Ahead = 4;
+
+    // Blends a row of pixels over another, eight at a time.
+    static void Blends(int* from, int* to, int width)
+    {
+        var pairs = new Lanes8(Vector256.Create(0x00FF00FF));
+        var opaque = Vector256.Create(255 << 24);
+        for (var x = 0; x < width; x += 8)
+        {
+            var whole = x + 8 <= width;
+            var mask = whole ? Vector256<int>.AllBitsSet : Vector256.GreaterThan(Vector256.Create(width - x), Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7));
+            var above = whole ? Avx.LoadVector256(from + x) : Avx2.MaskLoad(from + x, mask);
+            var alpha = above & opaque;
+            if (Avx.TestZ(alpha, alpha))
+                continue;
+            if (!Avx.TestC(alpha, opaque & mask))
+                above = Blend(new Lanes8(above), new Lanes8(whole ? Avx.LoadVector256(to + x) : Avx2.MaskLoad(to + x, mask)), pairs).Value;
+            if (whole)
                 Avx.Store(to + x, above);
-            }
-            for (; x < width; x++)
+            else
+                Avx2.MaskStore(to + x, mask, above);
+        }
+    }
+
+    /// <summary>
+    /// A layer's pixels and where each of its rows is clear, opaque or neither, in runs: found once, when it is laid, as it is
+    /// copied many times over. A copy then reads nothing where it is clear and only copies where it is opaque, and a part that
+    /// its opaque runs fill shows nothing of what lies under it.
+    /// </summary>
+    public sealed class Spans
+    {
+        public const int Clear = 0, Opaque = 1, Mixed = 2;
+
+        // A clear or opaque run shorter than this between others is blended with them: walking many short runs costs more.
+        const int LeastRun = 16;
+
+        // Each row's first run, and past the last row's; each run's end, two bits up, and its kind.
+        readonly int[] rows, runs;
+
+        public Pixels Pixels { get; }
+
+        Spans(Pixels pixels, int[] rows, int[] runs) => (Pixels, this.rows, this.runs) = (pixels, rows, runs);
+
+        // Laid in play, now and then: worth optimising at once, as a layer is laid too seldom for its loops to be optimised later.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public static Spans Of(in Pixels pixels)
+        {
+            var (rows, runs, width) = (new int[pixels.Height + 1], new List<int>(2 * pixels.Height), pixels.Width);
+            for (var y = 0; y < pixels.Height; y++)
             {
-                if (from[x] != 0)
-                    to[x] = Blend(new Lanes8(Vector256.CreateScalar(from[x])), new Lanes8(Vector256.CreateScalar(to[x])), new Lanes8(pairs)).Value.ToScalar();
+                rows[y] = runs.Count;
+                var line = (int*)(pixels.Address + (nint)y * pixels.RowBytes);
+                var (start, kind) = (0, Group(line, 0, width));
+                for (var x = 8; x < width; x += 8)
+                {
+                    var next = Group(line, x, width);
+                    if (next != kind)
+                    {
+                        Add(runs, rows[y], start, x, kind, width);
+                        (start, kind) = (x, next);
+                    }
+                }
+                Add(runs, rows[y], start, width, kind, width);
             }
+            rows[pixels.Height] = runs.Count;
+            return new(pixels, rows, [.. runs]);
+        }
+
+        // What eight pixels of a row are, or those left at its end.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        static int Group(int* line, int x, int width)
+        {
+            if (x + 8 <= width)
+            {
+                var alpha = Vector256.Load(line + x) >>> 24;
+                return alpha == Vector256<int>.Zero ? Clear : alpha == Vector256.Create(255) ? Opaque : Mixed;
+            }
+            var (any, all) = (0, 255);
+            for (var i = x; i < width; i++)
+                (any, all) = (any | line[i] >>> 24, all & line[i] >>> 24);
+            return any == 0 ? Clear : all == 255 ? Opaque : Mixed;
+        }
+
+        // Adds a run to those of a row that start at the first, as one with the run before it where both are blended.
+        static void Add(List<int> runs, int first, int start, int end, int kind, int width)
+        {
+            if (kind != Mixed && end - start < LeastRun && end - start < width)
+                kind = Mixed;
+            if (runs.Count > first && (runs[^1] & 3) == kind)
+                runs[^1] = end << 2 | kind;
+            else
+                runs.Add(end << 2 | kind);
+        }
+
+        /// <summary>The run of a row that holds a column, and where it ends.</summary>
+        public (int Run, int End) Find(int row, int column)
+        {
+            var (low, high) = (rows[row], rows[row + 1] - 1);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (runs[middle] >> 2 > column)
+                    high = middle;
+                else
+                    low = middle + 1;
+            }
+            return (low, runs[low] >> 2);
+        }
+
+        public (int End, int Kind) Run(int run) => (runs[run] >> 2, runs[run] & 3);
+
+        /// <summary>Whether every pixel of a rectangle of the layer's own is opaque.</summary>
+        public bool Fills(SKRectI rect)
+        {
+            if (rect.IsEmpty || rect.Left < 0 || rect.Top < 0 || rect.Right > Pixels.Width || rect.Bottom > Pixels.Height)
+                return false;
+            for (var y = rect.Top; y < rect.Bottom; y++)
+            {
+                var (run, end) = Find(y, rect.Left);
+                if (end < rect.Right || Run(run).Kind != Opaque)
+                    return false;
+            }
+            return true;
         }
     }
 

@@ -131,11 +131,11 @@ public sealed class Easel : IDisposable
     /// Copies an image at a whole pixel of the screen, within the canvas's clip: it is copied row by row, where a rectangle of it
     /// would be sampled; on the canvas's pixels where it can.
     /// </summary>
-    internal void Copy(SKImage image, Blit.Pixels? imagePixels, SKPointI at)
+    internal void Copy(SKImage image, Blit.Spans? spans, SKPointI at)
     {
-        if (imagePixels is { } source && IsFlat(out var target))
+        if (spans is not null && IsFlat(out var target))
         {
-            Blit.Over(target, Origin, Clip, source, at);
+            Blit.Over(target, Origin, Clip, spans, at);
             return;
         }
         Canvas.ResetMatrix();

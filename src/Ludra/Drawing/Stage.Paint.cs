@@ -26,6 +26,9 @@ public sealed partial class Stage
     double millisecondsPerPixel;
     long[] bandTicks = [];
 
+    // The first of the frame's strokes that opens or closes a clip or a fade.
+    int nested;
+
     /// <summary>
     /// Paints what was last recorded, letterboxed into a surface of the given size. A surface that <paramref name="keeps"/> still
     /// holds what the last call painted on it, and only the parts that have changed visibly since are painted again. Canvases
@@ -181,9 +184,13 @@ public sealed partial class Stage
                 continue;
             canvas.Save();
             canvas.ClipRect(part);
-            if (!layered || !layers.Fills(part))
+            var from = layered ? layers.Hides(part, nested) : null;
+            if (from is null)
                 canvas.Clear(background.ToSkia());
-            PaintWithin(by, part, toSurface, CollectionsMarshal.AsSpan(inParts[p]));
+            var listed = CollectionsMarshal.AsSpan(inParts[p]);
+            if (from is { } start && listed.BinarySearch(start) is var at)
+                listed = listed[(at < 0 ? ~at : at)..];
+            PaintWithin(by, part, toSurface, listed);
             canvas.Restore();
         }
     }
@@ -204,6 +211,12 @@ public sealed partial class Stage
             around = p == 0 ? parts[0] : SKRectI.Union(around, parts[p]);
         }
         var strokes = CollectionsMarshal.AsSpan(painted);
+        nested = int.MaxValue;
+        for (var index = 0; index < strokes.Length && nested == int.MaxValue; index++)
+        {
+            if (strokes[index].Stroke.What is Shapes.Shape { Nests: true })
+                nested = index;
+        }
         for (var index = 0; index < strokes.Length; index++)
         {
             var count = 1;

@@ -62,8 +62,8 @@ sealed class StillLayers : IDisposable
         public readonly SKRectI Bounds = bounds;
         public SKImage? Image;
 
-        /// <summary>The image's own pixels, where they can be read directly.</summary>
-        public Blit.Pixels? Pixels;
+        /// <summary>The image's own pixels, where they can be read directly, and where each row is clear or opaque.</summary>
+        public Blit.Spans? Spans;
 
         /// <summary>How far its strokes have moved since it was laid, and in this frame.</summary>
         public Vector2 Shift, Moving;
@@ -159,12 +159,29 @@ sealed class StillLayers : IDisposable
         var placed = layer.Placed;
         if (part is { } within && !within.IntersectsWith(placed))
             return;
-        easel.Copy(layer.Image!, layer.Pixels, new(placed.Left, placed.Top));
+        easel.Copy(layer.Image!, layer.Spans, new(placed.Left, placed.Top));
     }
 
-    /// <summary>Whether the first stroke's layer is opaque and covers all of a part, which then needs no clearing first.</summary>
-    public bool Fills(SKRectI part) =>
-        now.Count > 0 && now[0].In is { Start: 0, Image.AlphaType: SKAlphaType.Opaque } layer && layer.Placed.Contains(part);
+    /// <summary>
+    /// The stroke that painting a part may start at, where a layer's opaque pixels fill all of it, as nothing under that layer
+    /// shows there and the part needs no clearing first: the last such layer's first stroke. Only a layer before the stroke that
+    /// opens the first clip or fade, as one after it may lie within it.
+    /// </summary>
+    public int? Hides(SKRectI part, int nested)
+    {
+        int? top = null;
+        foreach (var layer in layers)
+        {
+            var placed = layer.Placed;
+            if (layer.Start >= nested || layer.Start <= top || layer.Spans is not { } spans || !placed.Contains(part))
+                continue;
+            part.Offset(-placed.Left, -placed.Top);
+            if (spans.Fills(part))
+                top = layer.Start;
+            part.Offset(placed.Left, placed.Top);
+        }
+        return top;
+    }
 
     /// <summary>
     /// Lets go of the layers that lost a stroke, gained one in their midst or whose strokes moved apart, moves the others with
@@ -311,7 +328,7 @@ sealed class StillLayers : IDisposable
                 Drop(inside);
         }
         using var pixmap = image.PeekPixels();
-        var layer = new Layer(start, count, bounds, surface) { Image = image, Pixels = Blit.Pixels.Of(pixmap) };
+        var layer = new Layer(start, count, bounds, surface) { Image = image, Spans = Blit.Pixels.Of(pixmap) is { } pixels ? Blit.Spans.Of(pixels) : null };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };

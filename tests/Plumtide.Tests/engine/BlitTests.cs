@@ -58,6 +58,95 @@ public sealed class BlitTests
         }
     });
 
+    /// <summary>
+    /// A layer is copied by its runs of clear, opaque and mixed pixels, which a part's edges cut anywhere: each pixel comes out
+    /// blended over what was there, worked out here pixel by pixel, and none outside the part changes.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 100, 40)]
+    [InlineData(20, 9, 51, 15)]
+    [InlineData(33, 7, 34, 30)]
+    [InlineData(41, 10, 58, 12)]
+    [InlineData(5, 3, 90, 8)]
+    public void A_layer_is_copied_run_by_run_as_if_blended_pixel_by_pixel(int left, int top, int right, int bottom)
+    {
+        Assert.SkipUnless(Blit.IsSupported, "no wide instructions here: Skia paints");
+        using var layer = Layer(out var spans);
+        using var screen = new Buffer(100, 40);
+        for (var i = 0; i < 100 * 40; i++)
+            screen[i % 100, i / 100] = 0xFF000000 | (uint)i * 2654435761u >> 8;
+        using var before = new Buffer(100, 40);
+        for (var i = 0; i < 100 * 40; i++)
+            before[i % 100, i / 100] = screen[i % 100, i / 100];
+
+        // The screen's first pixel shows its pixel (-2, 3); the layer's first lies on (11, 8).
+        var (origin, at, part) = (new SKPointI(-2, 3), new SKPointI(11, 8), new SKRectI(left, top, right, bottom));
+        Blit.Over(screen.Pixels, origin, part, spans, at);
+        for (var y = 0; y < 40; y++)
+        {
+            for (var x = 0; x < 100; x++)
+            {
+                var (sx, sy) = (x + origin.X, y + origin.Y);
+                var (lx, ly) = (sx - at.X, sy - at.Y);
+                var expected = before[x, y];
+                if (part.Contains(sx, sy) && lx >= 0 && ly >= 0 && lx < layer.Pixels.Width && ly < layer.Pixels.Height)
+                {
+                    var (above, under) = (layer[lx, ly], before[x, y]);
+                    expected = 0;
+                    foreach (var shift in (int[])[0, 8, 16, 24])
+                        expected |= (above >> shift & 0xFF) + (((under >> shift & 0xFF) * (255 - (above >> 24)) + 128) * 257 >> 16) << shift;
+                }
+                Assert.True(screen[x, y] == expected, $"{x}, {y}: {screen[x, y]:X8}, not {expected:X8}");
+            }
+        }
+    }
+
+    /// <summary>A layer fills a rectangle only where all of it is opaque: whatever lies under it there is not painted.</summary>
+    [Fact]
+    public void A_layer_fills_only_what_its_opaque_pixels_cover()
+    {
+        using var layer = Layer(out var spans);
+        var random = new Random(7);
+        var filled = 0;
+        for (var i = 0; i < 3000; i++)
+        {
+            var (x, y) = (random.Next(-2, 80), random.Next(-2, 30));
+            var rect = SKRectI.Create(x, y, random.Next(1, 30), random.Next(1, 4));
+            if (!spans.Fills(rect))
+                continue;
+            filled++;
+            for (var row = rect.Top; row < rect.Bottom; row++)
+            {
+                for (var column = rect.Left; column < rect.Right; column++)
+                    Assert.True(layer[column, row] >> 24 == 255, $"{rect} at {column}, {row}");
+            }
+        }
+        Assert.InRange(filled, 20, 3000);
+    }
+
+    // Runs of clear, opaque and half-clear pixels, of many lengths, that start further along each row.
+    static Buffer Layer(out Blit.Spans spans)
+    {
+        (uint Alpha, int Length)[] runs = [(0, 20), (255, 9), (128, 5), (255, 30), (0, 3), (255, 17), (128, 1), (0, 12), (60, 24)];
+        var layer = new Buffer(77, 26);
+        for (var y = 0; y < 26; y++)
+        {
+            var x = -(y * 5 % 41);
+            for (var i = 0; x < 77; i = (i + 1) % runs.Length)
+            {
+                for (var end = x + runs[i].Length; x < end; x++)
+                {
+                    if (x < 0 || x >= 77)
+                        continue;
+                    var a = runs[i].Alpha;
+                    layer[x, y] = a << 24 | a * (uint)(x * 3 % 256) / 255 << 16 | a * (uint)(y * 9 % 256) / 255 << 8 | a / 3;
+                }
+            }
+        }
+        spans = Blit.Spans.Of(layer.Pixels);
+        return layer;
+    }
+
     static void AtWidth(bool wide, Action paint)
     {
         Assert.SkipUnless(Blit.IsSupported, "no wide instructions here: Skia paints");

@@ -500,6 +500,37 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_moves_under_a_layer_shows_wherever_that_layer_is_not_opaque_or_is_clipped_away()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        // A wall with a half-clear disc on its corner, its layer clear in the corners of the disc's box; a wall clipped to a
+        // disc, its corners opaque in its layer but not shown; what passes under both, out over the first one's edge, and what
+        // passes over them.
+        var under = Scenes.Active.AddSprite(Disc, at: (-8, 1.9f), order: 1, scale: 0.6f);
+        Scenes.Active.AddSprite(Square, at: (-4, 0), order: 2, scale: 2.5f).Color = Blue;
+        Scenes.Active.AddSprite(Disc, at: (-1.5f, 2.5f), order: 3).Color = Red.WithAlpha(0.5f);
+        var over = Scenes.Active.AddSprite(Halves, at: (-8, -1), order: 4, scale: 0.5f);
+        var clipped = Scenes.Active.Spawn(new Mask { Picture = Svg("""<circle cx="100" cy="100" r="60"/>""").Part(null), Order = 5 }).Node;
+        (clipped.Position, clipped.LocalScale) = ((4.5f, 0, 0), (2.5f, 2.5f, 1));
+        clipped.AddSprite(Square).Color = Green;
+        using var window = new Window();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            // Neither reaches the clipped wall's edge, which Skia smooths otherwise where a part's edge cuts it.
+            if (frame < 180)
+                under.Node.Position += (0.06f, 0.004f, 0);
+            if (frame < 120)
+                over.Node.Position += (0.06f, 0, 0);
+            window.Paint(keeps: true);
+            if (frame >= 40 && frame % 10 == 0)
+            {
+                Assert.Equal(3, window.Stage.Layers);
+                AssertLooksAsCaptured(window);
+            }
+        }
+    }
+
+    [Fact]
     public void A_layer_follows_what_moves_together_by_whole_pixels_and_what_it_held_is_painted_where_it_is_once_it_goes()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
