@@ -10,10 +10,15 @@ namespace Plumtide.Desktop;
 /// <summary>One run of the game in a window, from opening the data folder to the last save.</summary>
 static class DesktopGame
 {
+    // From the first frame to a first screen that has settled, with time to spare.
+    static readonly TimeSpan StartLasts = TimeSpan.FromSeconds(5);
+
     /// <param name="launched">Runs in the game, before its first frame.</param>
     /// <param name="opened">Sees the window before its first frame.</param>
     public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
     {
+        CompileAhead.Begin();
+
         // First uses that cost the boot tens of milliseconds each and need nothing of it.
         Task.Run(WarmUp);
         var settings = SettingsFile.Load(commandLine.SettingsFile);
@@ -40,8 +45,8 @@ static class DesktopGame
         // A display without what the game needs may give a window and fail at its first frame.
         window.FrameEnded += cost =>
         {
-            if (cost.WasDrawn)
-                shown.TrySetResult();
+            if (cost.WasDrawn && shown.TrySetResult())
+                Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
         };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
