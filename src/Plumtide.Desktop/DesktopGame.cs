@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Xml.Linq;
+using Vantolo.Ludra.Core.ApplicationGroup;
 using Vantolo.Plumtide;
 
 namespace Plumtide.Desktop;
@@ -10,10 +11,15 @@ namespace Plumtide.Desktop;
 /// <summary>One run of the game in a window, from opening the data folder to the last save.</summary>
 static class DesktopGame
 {
+    // From the first frame to a first screen that has settled, with time to spare.
+    static readonly TimeSpan StartLasts = TimeSpan.FromSeconds(5);
+
     /// <param name="launched">Runs in the game, before its first frame.</param>
     /// <param name="opened">Sees the window before its first frame.</param>
     public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
     {
+        CompileAhead.Begin();
+
         // First uses that cost the boot tens of milliseconds each and need nothing of it.
         Task.Run(WarmUp);
         var settings = SettingsFile.Load(commandLine.SettingsFile);
@@ -40,8 +46,8 @@ static class DesktopGame
         // A display without what the game needs may give a window and fail at its first frame.
         window.FrameEnded += cost =>
         {
-            if (cost.WasDrawn)
-                shown.TrySetResult();
+            if (cost.WasDrawn && shown.TrySetResult())
+                Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
         };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
@@ -78,16 +84,31 @@ static class DesktopGame
         }
     }
 
-    // In the order that the boot needs them: the system's cipher library for the first encrypted ids,
-    // the XML reader for the first picture, the font for the logo, and every level of the catalogue, which the boot loads
-    // just after the loading screen's first frame, and would otherwise hold its second up.
+    // In the order that the boot needs them, on two threads, as each takes some hundredths: the system's cipher library for
+    // the first encrypted ids and the JSON reader for the app group's store; the XML reader for the first picture, the font for
+    // the logo, and then every level of the catalogue, which the boot loads just after the loading screen's first frame, and
+    // would otherwise hold its second up. Reading the unicorn's rig here as well took a few hundredths more off the first
+    // frame, but raised the peak of memory by about five megabytes.
     static void WarmUp()
     {
-        using var aes = Aes.Create();
-        aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
+        Task.Run(() =>
+        {
+            using var aes = Aes.Create();
+            aes.EncryptEcb(new byte[16], PaddingMode.PKCS7);
+            new WindowsAppGroupPreferences(new EmptyGroup()).GetKeys();
+        });
         XElement.Parse("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><g id="a"><path d="M0 0h8v8z" fill="#fff"/></g></svg>""");
         Label.CanShow("Plumtide", Locale.English);
         _ = Catalogue.Themes;
+    }
+
+    sealed class EmptyGroup : ITextFile
+    {
+        public string Read() => """{"Items":[]}""";
+
+        public void Write(string text)
+        {
+        }
     }
 
     // A warning is something set right that a grown-up may want to know of, such as a damaged save kept aside.

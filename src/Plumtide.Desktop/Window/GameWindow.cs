@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
-using System.Runtime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
@@ -24,8 +22,6 @@ sealed class GameWindow : IDisposable
 
     // After this many frames in a row with nothing new to show, the game is looked at less often until input comes.
     const int StillFrames = 30, StillFrameMilliseconds = 50;
-
-    static bool jitProfileStarted;
 
     readonly Engine engine;
     readonly WindowEvents events = new();
@@ -72,7 +68,7 @@ sealed class GameWindow : IDisposable
     /// <exception cref="NoDisplayException"/>
     public static GameWindow Open(Engine engine)
     {
-        CompileAheadWhatTheLastRunCompiled();
+        CompileAhead.Begin();
 
         // SDL would fall back to a window that nobody can see.
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
@@ -125,38 +121,6 @@ sealed class GameWindow : IDisposable
         Sdl.DestroyPlainWindow(plain);
         return null;
     }
-
-    /// <summary>
-    /// The framework's generic code for the game's own types (async methods, queries, collections of its structs) cannot be compiled
-    /// ahead of time. Compiled where it is first needed, it made the frames in which a level first answers a tap several milliseconds
-    /// late. The runtime notes what it compiled in one run, and compiles that on a thread of its own from the start of the next.
-    /// </summary>
-    static void CompileAheadWhatTheLastRunCompiled()
-    {
-        var cache = CacheFolder;
-        if (jitProfileStarted || !Path.IsPathRooted(cache))
-            return;
-        jitProfileStarted = true;
-        try
-        {
-            var folder = Directory.CreateDirectory(cache).FullName;
-            ProfileOptimization.SetProfileRoot(folder);
-            ProfileOptimization.StartProfile($"{Assembly.GetEntryAssembly()?.GetName().Name}.jit");
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Without a cache the game is only slower at first.
-        }
-    }
-
-    // Where the system keeps what a program can make again; Windows has no such folder of its own.
-    static string CacheFolder => OperatingSystem.IsLinux()
-        ? Path.Combine(Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen
-            ? chosen
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache"), "Plumtide")
-        : OperatingSystem.IsMacOS()
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.InternetCache, Environment.SpecialFolderOption.DoNotVerify), "Plumtide")
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Plumtide", "Cache");
 
     /// <summary>One frame, at once. <c>Run</c> calls this on the clock; a tool may call it at its own pace.</summary>
     public FrameCost Frame(float seconds)
