@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Ludra;
@@ -6,7 +7,7 @@ namespace Ludra;
 /// One texture that many small rasters share, so that a run of them draws in one call. Each lies in a slot with a border of
 /// clear texels, so that filtering never reads a neighbour and a turned picture fades out at its edge.
 /// </summary>
-sealed class Page : IDisposable
+sealed unsafe class Page : IDisposable
 {
     public const int Side = 1024;
 
@@ -15,19 +16,25 @@ sealed class Page : IDisposable
 
     internal static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    // On the processor, in the order that the frame's own pixels have, so that drawing need not swap red and blue.
+    static readonly SKImageInfo OnProcessor = new(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
     // Texel for texel.
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     readonly SKSurface surface;
+
+    // On the processor, the texels, in memory of the page's own.
+    readonly nint memory;
     readonly List<Shelf> shelves = [];
     readonly List<SKRectI> free = [];
     SKImage? image;
     SKShader? shader;
     int live;
 
-    Page(SKSurface surface)
+    Page(SKSurface surface, nint memory = 0)
     {
-        this.surface = surface;
+        (this.surface, this.memory) = (surface, memory);
         surface.Canvas.Clear(SKColors.Transparent);
     }
 
@@ -38,13 +45,39 @@ sealed class Page : IDisposable
 
     public static Page Create(GRContext? gpu)
     {
-        // On the processor, in the order that the frame's own pixels have, so that drawing need not swap red and blue.
-        var info = new SKImageInfo(Side, Side, gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (gpu is not null)
+        {
+            // Not budgeted: a page that is let go gives its memory back at once, rather than waiting in Skia's cache.
+            var texture = SKSurface.Create(gpu, budgeted: false, new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul));
+            return new(texture ?? throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page."));
+        }
 
-        // Not budgeted: a page that is let go gives its memory back at once, rather than waiting in Skia's cache.
-        var surface = gpu is null ? SKSurface.Create(info) : SKSurface.Create(gpu, budgeted: false, info);
-        return new(surface ?? throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page."));
+        var memory = Memory(OnProcessor.BytesSize);
+        var surface = SKSurface.Create(OnProcessor, memory, OnProcessor.RowBytes);
+        if (surface is null)
+        {
+            NativeMemory.AlignedFree((void*)memory);
+            throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page.");
+        }
+        return new(surface, memory);
     }
+
+    // Each row of a page lies in a page of memory of its own, and painting a small picture waited on the processor finding
+    // where each of its rows is: asked for before it is first written, the system gives the memory in large pages, each of
+    // which holds hundreds of rows.
+    static nint Memory(long bytes)
+    {
+        const int Large = 2 << 20;
+        const int HugePages = 14;
+        if (!OperatingSystem.IsLinux())
+            return (nint)NativeMemory.AlignedAlloc((nuint)bytes, 64);
+        var memory = (nint)NativeMemory.AlignedAlloc((nuint)bytes, Large);
+        madvise(memory, (nint)bytes, HugePages);
+        return memory;
+    }
+
+    [DllImport("libc")]
+    static extern int madvise(nint address, nint length, int advice);
 
     /// <summary>Finds room for a raster of the given size, and tells where it goes, without its gutter.</summary>
     public bool TryPlace(int width, int height, out SKRectI cell)
@@ -146,7 +179,8 @@ sealed class Page : IDisposable
     {
         if (image is not null)
             return;
-        image = surface.Snapshot();
+        // The page's own memory is shown as it is, where a snapshot would copy it: nothing writes to it while it is published.
+        image = memory == 0 ? surface.Snapshot() : SKImage.FromPixels(OnProcessor, memory, OnProcessor.RowBytes);
         shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
         Paint.Shader = shader;
         using var pixmap = image.PeekPixels();
@@ -174,6 +208,8 @@ sealed class Page : IDisposable
         Unpublish();
         Paint.Dispose();
         surface.Dispose();
+        if (memory != 0)
+            NativeMemory.AlignedFree((void*)memory);
     }
 
     // Drawing into the surface while a snapshot of it is held would copy the whole page first.
