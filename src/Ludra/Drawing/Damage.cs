@@ -6,8 +6,8 @@ namespace Ludra;
 /// <param name="mostShare">Beyond this share of the surface, one pass over all of it costs less than passes over its parts.</param>
 sealed class Damage(float mostShare = 0.5f)
 {
-    // Each part is a pass over the frame's strokes, which costs far less than the pixels that one part merged into another
-    // takes in: snow that falls and sparkles would otherwise be merged into large parts. Parts this close may be cheaper
+    // Each part is a pass over the strokes that reach it, which costs far less than the pixels that one part merged into
+    // another takes in: snow that falls and sparkles would otherwise be merged into large parts. Parts this close may be cheaper
     // painted as one. Parts may overlap.
     const int MostParts = 64;
     const int Near = 4;
