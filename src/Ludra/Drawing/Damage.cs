@@ -73,6 +73,15 @@ sealed class Damage(float mostShare = 0.5f)
             AddAll();
     }
 
+    /// <summary>Grows a part to take in a rectangle too, merged with the others as any part added is.</summary>
+    public void Grow(int index, SKRectI rect)
+    {
+        var part = parts[index];
+        area -= Area(part);
+        parts.RemoveAt(index);
+        Add(SKRectI.Union(part, rect));
+    }
+
     /// <summary>Whether one part takes in all of a rectangle; nothing takes in a rectangle of no known size but all.</summary>
     public bool Holds(SKRectI? rect)
     {

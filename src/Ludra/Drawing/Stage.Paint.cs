@@ -89,6 +89,7 @@ public sealed partial class Stage
             Lay(run.Start, run.Count, run.Bounds, toSurface, alongside is null ? 1 : alongside.Count + 1);
         foreach (var left in layers.Left)
             damage.Add(left);
+        TakeInSmoothedClips(toSurface, pixels);
 
         SortIntoParts();
 
@@ -114,6 +115,37 @@ public sealed partial class Stage
         {
             var pace = work * 1000.0 / Stopwatch.Frequency / area;
             millisecondsPerPixel = millisecondsPerPixel == 0 ? pace : millisecondsPerPixel + (pace - millisecondsPerPixel) * PaceWeight;
+        }
+    }
+
+    /// <summary>
+    /// Grows each part that reaches a clip with a smoothed edge to take in all of the clip: how the edge is smoothed depends on
+    /// the clip it is worked out within, and a part's edge across it would show a seam against the frame painted whole.
+    /// </summary>
+    void TakeInSmoothedClips(in Matrix3x2 toSurface, SKRectI pixels)
+    {
+        for (var grown = true; grown && !damage.IsWhole;)
+        {
+            grown = false;
+            foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted))
+            {
+                var what = drawn.Stroke.What;
+                if (what is not Shapes.Shape { Nests: true } || what == Shapes.Fade || what == Shapes.Restore
+                    || what == Shapes.Clip && drawn.Stroke.Amount == 0 || Covers(drawn, toSurface) is not { } reach)
+                    continue;
+                var clip = SKRectI.Intersect(reach, pixels);
+                var parts = damage.Parts;
+                for (var i = 0; i < parts.Count && !grown; i++)
+                {
+                    if (parts[i].IntersectsWith(clip) && !parts[i].Contains(clip))
+                    {
+                        damage.Grow(i, clip);
+                        grown = true;
+                    }
+                }
+                if (grown)
+                    break;
+            }
         }
     }
 

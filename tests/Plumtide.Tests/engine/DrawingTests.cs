@@ -349,6 +349,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_frame_smooths_a_mask_that_a_changed_part_cuts_as_a_whole_frame_does()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var glass = Scenes.Active.Spawn(new Mask { Picture = Disc });
+        (glass.Node.Position, glass.Node.Scale) = ((0, 1.35f, 0), 1.2f);
+        glass.Node.AddSprite(Square).Color = Blue;
+        var drop = Scenes.Active.AddSprite(Square, at: (1, 2), order: 1, scale: 0.2f);
+        drop.Color = Red;
+        using var window = new Window();
+        window.Paint(keeps: true);
+
+        // The drop runs down beside the rim, 108 pixels out from 960, 405, so that each part painted again ends across it.
+        for (var step = 0; step < 6; step++)
+        {
+            drop.Node.Position += (0.003f, -0.1f, 0);
+            window.Paint(keeps: true);
+            Assert.NotEmpty(window.Painted);
+            AssertLooksAsCaptured(window);
+        }
+    }
+
+    [Fact]
     public void Many_small_changes_far_apart_are_painted_each_where_it_is_not_merged_into_large_parts()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
