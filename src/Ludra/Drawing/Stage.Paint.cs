@@ -131,7 +131,7 @@ public sealed partial class Stage
             {
                 var what = drawn.Stroke.What;
                 if (what is not Shapes.Shape { Nests: true } || what == Shapes.Fade || what == Shapes.Restore
-                    || what == Shapes.Clip && drawn.Stroke.Amount == 0 || Covers(drawn, toSurface) is not { } reach)
+                    || what == Shapes.Clip && drawn.Stroke.Amount == 0 || drawn.Reach is not { } reach)
                     continue;
                 var clip = SKRectI.Intersect(reach, pixels);
                 var parts = damage.Parts;
