@@ -56,6 +56,20 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void TheLogoStaysUpUntilTheFirstSceneHasMeltedOutOfTheLaunch()
+    {
+        using var game = new GameDriver(new() { Boots = false });
+        game.Launch();
+        Assert.True(LogoOn(game.WaitFor<ScreenEffect>()));
+
+        game.WaitForFirstScreen();
+        game.Await(Game.Instance.Navigation.ReloadCurrentScene());
+        Assert.False(LogoOn(game.WaitFor<ScreenEffect>()));
+
+        static bool LogoOn(Component screen) => screen.Node.Subtree().Any(node => node.Name == "Logo");
+    }
+
+    [Fact]
     public void ATimerAddsUpItsActivePeriods()
     {
         using var run = new HostedRun();

@@ -13,7 +13,8 @@ static class LoadingScreens
     public const string StartUpKey = "StartUp.LoadingScreen";
     public const string ProgressKey = NavigationService.ProgressSceneKey;
 
-    static readonly PerRun<bool> hasNavigated = new();
+    // How many moves have passed through the loading scene.
+    static readonly PerRun<int> moves = new();
 
     public static void Register()
     {
@@ -22,12 +23,12 @@ static class LoadingScreens
     }
 
     /// <summary>Goes on showing the loading screen over a scene that is not ready, and takes the presses meant for it.</summary>
-    public static Node Cover() => Create(repeat: true).Attach(new Image { Color = Color.Clear }).Node;
+    public static Node Cover() => Create(repeat: true, withLogo: IsLaunching).Attach(new Image { Color = Color.Clear }).Node;
 
     /// <summary>The template of the screen effect: the loading screen melts into the scene beneath.</summary>
     public static Node Effect()
     {
-        var screen = Create(repeat: true);
+        var screen = Create(repeat: true, withLogo: IsLaunching);
         var fade = screen.Attach(new TimelinePlayer
         {
             Unscaled = true,
@@ -36,12 +37,10 @@ static class LoadingScreens
         return screen.Attach(new ScreenEffect { Timelines = [fade] }).Node;
     }
 
-    // The first move is the tail of the launch, so the logo stays up through it.
-    static void BuildProgress(Scene scene)
-    {
-        scene.Add(Create(withLogo: !hasNavigated.Value));
-        hasNavigated.Value = true;
-    }
+    // The first move is the tail of the launch, so the logo stays up through it, and fades out with the screen.
+    static bool IsLaunching => moves.Value == 1;
+
+    static void BuildProgress(Scene scene) => scene.Add(Create(withLogo: ++moves.Value == 1));
 
     static Box Create(bool repeat = false, bool preserve = false, bool withLogo = false)
     {
