@@ -13,8 +13,9 @@ static class LoadingScreens
     public const string StartUpKey = "StartUp.LoadingScreen";
     public const string ProgressKey = NavigationService.ProgressSceneKey;
 
-    // How many moves have passed through the loading scene.
+    // How many moves have passed through the loading scene, and whether the first scene has melted out of the launch.
     static readonly PerRun<int> moves = new();
+    static readonly PerRun<bool> melted = new();
 
     public static void Register()
     {
@@ -29,6 +30,7 @@ static class LoadingScreens
     public static Node Effect()
     {
         var screen = Create(repeat: true, withLogo: IsLaunching);
+        melted.Value = true;
         var fade = screen.Attach(new TimelinePlayer
         {
             Unscaled = true,
@@ -38,7 +40,7 @@ static class LoadingScreens
     }
 
     // The first move is the tail of the launch, so the logo stays up through it, and fades out with the screen.
-    static bool IsLaunching => moves.Value == 1;
+    static bool IsLaunching => moves.Value == 1 && !melted.Value;
 
     static void BuildProgress(Scene scene) => scene.Add(Create(withLogo: ++moves.Value == 1));
 
