@@ -32,6 +32,12 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Raster> ahead = [];
     readonly List<Page> pages = [];
 
+    // Bitmaps of the scene held back, by picture and size, made on other threads while the scene before it plays: its first
+    // frame takes those it shows, and lets the rest go. A few at a time, as play goes on beside them.
+    static readonly TaskScheduler Foreseeing = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, AtOnce).ConcurrentScheduler;
+    readonly Dictionary<(Picture, int), Task<Made>> foreseen = [];
+    float foreseenZoom;
+
     // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it, and for a
     // few looks after the last that needed it: a robot reads a few spots in turn, frame after frame.
     const int LooksKeptUnused = 10;
@@ -50,6 +56,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     /// <summary>How many pictures have textures, made or being made.</summary>
     public int Pictures => rasters.Count;
+
+    /// <summary>How many bitmaps made for a scene held back wait for its first frame.</summary>
+    public int Foreseen => foreseen.Count;
 
     /// <summary>Whether the last frame made do with a texture of the wrong size, and so is worth painting again.</summary>
     public bool IsSettling { get; private set; }
@@ -100,6 +109,36 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         // on the processor, would buy nothing.
         if (DrawsRuns && !sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
             LayOutAgain(strokes);
+    }
+
+    /// <summary>
+    /// Begins to make, on other threads, the bitmaps that a scene held back will need at its start, as its strokes would be drawn
+    /// now, and lets go of those begun for strokes no longer asked about. One made for a stroke that turns out otherwise is only
+    /// made in vain: a frame takes only a bitmap of just the picture and the size that it would make.
+    /// </summary>
+    public void Foresee(ReadOnlySpan<Stroke> strokes)
+    {
+        if (strokes.IsEmpty || foreseenZoom != zoom)
+            LetGoOfForeseen();
+        foreseenZoom = zoom;
+        foreach (ref readonly var stroke in strokes)
+        {
+            if (stroke.What is not Picture picture)
+                continue;
+            var step = StepOf(stroke.Matrix);
+            if (foreseen.ContainsKey((picture, step))
+                || rasters.TryGetValue(picture, out var sizes) && Nearest(sizes, step) is { } near && (near.Step == step || near.Step == step + 1))
+                continue;
+            var (size, onProcessor) = (PixelsOf(picture, step), gpu is null);
+            foreseen[(picture, step)] = Task.Factory.StartNew(() => Make(picture, size, onProcessor), CancellationToken.None, TaskCreationOptions.None, Foreseeing);
+        }
+    }
+
+    void LetGoOfForeseen()
+    {
+        foreach (var made in foreseen.Values)
+            made.ContinueWith(static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        foreseen.Clear();
     }
 
     /// <summary>Whether pictures that share a page are drawn a run at a time, which is long where the frame's pictures lie in order.</summary>
@@ -196,6 +235,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         foreach (var raster in ahead)
             raster.Ahead?.Result.Dispose();
         ahead.Clear();
+        LetGoOfForeseen();
         Evict(usedBefore: long.MaxValue);
         while (spare.TryPop(out var page))
             page.Dispose();
@@ -286,6 +326,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             missing.Add(raster);
             raster.Beside = beside;
+            if (raster.Ahead is null && foreseen.Remove((raster.Picture, raster.Step), out var made))
+                raster.Ahead = made;
         }
         (raster.IsOrdered, raster.WantedSince, raster.LastUsed) = (true, frame, frame);
     }
@@ -464,7 +506,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (raster.IsOrdered || raster.Ahead is not null || ahead.Count == MostAhead)
             return;
         var (picture, (width, height)) = (raster.Picture, PixelsOf(raster));
-        (raster.Ahead, raster.AheadSince) = (Task.Run(() => picture.Rasterise(width, height)), frame);
+        var onProcessor = gpu is null;
+        (raster.Ahead, raster.AheadSince) = (Task.Run(() => Make(picture, (width, height), onProcessor)), frame);
         ahead.Add(raster);
     }
 
@@ -512,18 +555,31 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void Rasterise(Raster raster)
     {
-        var (width, height) = PixelsOf(raster);
-        var image = raster.Ahead is { } made ? made.Result : raster.Picture.Rasterise(width, height);
+        var made = raster.Ahead is { } ahead ? ahead.Result : Make(raster.Picture, PixelsOf(raster), gpu is null);
         raster.Ahead = null;
-        raster.Image = image;
+        (raster.Image, raster.Shares, raster.Filled, raster.Tiles, raster.Inked) = made;
+    }
+
+    /// <summary>A picture's bitmap, with what is worked out from it once: on whichever thread made it.</summary>
+    static Made Make(Picture picture, (int Width, int Height) size, bool onProcessor)
+    {
+        var image = picture.Rasterise(size.Width, size.Height);
 
         // A nine-patch needs the whole texture to itself.
-        raster.Shares = raster.Picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
+        var shares = picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
 
         // Drawn one by one on the processor, a picture on a page need not blend the clear parts of its cell.
-        if (raster.Shares && gpu is null)
-            (raster.Filled, raster.Tiles) = Page.Filled(image) ?? default;
-        raster.Inked = Inked.Of(image);
+        var (filled, tiles) = shares && onProcessor ? Page.Filled(image) ?? default : default;
+        return new(image, shares, filled, tiles, Inked.Of(image));
+    }
+
+    internal readonly record struct Made(SKImage Image, bool Shares, SKPath? Filled, SKRectI[]? Tiles, Inked Inked) : IDisposable
+    {
+        public void Dispose()
+        {
+            Image.Dispose();
+            Filled?.Dispose();
+        }
     }
 
     /// <summary>
@@ -601,7 +657,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         public Page? Beside { get; set; }
 
         /// <summary>The bitmap being made on another thread, before anything drew the picture.</summary>
-        public Task<SKImage>? Ahead { get; set; }
+        public Task<Made>? Ahead { get; set; }
         public long AheadSince { get; set; }
 
         /// <summary>Where on the page, in texels, without the gutter.</summary>
