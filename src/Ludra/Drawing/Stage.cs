@@ -61,7 +61,11 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
             askedAhead = Scenes.HeldBack;
             heldBack.Strokes.Clear();
             if (askedAhead is not null)
+            {
                 Ask(heldBack, DrawOrder.ArrangeHeldBack(askedAhead), askedAhead.Camera, null);
+                foreach (var label in askedAhead.Root.GetAllInChildren<Label>(includeInactive: true))
+                    label.ShapeAhead();
+            }
         }
 
         var changed = easel.Rasters.IsSettling || background != Camera.Main.Background

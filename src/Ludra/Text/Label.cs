@@ -137,6 +137,16 @@ public sealed class Label : Renderer
     /// <summary>Lays the text out now rather than when it is next drawn or measured.</summary>
     public void Refresh() => _ = Block;
 
+    /// <summary>
+    /// Shapes the text on another thread, so that the faces it needs are open and its words shaped by the time it is first laid
+    /// out: opening a face costs a first frame tens of milliseconds.
+    /// </summary>
+    internal void ShapeAhead()
+    {
+        var source = Source;
+        Task.Run(() => new ShapedText(source));
+    }
+
     /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
     public float Advance(string plain) =>
         new ShapedText(Source with { Text = plain, RichText = false }).Advance * ChosenFontSize;
