@@ -38,6 +38,10 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly Dictionary<(Picture, int), Task<Made>> foreseen = [];
     float foreseenZoom;
 
+    // And the pages that those of them that share will fill, on the processor: the memory of a page made at the scene's start
+    // cost its first frame milliseconds each, to be given by the system.
+    readonly Queue<Task<Page>> pagesAhead = [];
+
     // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it, and for a
     // few looks after the last that needed it: a robot reads a few spots in turn, frame after frame.
     const int LooksKeptUnused = 10;
@@ -94,7 +98,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (sceneStarts)
         {
             Evict(usedBefore: frame);
-            LayOutAgain(strokes);
+            if (DrawsRuns || LayingOutFreesAPage())
+                LayOutAgain(strokes);
         }
         else if (frame % 60 == 0)
             Evict(usedBefore: frame - FramesKeptUnused);
@@ -132,6 +137,17 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             var (size, onProcessor) = (PixelsOf(picture, step), gpu is null);
             foreseen[(picture, step)] = Task.Factory.StartNew(() => Make(picture, size, onProcessor), CancellationToken.None, TaskCreationOptions.None, Foreseeing);
         }
+
+        if (gpu is not null)
+            return;
+        var shared = 0L;
+        foreach (var made in foreseen.Values)
+        {
+            if (made is { IsCompletedSuccessfully: true, Result: { Shares: true, Image: var image } })
+                shared += (long)(image.Width + 2 * Page.Gutter) * (image.Height + 2 * Page.Gutter);
+        }
+        while (pagesAhead.Count * (long)Page.Side * Page.Side * 3 / 4 < shared)
+            pagesAhead.Enqueue(Task.Run(() => Page.Create(null)));
     }
 
     void LetGoOfForeseen()
@@ -139,6 +155,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         foreach (var made in foreseen.Values)
             made.ContinueWith(static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         foreseen.Clear();
+        while (pagesAhead.TryDequeue(out var page))
+            page.ContinueWith(static page => page.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Whether pictures that share a page are drawn a run at a time, which is long where the frame's pictures lie in order.</summary>
@@ -413,7 +431,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
 
-        var fresh = spare.TryPop(out var kept) ? kept : Page.Create(gpu);
+        var fresh = spare.TryPop(out var kept) ? kept : pagesAhead.TryDequeue(out var early) ? early.Result : Page.Create(gpu);
         pages.Add(fresh);
         if (!fresh.TryPlace(width, height, out var first))
             return false;
@@ -457,6 +475,16 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             if (Place(raster, cell.Width, cell.Height, beside: null, inOrder: true))
                 raster.Page!.Copy(from, cell, raster.Cell);
         }
+    }
+
+    // Pictures drawn one by one care not where they lie: their pages are laid out again only where fewer would hold them, as
+    // shelves fill them, and copying a page's worth of what a new scene keeps cost its first frame milliseconds for nothing.
+    bool LayingOutFreesAPage()
+    {
+        var used = 0L;
+        foreach (var page in pages)
+            used += page.Used;
+        return used <= (pages.Count - 1) * (long)Page.Side * Page.Side * 3 / 4;
     }
 
     /// <summary>How often the frame's strokes go from one page to another, beyond the one hop from each page to the next.</summary>
