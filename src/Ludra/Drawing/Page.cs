@@ -1,5 +1,5 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Ludra;
@@ -139,11 +139,12 @@ sealed unsafe class Page : IDisposable
 
     static void SwapRedAndBlue(ReadOnlySpan<uint> from, Span<uint> to)
     {
+        // Four at a time, in the instructions that every such processor has, so that the code is compiled ahead.
         var i = 0;
-        for (; i + Vector<uint>.Count <= from.Length; i += Vector<uint>.Count)
+        for (; i + Vector128<uint>.Count <= from.Length; i += Vector128<uint>.Count)
         {
-            var texel = new Vector<uint>(from[i..]);
-            (((texel & new Vector<uint>(0xFF00FF00)) | ((texel >> 16) & new Vector<uint>(0xFF)) | ((texel & new Vector<uint>(0xFF)) << 16))).CopyTo(to[i..]);
+            var texel = Vector128.Create(from[i..]);
+            ((texel & Vector128.Create(0xFF00FF00)) | ((texel >> 16) & Vector128.Create(0xFFu)) | ((texel & Vector128.Create(0xFFu)) << 16)).CopyTo(to[i..]);
         }
         for (; i < from.Length; i++)
             to[i] = (from[i] & 0xFF00FF00) | ((from[i] >> 16) & 0xFF) | ((from[i] & 0xFF) << 16);
