@@ -198,6 +198,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_a_new_scene_keeps_on_pages_far_apart_is_moved_onto_fewer_and_still_shows()
+    {
+        using var window = new Window();
+        Scenes.Persistent.AddSprite(Halves, at: (-6, 0), order: -100);
+        Scenes.Persistent.AddSprite(Halves, at: (6, 0), order: 100, scale: 0.5f);
+        for (var i = 0; i < 40; i++)
+            Scenes.Active.AddSprite(Svg($"""<circle cx="100" cy="100" r="90" fill="#{i * 6:X2}8040"/>""").Part(null), at: (i % 8 - 4, i / 8 - 2), scale: 1.9f);
+        window.Paint();
+
+        game.Show(scene => scene.AddSprite(Disc, scale: 0.5f).Color = Green);
+        window.Paint();
+        Assert.Equal(2, window.Stage.Textures);
+        Assert.Equal([Red.ToSkia(), Blue.ToSkia(), Red.ToSkia(), Blue.ToSkia(), Green.ToSkia()],
+            window.PixelsAt((340, 540), (420, 540), (1540, 540), (1580, 540), (960, 540)));
+    }
+
+    [Fact]
     public void A_look_at_a_few_pixels_makes_only_the_textures_that_reach_them_and_paints_them_as_the_whole_frame_does()
     {
         Scenes.Active.AddSprite(Halves, at: (-6, 0));
