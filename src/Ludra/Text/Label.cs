@@ -138,13 +138,13 @@ public sealed class Label : Renderer
     public void Refresh() => _ = Block;
 
     /// <summary>
-    /// Shapes the text on another thread, so that the faces it needs are open and its words shaped by the time it is first laid
-    /// out: opening a face costs a first frame tens of milliseconds.
+    /// Translates and shapes the text on another thread, so that the strings are read, the faces it needs open and its words
+    /// shaped by the time it is first laid out: the first text of a run cost its frame twenty milliseconds.
     /// </summary>
     internal void ShapeAhead()
     {
-        var source = Source;
-        Task.Run(() => new ShapedText(source));
+        var (localized, source) = (Localized, new TextSource(text, Font, Locales.Selected, RichText, EastArabicDigits && !KeepsDigits, LetterSpacing));
+        Task.Run(() => new ShapedText(localized is null ? source : source with { Text = localized.In(source.Locale) }));
     }
 
     /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
