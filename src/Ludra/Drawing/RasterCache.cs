@@ -33,8 +33,10 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Page> pages = [];
 
     // Bitmaps of the scene held back, by picture and size, made on other threads while the scene before it plays: its first
-    // frame takes those it shows, and lets the rest go. A few at a time, as play goes on beside them.
-    static readonly TaskScheduler Foreseeing = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, AtOnce).ConcurrentScheduler;
+    // frame takes those it shows, and lets the rest go. A few at a time, as play goes on beside them: eight slowed the loading
+    // screen's painting threads to half their pace, and four still make a scene's in a tenth of the time that it is held back.
+    const int ForeseenAtOnce = 4;
+    static readonly TaskScheduler Foreseeing = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, ForeseenAtOnce).ConcurrentScheduler;
     readonly Dictionary<(Picture, int), Task<Made>> foreseen = [];
     float foreseenZoom;
 
@@ -601,7 +603,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         return new(image, shares, filled, tiles, Inked.Of(image));
     }
 
-    internal readonly record struct Made(SKImage Image, bool Shares, SKPath? Filled, SKRectI[]? Tiles, Inked Inked) : IDisposable
+    // A class, as the code for tasks of one is compiled ahead, where the first task of a struct took its frame milliseconds.
+    internal sealed record Made(SKImage Image, bool Shares, SKPath? Filled, SKRectI[]? Tiles, Inked Inked) : IDisposable
     {
         public void Dispose()
         {

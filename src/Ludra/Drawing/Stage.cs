@@ -12,9 +12,10 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
 
     readonly Painter painter = new();
 
-    // What the scene held back will show, asked once: its pictures are made on other threads until it is activated.
+    // What the scene held back will show, asked once: its pictures are made on other threads until it is activated. Asked a
+    // frame after it is built, as the frame that builds it is long already.
     readonly Painter heldBack = new();
-    Scene? askedAhead;
+    Scene? askedAhead, built;
     readonly Easel easel = new(gpu);
     readonly Damage damage = new(MostShareInParts);
     readonly StillLayers layers = new();
@@ -56,7 +57,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
         painter.Strokes.Clear();
         painter.Soon.Clear();
         Ask(painter, DrawOrder.Arrange(), Camera.Main, null);
-        if (Scenes.HeldBack != askedAhead)
+        if (Scenes.HeldBack != askedAhead && (Scenes.HeldBack is null || Scenes.HeldBack == built))
         {
             askedAhead = Scenes.HeldBack;
             heldBack.Strokes.Clear();
@@ -67,6 +68,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
                     label.ShapeAhead();
             }
         }
+        built = Scenes.HeldBack;
 
         var changed = easel.Rasters.IsSettling || background != Camera.Main.Background
             || !CollectionsMarshal.AsSpan(painter.Strokes).SequenceEqual(CollectionsMarshal.AsSpan(previous));

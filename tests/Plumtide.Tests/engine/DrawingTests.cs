@@ -172,6 +172,8 @@ public sealed class DrawingTests : IDisposable
             grows = scene.AddSprite(Banded, at: (3, 0), scale: 0.5f);
         })));
         window.Paint();
+        Assert.Equal(0, window.Stage.Foreseen);
+        window.Paint();
         Assert.Equal(2, window.Stage.Foreseen);
 
         // What was made for the smaller size is let go: the band one texel high shows sharp.
@@ -189,6 +191,7 @@ public sealed class DrawingTests : IDisposable
     {
         using var window = new Window();
         game.Await(Scenes.Prepare(new("Dropped", scene => scene.AddSprite(Halves))));
+        window.Paint();
         window.Paint();
         Assert.Equal(1, window.Stage.Foreseen);
 
