@@ -11,17 +11,24 @@ sealed class DrawOrder
     readonly List<Entry> unsorted = [];
     readonly List<Entry> overlays = [];
 
+    // Asks a scene held back, whose nodes are not active yet, only of the renderers that can draw before they are created.
+    bool heldBack;
+
     public enum Space { World, WorldCanvas, Screen }
 
     /// <summary>The order as of now. The list is reused by the next call.</summary>
-    public static List<Entry> Arrange() => shared.Value.ArrangeAll();
+    public static List<Entry> Arrange() => shared.Value.ArrangeAll(Scenes.Active.Root, Scenes.Persistent);
 
-    List<Entry> ArrangeAll()
+    /// <summary>What a scene held back will draw once it is activated, as far as can be told before then.</summary>
+    public static List<Entry> ArrangeHeldBack(Scene scene) => new DrawOrder { heldBack = true }.ArrangeAll(scene.Root, null);
+
+    List<Entry> ArrangeAll(Node root, Node? persistent)
     {
         entries.Clear();
         overlays.Clear();
-        Gather(Scenes.Active.Root, Space.World, 1);
-        Gather(Scenes.Persistent, Space.World, 1);
+        Gather(root, Space.World, 1);
+        if (persistent is not null)
+            Gather(persistent, Space.World, 1);
         Emit(from: 0, sort: true);
 
         // Emitting a canvas can find more inside it, so the rest is sorted again each time.
@@ -35,7 +42,7 @@ sealed class DrawOrder
 
     void Gather(Node node, Space space, float alpha)
     {
-        if (!node.ActiveInHierarchy)
+        if (heldBack ? !node.Active && !node.IsSceneRoot : !node.ActiveInHierarchy)
             return;
 
         SortingGroup? group = null;
@@ -59,7 +66,7 @@ sealed class DrawOrder
     {
         foreach (var component in node.ComponentList)
         {
-            if (component is Renderer { IsActiveAndEnabled: true } renderer)
+            if (component is Renderer renderer && (heldBack ? renderer is { Enabled: true, DrawsUncreated: true } : renderer.IsActiveAndEnabled))
                 Enqueue(renderer, space, alpha, renderer.Layer, renderer.Order);
         }
         foreach (var child in node.ChildList)

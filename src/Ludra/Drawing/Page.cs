@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using SkiaSharp;
 
 namespace Ludra;
@@ -31,6 +32,7 @@ sealed unsafe class Page : IDisposable
     SKImage? image;
     SKShader? shader;
     int live;
+    long used;
 
     Page(SKSurface surface, nint memory = 0)
     {
@@ -42,6 +44,9 @@ sealed unsafe class Page : IDisposable
     public SKPaint Paint { get; } = new();
 
     public bool IsEmpty => live == 0;
+
+    /// <summary>The texels that its rasters take, with their gutters.</summary>
+    public long Used => used;
 
     public static Page Create(GRContext? gpu)
     {
@@ -86,6 +91,7 @@ sealed unsafe class Page : IDisposable
         if (TryReuse(w, h, out var slot) || TryShelve(w, h, out slot))
         {
             live++;
+            used += (long)w * h;
             cell = SKRectI.Inflate(slot, -Gutter, -Gutter);
             return true;
         }
@@ -98,7 +104,11 @@ sealed unsafe class Page : IDisposable
     {
         Unpublish();
         Clear(cell);
-        surface.Canvas.DrawImage(raster, cell.Left, cell.Top, Exact);
+        using var pixmap = memory == 0 ? null : raster.PeekPixels();
+        if (pixmap is { AlphaType: SKAlphaType.Premul, ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 } && pixmap.Width == cell.Width && pixmap.Height == cell.Height)
+            CopyRows(pixmap.GetPixels(), pixmap.RowBytes, cell, swap: pixmap.ColorType != OnProcessor.ColorType);
+        else
+            surface.Canvas.DrawImage(raster, cell.Left, cell.Top, Exact);
     }
 
     /// <summary>Copies a cell of another page into a cell of this one.</summary>
@@ -106,7 +116,38 @@ sealed unsafe class Page : IDisposable
     {
         Unpublish();
         Clear(cell);
-        surface.Canvas.DrawImage(from.image!, fromCell, cell, Exact);
+        if (memory != 0 && from.memory != 0)
+            CopyRows(from.memory + fromCell.Top * OnProcessor.RowBytes + fromCell.Left * 4, OnProcessor.RowBytes, cell, swap: false);
+        else
+            surface.Canvas.DrawImage(from.image!, fromCell, cell, Exact);
+    }
+
+    // Into a cleared cell, drawing a raster texel for texel gives just its texels: copied, they cost a new scene a tenth of
+    // what Skia's blending takes, and red and blue trade places on the way where the page's order of them differs.
+    void CopyRows(nint texels, int rowBytes, SKRectI cell, bool swap)
+    {
+        for (var y = 0; y < cell.Height; y++)
+        {
+            var from = new ReadOnlySpan<uint>((void*)(texels + y * rowBytes), cell.Width);
+            var to = new Span<uint>((void*)(memory + (cell.Top + y) * OnProcessor.RowBytes + cell.Left * 4), cell.Width);
+            if (swap)
+                SwapRedAndBlue(from, to);
+            else
+                from.CopyTo(to);
+        }
+    }
+
+    static void SwapRedAndBlue(ReadOnlySpan<uint> from, Span<uint> to)
+    {
+        // Four at a time, in the instructions that every such processor has, so that the code is compiled ahead.
+        var i = 0;
+        for (; i + Vector128<uint>.Count <= from.Length; i += Vector128<uint>.Count)
+        {
+            var texel = Vector128.Create(from[i..]);
+            ((texel & Vector128.Create(0xFF00FF00)) | ((texel >> 16) & Vector128.Create(0xFFu)) | ((texel & Vector128.Create(0xFFu)) << 16)).CopyTo(to[i..]);
+        }
+        for (; i < from.Length; i++)
+            to[i] = (from[i] & 0xFF00FF00) | ((from[i] >> 16) & 0xFF) | ((from[i] & 0xFF) << 16);
     }
 
     /// <summary>The texture as last published.</summary>
@@ -194,13 +235,14 @@ sealed unsafe class Page : IDisposable
         surface.Canvas.Clear(SKColors.Transparent);
         shelves.Clear();
         free.Clear();
-        live = 0;
+        (live, used) = (0, 0);
     }
 
     public void Release(SKRectI cell)
     {
         live--;
         free.Add(SKRectI.Inflate(cell, Gutter, Gutter));
+        used -= (long)free[^1].Width * free[^1].Height;
     }
 
     public void Dispose()

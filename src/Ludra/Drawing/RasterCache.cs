@@ -32,6 +32,18 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     readonly List<Raster> ahead = [];
     readonly List<Page> pages = [];
 
+    // Bitmaps of the scene held back, by picture and size, made on other threads while the scene before it plays: its first
+    // frame takes those it shows, and lets the rest go. A few at a time, as play goes on beside them: eight slowed the loading
+    // screen's painting threads to half their pace, and four still make a scene's in a tenth of the time that it is held back.
+    const int ForeseenAtOnce = 4;
+    static readonly TaskScheduler Foreseeing = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, ForeseenAtOnce).ConcurrentScheduler;
+    readonly Dictionary<(Picture, int), Task<Made>> foreseen = [];
+    float foreseenZoom;
+
+    // And the pages that those of them that share will fill, on the processor: the memory of a page made at the scene's start
+    // cost its first frame milliseconds each, to be given by the system.
+    readonly Queue<Task<Page>> pagesAhead = [];
+
     // A look at a few pixels makes of a large picture only the part that it reaches, kept while looks stay within it, and for a
     // few looks after the last that needed it: a robot reads a few spots in turn, frame after frame.
     const int LooksKeptUnused = 10;
@@ -50,6 +62,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     /// <summary>How many pictures have textures, made or being made.</summary>
     public int Pictures => rasters.Count;
+
+    /// <summary>How many bitmaps made for a scene held back wait for its first frame.</summary>
+    public int Foreseen => foreseen.Count;
 
     /// <summary>Whether the last frame made do with a texture of the wrong size, and so is worth painting again.</summary>
     public bool IsSettling { get; private set; }
@@ -85,7 +100,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (sceneStarts)
         {
             Evict(usedBefore: frame);
-            LayOutAgain(strokes);
+            if (DrawsRuns || LayingOutFreesAPage())
+                LayOutAgain(strokes);
         }
         else if (frame % 60 == 0)
             Evict(usedBefore: frame - FramesKeptUnused);
@@ -100,6 +116,49 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         // on the processor, would buy nothing.
         if (DrawsRuns && !sceneStarts && frame % 30 == 0 && frame - laidOut >= FramesBetweenLayouts && Hops(strokes) > HopsAllowed)
             LayOutAgain(strokes);
+    }
+
+    /// <summary>
+    /// Begins to make, on other threads, the bitmaps that a scene held back will need at its start, as its strokes would be drawn
+    /// now, and lets go of those begun for strokes no longer asked about. One made for a stroke that turns out otherwise is only
+    /// made in vain: a frame takes only a bitmap of just the picture and the size that it would make.
+    /// </summary>
+    public void Foresee(ReadOnlySpan<Stroke> strokes)
+    {
+        if (strokes.IsEmpty || foreseenZoom != zoom)
+            LetGoOfForeseen();
+        foreseenZoom = zoom;
+        foreach (ref readonly var stroke in strokes)
+        {
+            if (stroke.What is not Picture picture)
+                continue;
+            var step = StepOf(stroke.Matrix);
+            if (foreseen.ContainsKey((picture, step))
+                || rasters.TryGetValue(picture, out var sizes) && Nearest(sizes, step) is { } near && (near.Step == step || near.Step == step + 1))
+                continue;
+            var (size, onProcessor) = (PixelsOf(picture, step), gpu is null);
+            foreseen[(picture, step)] = Task.Factory.StartNew(() => Make(picture, size, onProcessor), CancellationToken.None, TaskCreationOptions.None, Foreseeing);
+        }
+
+        if (gpu is not null)
+            return;
+        var shared = 0L;
+        foreach (var made in foreseen.Values)
+        {
+            if (made is { IsCompletedSuccessfully: true, Result: { Shares: true, Image: var image } })
+                shared += (long)(image.Width + 2 * Page.Gutter) * (image.Height + 2 * Page.Gutter);
+        }
+        while (pagesAhead.Count * (long)Page.Side * Page.Side * 3 / 4 < shared)
+            pagesAhead.Enqueue(Task.Run(() => Page.Create(null)));
+    }
+
+    void LetGoOfForeseen()
+    {
+        foreach (var made in foreseen.Values)
+            made.ContinueWith(static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        foreseen.Clear();
+        while (pagesAhead.TryDequeue(out var page))
+            page.ContinueWith(static page => page.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Whether pictures that share a page are drawn a run at a time, which is long where the frame's pictures lie in order.</summary>
@@ -196,6 +255,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         foreach (var raster in ahead)
             raster.Ahead?.Result.Dispose();
         ahead.Clear();
+        LetGoOfForeseen();
         Evict(usedBefore: long.MaxValue);
         while (spare.TryPop(out var page))
             page.Dispose();
@@ -286,6 +346,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         {
             missing.Add(raster);
             raster.Beside = beside;
+            if (raster.Ahead is null && foreseen.Remove((raster.Picture, raster.Step), out var made))
+                raster.Ahead = made;
         }
         (raster.IsOrdered, raster.WantedSince, raster.LastUsed) = (true, frame, frame);
     }
@@ -371,7 +433,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             }
         }
 
-        var fresh = spare.TryPop(out var kept) ? kept : Page.Create(gpu);
+        var fresh = spare.TryPop(out var kept) ? kept : pagesAhead.TryDequeue(out var early) ? early.Result : Page.Create(gpu);
         pages.Add(fresh);
         if (!fresh.TryPlace(width, height, out var first))
             return false;
@@ -415,6 +477,16 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
             if (Place(raster, cell.Width, cell.Height, beside: null, inOrder: true))
                 raster.Page!.Copy(from, cell, raster.Cell);
         }
+    }
+
+    // Pictures drawn one by one care not where they lie: their pages are laid out again only where fewer would hold them, as
+    // shelves fill them, and copying a page's worth of what a new scene keeps cost its first frame milliseconds for nothing.
+    bool LayingOutFreesAPage()
+    {
+        var used = 0L;
+        foreach (var page in pages)
+            used += page.Used;
+        return used <= (pages.Count - 1) * (long)Page.Side * Page.Side * 3 / 4;
     }
 
     /// <summary>How often the frame's strokes go from one page to another, beyond the one hop from each page to the next.</summary>
@@ -464,7 +536,8 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         if (raster.IsOrdered || raster.Ahead is not null || ahead.Count == MostAhead)
             return;
         var (picture, (width, height)) = (raster.Picture, PixelsOf(raster));
-        (raster.Ahead, raster.AheadSince) = (Task.Run(() => picture.Rasterise(width, height)), frame);
+        var onProcessor = gpu is null;
+        (raster.Ahead, raster.AheadSince) = (Task.Run(() => Make(picture, (width, height), onProcessor)), frame);
         ahead.Add(raster);
     }
 
@@ -512,18 +585,32 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
 
     void Rasterise(Raster raster)
     {
-        var (width, height) = PixelsOf(raster);
-        var image = raster.Ahead is { } made ? made.Result : raster.Picture.Rasterise(width, height);
+        var made = raster.Ahead is { } ahead ? ahead.Result : Make(raster.Picture, PixelsOf(raster), gpu is null);
         raster.Ahead = null;
-        raster.Image = image;
+        (raster.Image, raster.Shares, raster.Filled, raster.Tiles, raster.Inked) = made;
+    }
+
+    /// <summary>A picture's bitmap, with what is worked out from it once: on whichever thread made it.</summary>
+    static Made Make(Picture picture, (int Width, int Height) size, bool onProcessor)
+    {
+        var image = picture.Rasterise(size.Width, size.Height);
 
         // A nine-patch needs the whole texture to itself.
-        raster.Shares = raster.Picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
+        var shares = picture.Slices is null && image.Width <= LongestShared && image.Height <= LongestShared && !IsSolidAtAnEdge(image);
 
         // Drawn one by one on the processor, a picture on a page need not blend the clear parts of its cell.
-        if (raster.Shares && gpu is null)
-            (raster.Filled, raster.Tiles) = Page.Filled(image) ?? default;
-        raster.Inked = Inked.Of(image);
+        var (filled, tiles) = shares && onProcessor ? Page.Filled(image) ?? default : default;
+        return new(image, shares, filled, tiles, Inked.Of(image));
+    }
+
+    // A class, as the code for tasks of one is compiled ahead, where the first task of a struct took its frame milliseconds.
+    internal sealed record Made(SKImage Image, bool Shares, SKPath? Filled, SKRectI[]? Tiles, Inked Inked) : IDisposable
+    {
+        public void Dispose()
+        {
+            Image.Dispose();
+            Filled?.Dispose();
+        }
     }
 
     /// <summary>
@@ -601,7 +688,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
         public Page? Beside { get; set; }
 
         /// <summary>The bitmap being made on another thread, before anything drew the picture.</summary>
-        public Task<SKImage>? Ahead { get; set; }
+        public Task<Made>? Ahead { get; set; }
         public long AheadSince { get; set; }
 
         /// <summary>Where on the page, in texels, without the gutter.</summary>

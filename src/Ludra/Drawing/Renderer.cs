@@ -27,6 +27,12 @@ public abstract class Renderer : Component
     /// <summary>The pixels of art in one of the node's units: 1 under a canvas, 100 in the world.</summary>
     public float PixelsPerUnit => Node.GetInParents<Canvas>() is null ? Camera.PixelsPerUnit : 1;
 
+    /// <summary>
+    /// Whether <see cref="Draw"/> needs nothing that creating the component sets up, so that a scene held back can be asked what
+    /// it will show, and its pictures made while the scene before it still plays.
+    /// </summary>
+    protected internal virtual bool DrawsUncreated => false;
+
     /// <summary>Says what to draw, in pixels from the node with y down, as in an SVG. Runs every frame: do not allocate.</summary>
     protected internal abstract void Draw(Painter painter);
 

@@ -15,6 +15,8 @@ public sealed class Sprite : Renderer
     public override bool Covers(Vec2 world) =>
         Color.A > 0 && Picture is not null && ToPixels(world) is { } at && Picture.Covers(FlipX ? at with { X = -at.X } : at);
 
+    protected internal override bool DrawsUncreated => true;
+
     protected internal override void Draw(Painter painter)
     {
         if (Picture is not null)

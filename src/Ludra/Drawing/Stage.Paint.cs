@@ -57,6 +57,8 @@ public sealed partial class Stage
 
         easel.OneByOne = OneByOne && gpu is null;
         easel.Begin(canvas, CollectionsMarshal.AsSpan(strokes), soon, zoom, look, toSurface);
+        if (look is null)
+            easel.Rasters.Foresee(CollectionsMarshal.AsSpan(heldBack.Strokes));
         shown.Clear();
         foreach (ref readonly var recorded in CollectionsMarshal.AsSpan(strokes))
         {

@@ -11,6 +11,11 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     const float MostShareInParts = 0.7f;
 
     readonly Painter painter = new();
+
+    // What the scene held back will show, asked once: its pictures are made on other threads until it is activated. Asked a
+    // frame after it is built, as the frame that builds it is long already.
+    readonly Painter heldBack = new();
+    Scene? askedAhead, built;
     readonly Easel easel = new(gpu);
     readonly Damage damage = new(MostShareInParts);
     readonly StillLayers layers = new();
@@ -51,7 +56,19 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
         (previous, painter.Strokes) = (painter.Strokes, previous);
         painter.Strokes.Clear();
         painter.Soon.Clear();
-        Ask(painter, null);
+        Ask(painter, DrawOrder.Arrange(), Camera.Main, null);
+        if (Scenes.HeldBack != askedAhead && (Scenes.HeldBack is null || Scenes.HeldBack == built))
+        {
+            askedAhead = Scenes.HeldBack;
+            heldBack.Strokes.Clear();
+            if (askedAhead is not null)
+            {
+                Ask(heldBack, DrawOrder.ArrangeHeldBack(askedAhead), askedAhead.Camera, null);
+                foreach (var label in askedAhead.Root.GetAllInChildren<Label>(includeInactive: true))
+                    label.ShapeAhead();
+            }
+        }
+        built = Scenes.HeldBack;
 
         var changed = easel.Rasters.IsSettling || background != Camera.Main.Background
             || !CollectionsMarshal.AsSpan(painter.Strokes).SequenceEqual(CollectionsMarshal.AsSpan(previous));
@@ -66,7 +83,7 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
         var seen = new List<Drawn>();
         var layers = new Stack<(Rect Clip, float Alpha)>();
         var (clip, alpha) = (Rect.FromCorners(Vec2.Zero, Screen.Size), 1f);
-        Ask(painter, (by, from) =>
+        Ask(painter, DrawOrder.Arrange(), Camera.Main, (by, from) =>
         {
             foreach (var stroke in CollectionsMarshal.AsSpan(painter.Strokes)[from..])
             {
@@ -94,12 +111,12 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     static Rect Within(Rect outer, Rect inner) => Rect.FromCorners(Vec2.Max(outer.Min, inner.Min), Vec2.Min(outer.Max, inner.Max));
 
     // Each component's strokes are told, as they are added, to a listener.
-    static void Ask(Painter painter, Action<Component?, int>? drew)
+    static void Ask(Painter painter, List<DrawOrder.Entry> order, Camera camera, Action<Component?, int>? drew)
     {
         var screen = Screen.Rect;
         var overlay = new Matrix3x2(1, 0, 0, -1, 0, screen.Height);
-        var world = Camera.Main.ToScreenMatrix * overlay;
-        foreach (ref var entry in CollectionsMarshal.AsSpan(DrawOrder.Arrange()))
+        var world = camera.ToScreenMatrix * overlay;
+        foreach (ref var entry in CollectionsMarshal.AsSpan(order))
         {
             var from = painter.Strokes.Count;
             if (entry.Component is null)
@@ -135,6 +152,9 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
 
     /// <summary>How many pictures the stage holds textures of.</summary>
     public int Textures => easel.Rasters.Pictures;
+
+    /// <summary>How many bitmaps are being made, or were made, for the scene held back, and wait for its first frame.</summary>
+    public int Foreseen => easel.Rasters.Foreseen;
 
     /// <summary>The parts of the surface that the last <see cref="Paint"/> painted, in its pixels.</summary>
     public IReadOnlyList<SKRectI> Painted => damage.Parts;

@@ -25,7 +25,8 @@ public sealed partial class LocalizedString(string key)
     public LocalizedString Format(params object[] values) =>
         values.Index().Aggregate(this, (text, value) => text.With($"{value.Index}", value.Item));
 
-    string In(Locale locale) => Placeholder.Replace(StringTable.Get(key, locale), match =>
+    /// <summary>The text in a locale: the strings are read once, on whichever thread first asks.</summary>
+    internal string In(Locale locale) => Placeholder.Replace(StringTable.Get(key, locale), match =>
         arguments.GetValueOrDefault(match.Groups[1].Value) switch
         {
             null => throw new FormatException($"The string '{key}' was given no value for {match.Value}."),

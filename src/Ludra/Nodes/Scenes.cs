@@ -6,8 +6,12 @@ public static class Scenes
     static readonly PerRun<Scene> active = new(() => new Scene("Empty") { Root = { Active = true } });
     static readonly PerRun<Node> persistent = new(() => new Node("Persistent") { IsSceneRoot = true, Active = true });
     static readonly PerRun<Subject<Scene>> loaded = new(() => new());
+    static readonly PerRun<Scene?> heldBack = new();
 
     public static Scene Active => active.Value;
+
+    /// <summary>The scene last built and held back, until a scene is activated: the stage makes its pictures meanwhile.</summary>
+    internal static Scene? HeldBack => heldBack.Value;
 
     /// <summary>The parent of the nodes that outlive scenes.</summary>
     public static Node Persistent => persistent.Value;
@@ -22,14 +26,14 @@ public static class Scenes
     public static async Task<Scene> Prepare(SceneAsset asset)
     {
         await Wait.NextFrame();
-        return asset.Build();
+        return heldBack.Value = asset.Build();
     }
 
     /// <summary>Destroys the active scene and starts this one, at once.</summary>
     public static Scene Activate(Scene scene)
     {
         Active.Root.Destroy();
-        active.Value = scene;
+        (active.Value, heldBack.Value) = (scene, null);
         scene.Root.Active = true;
         loaded.Value.OnNext(scene);
         Engine.Current.Lifecycle.RunStarts();

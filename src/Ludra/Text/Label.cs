@@ -137,6 +137,16 @@ public sealed class Label : Renderer
     /// <summary>Lays the text out now rather than when it is next drawn or measured.</summary>
     public void Refresh() => _ = Block;
 
+    /// <summary>
+    /// Translates and shapes the text on another thread, so that the strings are read, the faces it needs open and its words
+    /// shaped by the time it is first laid out: the first text of a run cost its frame twenty milliseconds.
+    /// </summary>
+    internal void ShapeAhead()
+    {
+        var (localized, source) = (Localized, new TextSource(text, Font, Locales.Selected, RichText, EastArabicDigits && !KeepsDigits, LetterSpacing));
+        Task.Run(() => new ShapedText(localized is null ? source : source with { Text = localized.In(source.Locale) }));
+    }
+
     /// <summary>How far a pen moves in writing a plain text as this label would.</summary>
     public float Advance(string plain) =>
         new ShapedText(Source with { Text = plain, RichText = false }).Advance * ChosenFontSize;

@@ -21,6 +21,8 @@ public sealed class Image : Renderer
 
     public override Rect LocalBounds => this.Box.Rect;
 
+    protected internal override bool DrawsUncreated => true;
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount == 0)

@@ -7,6 +7,8 @@ public sealed class Strip : Renderer
 {
     public required Picture Picture { get; init; }
 
+    protected override bool DrawsUncreated => true;
+
     protected override void Draw(Painter painter)
     {
         var (view, tile) = (painter.ToPixels(Node.VisibleRect()), Picture.Bounds);
@@ -23,6 +25,8 @@ public sealed class SkyDome : Renderer
     const float LeastHeight = 360;
 
     public required Picture Picture { get; init; }
+
+    protected override bool DrawsUncreated => true;
 
     protected override void Draw(Painter painter)
     {

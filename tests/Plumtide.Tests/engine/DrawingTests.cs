@@ -159,6 +159,65 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_held_back_has_its_pictures_made_ahead_and_its_first_frame_shows_each_at_the_size_it_has_by_then()
+    {
+        using var window = new Window();
+        Scenes.Active.AddSprite(Disc).Color = Green;
+        window.Paint();
+
+        Sprite? grows = null;
+        var scene = game.Await(Scenes.Prepare(new("Held", scene =>
+        {
+            scene.AddSprite(Halves, at: (-3, 0));
+            grows = scene.AddSprite(Banded, at: (3, 0), scale: 0.5f);
+        })));
+        window.Paint();
+        Assert.Equal(0, window.Stage.Foreseen);
+        window.Paint();
+        Assert.Equal(2, window.Stage.Foreseen);
+
+        // What was made for the smaller size is let go: the band one texel high shows sharp.
+        grows!.Node.Scale = 1;
+        Scenes.Activate(scene);
+        game.Step();
+        window.Paint();
+        Assert.Equal((0, 2), (window.Stage.Foreseen, window.Stage.Textures));
+        Assert.Equal([Red.ToSkia(), Blue.ToSkia(), SKColors.Red, SKColors.White, Camera.Main.Background.ToSkia()],
+            window.PixelsAt((620, 540), (700, 540), (1300, 440), (1300, 442), (960, 540)));
+    }
+
+    [Fact]
+    public void What_was_made_for_a_scene_held_back_that_never_starts_is_let_go()
+    {
+        using var window = new Window();
+        game.Await(Scenes.Prepare(new("Dropped", scene => scene.AddSprite(Halves))));
+        window.Paint();
+        window.Paint();
+        Assert.Equal(1, window.Stage.Foreseen);
+
+        game.Show(scene => scene.AddSprite(Disc));
+        window.Paint();
+        Assert.Equal((0, 1), (window.Stage.Foreseen, window.Stage.Textures));
+    }
+
+    [Fact]
+    public void What_a_new_scene_keeps_on_pages_far_apart_is_moved_onto_fewer_and_still_shows()
+    {
+        using var window = new Window();
+        Scenes.Persistent.AddSprite(Halves, at: (-6, 0), order: -100);
+        Scenes.Persistent.AddSprite(Halves, at: (6, 0), order: 100, scale: 0.5f);
+        for (var i = 0; i < 40; i++)
+            Scenes.Active.AddSprite(Svg($"""<circle cx="100" cy="100" r="90" fill="#{i * 6:X2}8040"/>""").Part(null), at: (i % 8 - 4, i / 8 - 2), scale: 1.9f);
+        window.Paint();
+
+        game.Show(scene => scene.AddSprite(Disc, scale: 0.5f).Color = Green);
+        window.Paint();
+        Assert.Equal(2, window.Stage.Textures);
+        Assert.Equal([Red.ToSkia(), Blue.ToSkia(), Red.ToSkia(), Blue.ToSkia(), Green.ToSkia()],
+            window.PixelsAt((340, 540), (420, 540), (1540, 540), (1580, 540), (960, 540)));
+    }
+
+    [Fact]
     public void A_look_at_a_few_pixels_makes_only_the_textures_that_reach_them_and_paints_them_as_the_whole_frame_does()
     {
         Scenes.Active.AddSprite(Halves, at: (-6, 0));

@@ -28,6 +28,8 @@ public sealed class Slab : Renderer
     /// <summary>How far the colours have faded to grey, from 0 to 1.</summary>
     public float Muting { get; set; }
 
+    protected override bool DrawsUncreated => true;
+
     protected override void Draw(Painter painter)
     {
         var ramp = Ramp.Lerp(Ramp, Palette.Muted, Muting);
