@@ -256,44 +256,39 @@ public static unsafe class Blit
                 x0 = L.Min(L.Max(x0, firstX), lastX);
                 var fx = (u >>> 8) & bytes;
                 L t00, t01, t10, t11, wy;
+                var (y0, upperRow, lowerRow) = (default(L), 0, 0);
+                if (R.Level)
+                    wy = rowWeight;
+                else
+                {
+                    y0 = L.ShiftRightArithmetic(v, 16);
+                    var fy = (v >>> 8) & bytes;
+                    wy = (fy | fy << 16) << 7;
+
+                    // The rows of texels the samples start from, before they are clamped, which may join two.
+                    (upperRow, lowerRow) = ay >= 0 ? (L.First(y0), L.Last(y0)) : (L.Last(y0), L.First(y0));
+                }
 
                 // Along a row the samples move one way, so the first and last lanes bound the texels they take: where they lie
                 // within two vectors' worth of a row, those are loaded as they lie and picked from, as gathering texels one by
                 // one is most of a pixel's cost. An unturned row's samples all lie between the same two rows of texels, as most
                 // of a turned one's do where it is turned a little; where they cross to the next, three rows are loaded.
-                var (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
-                var inWindow = first >= windowLeft && first <= windowRight && last - first < 2 * L.Count;
-                var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
-                var asTheyLie = inWindow && L.AllIn(L.Equal(d0, indices) & L.Equal(d1, next), L.Of(-1));
-                if (R.Level)
+                var (first, last) = (0, int.MaxValue);
+                if (R.Level || lowerRow - upperRow <= 1)
+                    (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
+                if (first >= windowLeft && first <= windowRight && last - first < 2 * L.Count
+                    && (R.Level || upperRow == lowerRow || upperRow >= readable.Top && lowerRow + 1 < readable.Bottom))
                 {
-                    wy = rowWeight;
-                    if (inWindow)
+                    var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
+                    var asTheyLie = L.AllIn(L.Equal(d0, indices) & L.Equal(d1, next), L.Of(-1));
+                    if (R.Level || upperRow == lowerRow)
                     {
-                        (t00, t01) = Across(texels + above + first, d0, d1, asTheyLie);
-                        (t10, t11) = Across(texels + below + first, d0, d1, asTheyLie);
+                        var (lineAbove, lineBelow) = R.Level ? (above, below)
+                            : (Math.Clamp(upperRow, readable.Top, readable.Bottom - 1) * stride, Math.Clamp(upperRow + 1, readable.Top, readable.Bottom - 1) * stride);
+                        (t00, t01) = Across(texels + lineAbove + first, d0, d1, asTheyLie);
+                        (t10, t11) = Across(texels + lineBelow + first, d0, d1, asTheyLie);
                     }
                     else
-                    {
-                        var (line0, line1) = (L.Of(above), L.Of(below));
-                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
-                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
-                    }
-                }
-                else
-                {
-                    var y0 = L.ShiftRightArithmetic(v, 16);
-                    var fy = (v >>> 8) & bytes;
-                    wy = (fy | fy << 16) << 7;
-                    // The rows of texels the samples start from, before they are clamped, which may join two.
-                    var (upperRow, lowerRow) = ay >= 0 ? (L.First(y0), L.Last(y0)) : (L.Last(y0), L.First(y0));
-                    if (inWindow && upperRow == lowerRow)
-                    {
-                        var (lineAbove, lineBelow) = (Math.Clamp(upperRow, readable.Top, readable.Bottom - 1), Math.Clamp(upperRow + 1, readable.Top, readable.Bottom - 1));
-                        (t00, t01) = Across(texels + lineAbove * stride + first, d0, d1, asTheyLie);
-                        (t10, t11) = Across(texels + lineBelow * stride + first, d0, d1, asTheyLie);
-                    }
-                    else if (inWindow && lowerRow == upperRow + 1 && upperRow >= readable.Top && lowerRow + 1 < readable.Bottom)
                     {
                         var line = texels + upperRow * stride + first;
                         var (a0, a1) = Across(line, d0, d1, asTheyLie);
@@ -302,14 +297,18 @@ public static unsafe class Blit
                         var upper = L.Equal(y0, L.Of(upperRow));
                         (t00, t01, t10, t11) = (L.Select(upper, a0, b0), L.Select(upper, a1, b1), L.Select(upper, b0, c0), L.Select(upper, b1, c1));
                     }
-                    else
+                }
+                else
+                {
+                    var (line0, line1) = (L.Of(above), L.Of(below));
+                    if (!R.Level)
                     {
                         var y1 = L.Min(L.Max(y0 + L.Of(1), firstY), lastY);
                         y0 = L.Min(L.Max(y0, firstY), lastY);
-                        var (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
-                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
-                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                        (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
                     }
+                    (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                    (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
                 }
 
                 // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
