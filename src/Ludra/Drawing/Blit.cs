@@ -133,6 +133,43 @@ public static unsafe class Blit
         return (Math.Max(from, (int)MathF.Floor(a) - 1), Math.Min(to, (int)MathF.Ceiling(b) + 1));
     }
 
+    /// <summary>
+    /// Asks for the pixels and texels of a row a few ahead, taking its span as this row's: a picture's rows of texels lie a page or
+    /// more apart, and the processor does not fetch them ahead by itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void AskAhead(int* row, int from, int to, (float X, float Y) start, (float X, float Y) step, in Texels source)
+    {
+        for (var x = from & ~15; x < to; x += 16)
+            Sse.Prefetch0(row + x);
+        var (width, readable) = (to - from, source.Readable);
+        var (across, down) = (step.X * width, step.Y * width);
+        var points = Math.Min((int)MathF.Max(MathF.Abs(across) / 16, MathF.Abs(down)) + 1, 8);
+        (across, down) = (across / points, down / points);
+        var texels = (int*)source.Address;
+        var stride = source.RowBytes / 4;
+        for (var i = 0; i <= points; i++)
+        {
+            var (u, v) = (start.X + across * i, start.Y + down * i);
+            var at = texels + Math.Clamp((int)v, readable.Top, readable.Bottom - 2) * (nint)stride + Math.Clamp((int)u, readable.Left, readable.Right - 1);
+            Sse.Prefetch0(at);
+            Sse.Prefetch0(at + stride);
+        }
+    }
+
+    /// <summary>
+    /// The texels left and right of each sample along a row of texels, from the one at <paramref name="at"/> and the next two
+    /// vectors' worth: picked by how far each lies from it, or loaded as they lie, one after another.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (L Left, L Right) Across<L>(int* at, L left, L right, bool asTheyLie) where L : struct, ILanes<L>
+    {
+        if (asTheyLie)
+            return (L.Load(at), L.Load(at + 1));
+        var (a, b) = (L.Load(at), L.Load(at + L.Count));
+        return (L.Pick(a, b, left), L.Pick(a, b, right));
+    }
+
     readonly record struct Bounds(int Left, int Right, int Top, int Bottom);
 
     /// <summary>The tint as multipliers of 0 to 256, for each half of the two pairs of channels a pixel is split into.</summary>
@@ -169,9 +206,9 @@ public static unsafe class Blit
         var (tintEven, tintOdd) = (L.Of((int)tint.Even), L.Of((int)tint.Odd));
         var (stepX, stepY) = (L.Of(BitConverter.SingleToInt32Bits(ax * One)), L.Of(BitConverter.SingleToInt32Bits(ay * One)));
         var (count, indices) = (L.Of(L.Count), L.Indices);
+        var next = indices + L.Of(1);
 
-        // Along an unturned row all samples lie between the same two rows of texels: those under a row's pixels are then loaded
-        // as they lie, two vectors' worth at a time, and picked from, where gathering them one by one is most of a pixel's cost.
+        // Where a vector's samples lie within two vectors' worth of a row of texels, those are loaded as they lie.
         var (windowLeft, windowRight) = (readable.Left, readable.Right - 2 * L.Count);
 
         // A page's rows are a power of two texels long, so a texel's index is a shift and an add.
@@ -184,6 +221,8 @@ public static unsafe class Blit
             if (from >= to)
                 continue;
             var row = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) - origin.X;
+            if (y + Ahead < rows.Bottom)
+                AskAhead(row + (nint)Ahead * target.RowBytes / 4, from, to, (ux + Ahead * bx + ax * from, uy + Ahead * by + ay * from), (ax, ay), source);
             var (startX, startY) = (L.Of(BitConverter.SingleToInt32Bits(ux * One)), L.Of(BitConverter.SingleToInt32Bits(uy * One)));
             var end = L.Of(to);
             var at = L.Of(from) + indices;
@@ -217,36 +256,59 @@ public static unsafe class Blit
                 x0 = L.Min(L.Max(x0, firstX), lastX);
                 var fx = (u >>> 8) & bytes;
                 L t00, t01, t10, t11, wy;
+                var (y0, upperRow, lowerRow) = (default(L), 0, 0);
                 if (R.Level)
+                    wy = rowWeight;
+                else
                 {
-                    // Along a row the samples move one way, so the first and last lanes bound the texels they take.
-                    var (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
-                    if (first >= windowLeft && first <= windowRight && last - first < 2 * L.Count)
+                    y0 = L.ShiftRightArithmetic(v, 16);
+                    var fy = (v >>> 8) & bytes;
+                    wy = (fy | fy << 16) << 7;
+
+                    // The rows of texels the samples start from, before they are clamped, which may join two.
+                    (upperRow, lowerRow) = ay >= 0 ? (L.First(y0), L.Last(y0)) : (L.Last(y0), L.First(y0));
+                }
+
+                // Along a row the samples move one way, so the first and last lanes bound the texels they take: where they lie
+                // within two vectors' worth of a row, those are loaded as they lie and picked from, as gathering texels one by
+                // one is most of a pixel's cost. An unturned row's samples all lie between the same two rows of texels, as most
+                // of a turned one's do where it is turned a little; where they cross to the next, three rows are loaded.
+                var (first, last) = (0, int.MaxValue);
+                if (R.Level || lowerRow - upperRow <= 1)
+                    (first, last) = ax >= 0 ? (L.First(x0), L.Last(x1)) : (L.Last(x0), L.First(x1));
+                if (first >= windowLeft && first <= windowRight && last - first < 2 * L.Count
+                    && (R.Level || upperRow == lowerRow || upperRow >= readable.Top && lowerRow + 1 < readable.Bottom))
+                {
+                    var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
+                    var asTheyLie = L.AllIn(L.Equal(d0, indices) & L.Equal(d1, next), L.Of(-1));
+                    if (R.Level || upperRow == lowerRow)
                     {
-                        var (d0, d1) = (x0 - L.Of(first), x1 - L.Of(first));
-                        var (a, b) = (L.Load(texels + above + first), L.Load(texels + above + first + L.Count));
-                        (t00, t01) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
-                        (a, b) = (L.Load(texels + below + first), L.Load(texels + below + first + L.Count));
-                        (t10, t11) = (L.Pick(a, b, d0), L.Pick(a, b, d1));
+                        var (lineAbove, lineBelow) = R.Level ? (above, below)
+                            : (Math.Clamp(upperRow, readable.Top, readable.Bottom - 1) * stride, Math.Clamp(upperRow + 1, readable.Top, readable.Bottom - 1) * stride);
+                        (t00, t01) = Across(texels + lineAbove + first, d0, d1, asTheyLie);
+                        (t10, t11) = Across(texels + lineBelow + first, d0, d1, asTheyLie);
                     }
                     else
                     {
-                        var (line0, line1) = (L.Of(above), L.Of(below));
-                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
-                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                        var line = texels + upperRow * stride + first;
+                        var (a0, a1) = Across(line, d0, d1, asTheyLie);
+                        var (b0, b1) = Across(line + stride, d0, d1, asTheyLie);
+                        var (c0, c1) = Across(line + 2 * stride, d0, d1, asTheyLie);
+                        var upper = L.Equal(y0, L.Of(upperRow));
+                        (t00, t01, t10, t11) = (L.Select(upper, a0, b0), L.Select(upper, a1, b1), L.Select(upper, b0, c0), L.Select(upper, b1, c1));
                     }
-                    wy = rowWeight;
                 }
                 else
                 {
-                    var y0 = L.ShiftRightArithmetic(v, 16);
-                    var y1 = L.Min(L.Max(y0 + L.Of(1), firstY), lastY);
-                    y0 = L.Min(L.Max(y0, firstY), lastY);
-                    var (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
+                    var (line0, line1) = (L.Of(above), L.Of(below));
+                    if (!R.Level)
+                    {
+                        var y1 = L.Min(L.Max(y0 + L.Of(1), firstY), lastY);
+                        y0 = L.Min(L.Max(y0, firstY), lastY);
+                        (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
+                    }
                     (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
                     (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
-                    var fy = (v >>> 8) & bytes;
-                    wy = (fy | fy << 16) << 7;
                 }
 
                 // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
@@ -329,7 +391,7 @@ public static unsafe class Blit
         }
     }
 
-    // How many rows ahead a copy asks for: enough to be there when it gets to them, few enough to be wasted little at a part's end.
+    // How many rows ahead a copy or a picture asks for: enough to be there when it gets to them, few enough to be wasted little at a part's end.
     const int Ahead = 4;
 
     // Blends a row of pixels over another, eight at a time.
@@ -526,6 +588,8 @@ public static unsafe class Blit
         static abstract L Gather(int* at, L index);
         /// <summary>Each lane of a and b side by side that an index of 0 to twice the count picks.</summary>
         static abstract L Pick(L a, L b, L index);
+        /// <summary>Each lane of a where the mask is set, else of b.</summary>
+        static abstract L Select(L mask, L a, L b);
         static abstract L Load(int* at);
         static abstract L Load(int* at, L mask);
         static abstract void Store(int* at, L value, L mask);
@@ -586,6 +650,8 @@ public static unsafe class Blit
         public static Lanes8 Pick(Lanes8 a, Lanes8 b, Lanes8 index) => Avx512F.VL.IsSupported
             ? new(Avx512F.VL.PermuteVar8x32x2(a.Value, index.Value, b.Value))
             : new(Avx2.BlendVariable(Avx2.PermuteVar8x32(a.Value, index.Value), Avx2.PermuteVar8x32(b.Value, index.Value), Vector256.GreaterThan(index.Value, Vector256.Create(7))));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes8 Select(Lanes8 mask, Lanes8 a, Lanes8 b) => new(Avx2.BlendVariable(b.Value, a.Value, mask.Value));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Load(int* at) => new(Avx.LoadVector256(at));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -655,6 +721,8 @@ public static unsafe class Blit
         public static int Last(Lanes16 a) => a.Value.GetElement(15);
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Pick(Lanes16 a, Lanes16 b, Lanes16 index) => new(Avx512F.PermuteVar16x32x2(a.Value, index.Value, b.Value));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static Lanes16 Select(Lanes16 mask, Lanes16 a, Lanes16 b) => new(Vector512.ConditionalSelect(mask.Value, a.Value, b.Value));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Load(int* at) => new(Avx512F.LoadVector512(at));
         // The widest gather is not offered: two of eight.

@@ -11,6 +11,8 @@ public sealed class BlitTests
     public static TheoryData<string, float, float, float, bool> Placings => new()
     {
         { "turned", 0.8f, 0.4f, 1.3f, false },
+        // Most vectors of samples within one or two rows of texels, which are loaded as they lie.
+        { "turned a little", 1, 0.03f, 0.3f, false },
         { "shrunk", 0.71f, 0, 0.37f, false },
         { "shifted", 1, 0, 0.5f, false },
         { "turned", 0.8f, 0.4f, 1.3f, true },
