@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Xml.Linq;
 using Vantolo.Ludra.Core.ApplicationGroup;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Characters;
 
 namespace Plumtide.Desktop;
 
@@ -13,6 +14,9 @@ static class DesktopGame
 {
     // From the first frame to a first screen that has settled, with time to spare.
     static readonly TimeSpan StartLasts = TimeSpan.FromSeconds(5);
+
+    // Read beside the boot, and held until the loading screen that shows it is on the screen.
+    static RigData? unicorn;
 
     /// <param name="launched">Runs in the game, before its first frame.</param>
     /// <param name="opened">Sees the window before its first frame.</param>
@@ -46,8 +50,10 @@ static class DesktopGame
         // A display without what the game needs may give a window and fail at its first frame.
         window.FrameEnded += cost =>
         {
-            if (cost.WasDrawn && shown.TrySetResult())
-                Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
+            if (!cost.WasDrawn || !shown.TrySetResult())
+                return;
+            unicorn = null;
+            Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
         };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
@@ -84,13 +90,16 @@ static class DesktopGame
         }
     }
 
-    // In the order that the boot needs them, on two threads, as each takes some hundredths: the system's cipher library for
-    // the first encrypted ids and the JSON reader for the app group's store; the XML reader for the first picture, the font for
-    // the logo, and then every level of the catalogue, which the boot loads just after the loading screen's first frame, and
-    // would otherwise hold its second up. Reading the unicorn's rig here as well took a few hundredths more off the first
-    // frame, but raised the peak of memory by about five megabytes.
+    // Each takes some hundredths, so those that the boot needs first have threads of their own: the painting code, compiled
+    // for the first frame; the unicorn's rig, which the loading screen reads first, into the same cache, so that the boot
+    // finds it read rather than reading a copy of its own; the system's cipher library for the first encrypted ids and the
+    // JSON reader for the app group's store. Then, in the order that the boot needs them, the XML reader for the first
+    // picture, the font for the logo, and every level of the catalogue, which the boot loads just after the loading screen's
+    // first frame, and would otherwise hold its second up.
     static void WarmUp()
     {
+        Task.Run(Blit.Warm);
+        Task.Run(() => unicorn = RigData.Load(Cast.UnicornRig));
         Task.Run(() =>
         {
             using var aes = Aes.Create();
