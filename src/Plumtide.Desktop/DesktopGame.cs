@@ -15,9 +15,6 @@ static class DesktopGame
     // From the first frame to a first screen that has settled, with time to spare.
     static readonly TimeSpan StartLasts = TimeSpan.FromSeconds(5);
 
-    // Read beside the boot, and held until the loading screen that shows it is on the screen.
-    static RigData? unicorn;
-
     /// <param name="launched">Runs in the game, before its first frame.</param>
     /// <param name="opened">Sees the window before its first frame.</param>
     public static void Run(CommandLine commandLine, Action? launched = null, Action<GameWindow>? opened = null)
@@ -25,7 +22,8 @@ static class DesktopGame
         CompileAhead.Begin();
 
         // First uses that cost the boot tens of milliseconds each and need nothing of it.
-        Task.Run(WarmUp);
+        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task.Run(() => WarmUp(shown.Task));
         var settings = SettingsFile.Load(commandLine.SettingsFile);
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
 
@@ -36,7 +34,6 @@ static class DesktopGame
         Locales.DeviceCulture = CultureInfo.CurrentUICulture;
         PreferenceStore.Open(dataFolder);
 
-        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var local = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
         var platform = local with { Shown = shown.Task };
         (platform.CrashReporting as LocalCrashReporting)?.FetchInstallIdEarly();
@@ -50,10 +47,8 @@ static class DesktopGame
         // A display without what the game needs may give a window and fail at its first frame.
         window.FrameEnded += cost =>
         {
-            if (!cost.WasDrawn || !shown.TrySetResult())
-                return;
-            unicorn = null;
-            Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
+            if (cost.WasDrawn && shown.TrySetResult())
+                Task.Delay(StartLasts).ContinueWith(_ => CompileAhead.StartIsOver(), TaskScheduler.Default);
         };
         using var sound = new SoundDevice();
         opened?.Invoke(window);
@@ -96,10 +91,15 @@ static class DesktopGame
     // JSON reader for the app group's store. Then, in the order that the boot needs them, the XML reader for the first
     // picture, the font for the logo, and every level of the catalogue, which the boot loads just after the loading screen's
     // first frame, and would otherwise hold its second up.
-    static void WarmUp()
+    static void WarmUp(Task shown)
     {
         Task.Run(Blit.Warm);
-        Task.Run(() => unicorn = RigData.Load(Cast.UnicornRig));
+        Task.Run(() =>
+        {
+            // Held weakly by the cache, it is held here until the loading screen that shows it is on the screen.
+            var unicorn = RigData.Load(Cast.UnicornRig);
+            shown.ContinueWith(_ => GC.KeepAlive(unicorn), TaskScheduler.Default);
+        });
         Task.Run(() =>
         {
             using var aes = Aes.Create();
