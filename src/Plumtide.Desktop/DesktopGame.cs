@@ -5,6 +5,7 @@ using System.Security.Cryptography;
 using System.Xml.Linq;
 using Vantolo.Ludra.Core.ApplicationGroup;
 using Vantolo.Plumtide;
+using Vantolo.Plumtide.Characters;
 
 namespace Plumtide.Desktop;
 
@@ -21,7 +22,8 @@ static class DesktopGame
         CompileAhead.Begin();
 
         // First uses that cost the boot tens of milliseconds each and need nothing of it.
-        Task.Run(WarmUp);
+        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Task.Run(() => WarmUp(shown.Task));
         var settings = SettingsFile.Load(commandLine.SettingsFile);
         var dataFolder = commandLine.DataFolder ?? CommandLine.UsersDataFolder;
 
@@ -32,7 +34,6 @@ static class DesktopGame
         Locales.DeviceCulture = CultureInfo.CurrentUICulture;
         PreferenceStore.Open(dataFolder);
 
-        var shown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var local = LocalPlatform.Create(dataFolder, settings, commandLine.DataFolder ?? LocalPlatform.SharedGroupFolder);
         var platform = local with { Shown = shown.Task };
         (platform.CrashReporting as LocalCrashReporting)?.FetchInstallIdEarly();
@@ -84,13 +85,21 @@ static class DesktopGame
         }
     }
 
-    // In the order that the boot needs them, on two threads, as each takes some hundredths: the system's cipher library for
-    // the first encrypted ids and the JSON reader for the app group's store; the XML reader for the first picture, the font for
-    // the logo, and then every level of the catalogue, which the boot loads just after the loading screen's first frame, and
-    // would otherwise hold its second up. Reading the unicorn's rig here as well took a few hundredths more off the first
-    // frame, but raised the peak of memory by about five megabytes.
-    static void WarmUp()
+    // Each takes some hundredths, so those that the boot needs first have threads of their own: the painting code, compiled
+    // for the first frame; the unicorn's rig, which the loading screen reads first, into the same cache, so that the boot
+    // finds it read rather than reading a copy of its own; the system's cipher library for the first encrypted ids and the
+    // JSON reader for the app group's store. Then, in the order that the boot needs them, the XML reader for the first
+    // picture, the font for the logo, and every level of the catalogue, which the boot loads just after the loading screen's
+    // first frame, and would otherwise hold its second up.
+    static void WarmUp(Task shown)
     {
+        Task.Run(Blit.Warm);
+        Task.Run(() =>
+        {
+            // Held weakly by the cache, it is held here until the loading screen that shows it is on the screen.
+            var unicorn = RigData.Load(Cast.UnicornRig);
+            shown.ContinueWith(_ => GC.KeepAlive(unicorn), TaskScheduler.Default);
+        });
         Task.Run(() =>
         {
             using var aes = Aes.Create();

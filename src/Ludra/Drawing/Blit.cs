@@ -30,6 +30,22 @@ public static unsafe class Blit
     /// </summary>
     public static bool Wide { get; set; } = Avx512BW.IsSupported;
 
+    /// <summary>
+    /// Paints a few scratch pixels upright and turned. The rows' code is compiled where it first runs, for this processor's
+    /// instructions, and compiling it held the first frame up by some hundredths: a thread beside the boot can do it first.
+    /// </summary>
+    public static void Warm()
+    {
+        if (!IsSupported)
+            return;
+        const int Side = 16;
+        int* from = stackalloc int[Side * Side], to = stackalloc int[Side * Side];
+        var (source, target) = (new Texels((nint)from, Side * 4, new(0, 0, Side, Side)), new Pixels((nint)to, Side * 4, Side, Side));
+        ReadOnlySpan<SKRectI> all = [source.Readable];
+        Draw(target, default, source.Readable, source, Matrix3x2.Identity, all, SKColors.White);
+        Draw(target, default, source.Readable, source, Matrix3x2.CreateRotation(0.1f), all, SKColors.White);
+    }
+
     /// <summary>The surface's canvas, whose pixels are then painted on directly where they can be.</summary>
     public static SKCanvas Know(SKSurface surface)
     {

@@ -5,7 +5,8 @@ public sealed class Engine : IDisposable
 {
     static Engine? current;
 
-    readonly List<Action>[] phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    // Counted rather than listed from the enum's values, whose first use cost the start several milliseconds.
+    readonly List<Action>[] phases = new List<Action>[(int)FramePhase.EndOfFrame + 1];
     readonly OrderedDictionary<object, object?> runState = [];
     readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
     readonly MainThread mainThread = new();
@@ -16,6 +17,8 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("Only one engine runs at a time.");
 
         current = this;
+        for (var phase = 0; phase < phases.Length; phase++)
+            phases[phase] = [];
         Options = options;
         Rng = new(options.Seed);
         SynchronizationContext.SetSynchronizationContext(mainThread);

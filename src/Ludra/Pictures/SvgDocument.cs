@@ -12,7 +12,7 @@ public sealed class SvgDocument
 {
     // Held weakly: a file stays parsed while any of its pictures is held, by a live scene or anything else, and its trees
     // and recordings go once the last scene that showed it has ended.
-    static readonly Dictionary<string, WeakReference<SvgDocument>> loaded = [];
+    static readonly ReadOnce<SvgDocument> loaded = new(key => Parse(key, Content.ReadText(key, ".svg")));
 
     readonly XElement root;
     readonly Dictionary<string, XElement> named = [];
@@ -36,18 +36,8 @@ public sealed class SvgDocument
     public Rect ViewBox { get; }
     public IEnumerable<string> Ids => named.Keys;
 
-    public static SvgDocument Load(string key)
-    {
-        if (loaded.TryGetValue(key, out var held) && held.TryGetTarget(out var document))
-            return document;
-
-        document = Parse(key, Content.ReadText(key, ".svg"));
-        if (held is null)
-            loaded[key] = new(document);
-        else
-            held.SetTarget(document);
-        return document;
-    }
+    /// <summary>The file of a key in the content, read once while it is held; any thread may ask.</summary>
+    public static SvgDocument Load(string key) => loaded.Get(key);
 
     public static SvgDocument Parse(string key, string text) => Naming(key, () => new SvgDocument(key, XElement.Parse(text)));
 

@@ -106,14 +106,15 @@ sealed unsafe class BackBuffer : IDisposable
     }
 
     /// <summary>
-    /// Draws one of each kind of thing that the stage draws, and shows none of it: a software driver compiles each kind on
-    /// its first use, and the game is still booting on another thread while the window waits.
+    /// Makes the surfaces for the first frame and, on a graphics card, draws one of each kind of thing that the stage draws,
+    /// and shows none of it: a software driver compiles each kind on its first use, and the game is still booting on another
+    /// thread while the window waits.
     /// </summary>
     public void Warm(Vec2 size)
     {
+        var canvas = Begin(size);
         if (Gpu is null)
             return;
-        var canvas = Begin(size);
         using var bitmap = new SKBitmap(16, 16);
         bitmap.Erase(SKColors.White);
         using var raster = SKImage.FromBitmap(bitmap);

@@ -80,7 +80,7 @@ sealed class GameWindow : IDisposable
                 Sdl.SetHint("SDL_VIDEODRIVER"u8, HasVariable("WAYLAND_DISPLAY") ? "x11,wayland"u8 : "x11"u8);
             Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH"u8, "1"u8);
             if (OpenPlain(engine) is { } plain)
-                return plain;
+                return plain.Ready();
 
             var window = new GameWindow(engine, plain: 0);
             var graphics = window.openGl!.Graphics;
@@ -91,8 +91,7 @@ sealed class GameWindow : IDisposable
             Sdl.Present(window.Handle);
             window.backBuffer = new();
             window.stage = new(window.backBuffer.Gpu) { OneByOne = window.backBuffer.Gpu is null };
-            window.backBuffer.Warm(Sdl.WindowSize(window.Handle));
-            return window;
+            return window.Ready();
         }
         catch (Exception error) when (error is not NoDisplayException)
         {
@@ -192,11 +191,18 @@ sealed class GameWindow : IDisposable
         }
     }
 
+    // The game is still booting on another thread meanwhile: what the first frame needs of the window alone is made now.
+    GameWindow Ready()
+    {
+        using (var icon = Picture.Load("app/art/icon").Rasterise(IconSize, IconSize))
+        using (var pixels = icon.PeekPixels())
+            Sdl.SetIcon(Handle, pixels.GetPixels(), IconSize);
+        backBuffer.Warm(Sdl.WindowSize(Handle));
+        return this;
+    }
+
     void BeginRun()
     {
-        using var icon = Picture.Load("app/art/icon").Rasterise(IconSize, IconSize);
-        using var pixels = icon.PeekPixels();
-        Sdl.SetIcon(Handle, pixels.GetPixels(), IconSize);
         Screen.RefreshRate = Sdl.RefreshRate(Handle);
         lastFrame = clock.Elapsed;
 

@@ -5,7 +5,7 @@ public sealed class RigData
 {
     // Held weakly, as parsed pictures are: a rig's bones, animations and SVGs stay while a live scene shows it, and go with
     // the last scene that did, so that a child who has played every game holds no more rigs than one who has played one.
-    static readonly Dictionary<string, WeakReference<RigData>> loaded = [];
+    static readonly ReadOnce<RigData> loaded = new(key => new RigReader(key, file => Content.ReadText(file, ".rig"), SvgDocument.Load).Read());
 
     readonly OrderedDictionary<string, RigAnimation> animations = [];
     readonly OrderedDictionary<string, Skin> skins = [];
@@ -35,18 +35,8 @@ public sealed class RigData
     /// <summary>A pose is one run of numbers, so that mixing is one loop. Bones and slots know their offsets.</summary>
     internal List<float> RestPose { get; } = [];
 
-    public static RigData Load(string key)
-    {
-        if (loaded.TryGetValue(key, out var held) && held.TryGetTarget(out var data))
-            return data;
-
-        data = new RigReader(key, file => Content.ReadText(file, ".rig"), SvgDocument.Load).Read();
-        if (held is null)
-            loaded[key] = new(data);
-        else
-            held.SetTarget(data);
-        return data;
-    }
+    /// <summary>The rig of a key in the content, read once while it is held; any thread may ask.</summary>
+    public static RigData Load(string key) => loaded.Get(key);
 
     /// <summary>Reads a rig that is not in the content: <paramref name="read"/> gives the text of each file.</summary>
     public static RigData Parse(string key, Func<string, string> read) =>

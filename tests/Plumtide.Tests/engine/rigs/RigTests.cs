@@ -132,6 +132,29 @@ public sealed class RigTests : IDisposable
         Assert.NotEmpty(RigData.Load("games/logic/painting/painter").Animations);
     }
 
+    [Fact]
+    public void ARigOrPictureAskedForOnTwoThreadsAtOnceIsReadOnceForBoth()
+    {
+        // A warm-up beside the boot asks for what the boot is about to ask for too.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        foreach (var key in Content.Keys(".svg").Where(key => key.StartsWith("cast/creatures/", StringComparison.Ordinal)))
+            TwoAtOnce(() => SvgDocument.Load(key));
+        foreach (var key in Content.Keys(".rig").Where(key => key.StartsWith("cast/creatures/", StringComparison.Ordinal)))
+            TwoAtOnce(() => RigData.Load(key));
+
+        static void TwoAtOnce<T>(Func<T> load) where T : class
+        {
+            using var start = new Barrier(2);
+            var both = Enumerable.Range(0, 2).Select(_ => Task.Run(() =>
+            {
+                start.SignalAndWait();
+                return load();
+            })).ToArray();
+            Assert.Same(both[0].Result, both[1].Result);
+        }
+    }
+
     // Not inlined, so that no local of the test holds the rig.
     [MethodImpl(MethodImplOptions.NoInlining)]
     WeakReference<RigData> Shown(string key)
