@@ -323,8 +323,17 @@ public static unsafe class Blit
                         y0 = L.Min(L.Max(y0, firstY), lastY);
                         (line0, line1) = shift > 0 ? (y0 << shift, y1 << shift) : (L.MultiplyLow(y0, strides), L.MultiplyLow(y1, strides));
                     }
-                    (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
-                    (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    // But at an edge, each sample's texels left and right lie side by side: one gather of pairs takes both.
+                    if (L.AllIn(L.Equal(x1, x0 + L.Of(1)), L.Of(-1)))
+                    {
+                        (t00, t01) = L.GatherPairs(texels, line0 + x0);
+                        (t10, t11) = L.GatherPairs(texels, line1 + x0);
+                    }
+                    else
+                    {
+                        (t00, t01) = (L.Gather(texels, line0 + x0), L.Gather(texels, line0 + x1));
+                        (t10, t11) = (L.Gather(texels, line1 + x0), L.Gather(texels, line1 + x1));
+                    }
                 }
 
                 // Premultiplied, a clear texel is all nought: over clear texels only, nothing changes.
@@ -602,6 +611,8 @@ public static unsafe class Blit
         static abstract int First(L a);
         static abstract int Last(L a);
         static abstract L Gather(int* at, L index);
+        /// <summary>The texels at each index and just after it, gathered as pairs: half as many loads as two gathers.</summary>
+        static abstract (L At, L After) GatherPairs(int* at, L index);
         /// <summary>Each lane of a and b side by side that an index of 0 to twice the count picks.</summary>
         static abstract L Pick(L a, L b, L index);
         /// <summary>Each lane of a where the mask is set, else of b.</summary>
@@ -662,6 +673,21 @@ public static unsafe class Blit
         public static int Last(Lanes8 a) => a.Value.GetElement(7);
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Gather(int* at, Lanes8 index) => new(Avx2.GatherVector256(at, index.Value, 4));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Lanes8 At, Lanes8 After) GatherPairs(int* at, Lanes8 index) => Pairs(at, index.Value) is var (first, second) ? (new(first), new(second)) : default;
+
+        /// <summary>
+        /// Lanes 0, 1, 4 and 5 are gathered together, and 2, 3, 6 and 7: sorting each pair's halves within each 128 bits and
+        /// interleaving the two then leaves every lane in its place, with no instruction that crosses between the halves.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        internal static (Vector256<int> At, Vector256<int> After) Pairs(int* at, Vector256<int> index)
+        {
+            var (low, high) = (index.GetLower().AsInt64(), index.GetUpper().AsInt64());
+            var a = Avx2.Shuffle(Avx2.GatherVector256((long*)at, Sse2.UnpackLow(low, high).AsInt32(), 4).AsInt32(), 0b11_01_10_00).AsInt64();
+            var b = Avx2.Shuffle(Avx2.GatherVector256((long*)at, Sse2.UnpackHigh(low, high).AsInt32(), 4).AsInt32(), 0b11_01_10_00).AsInt64();
+            return (Avx2.UnpackLow(a, b).AsInt32(), Avx2.UnpackHigh(a, b).AsInt32());
+        }
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Pick(Lanes8 a, Lanes8 b, Lanes8 index) => Avx512F.VL.IsSupported
             ? new(Avx512F.VL.PermuteVar8x32x2(a.Value, index.Value, b.Value))
@@ -745,6 +771,13 @@ public static unsafe class Blit
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Gather(int* at, Lanes16 index) =>
             new(Vector512.Create(Avx2.GatherVector256(at, index.Value.GetLower(), 4), Avx2.GatherVector256(at, index.Value.GetUpper(), 4)));
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public static (Lanes16 At, Lanes16 After) GatherPairs(int* at, Lanes16 index)
+        {
+            var (lowAt, lowAfter) = Lanes8.Pairs(at, index.Value.GetLower());
+            var (highAt, highAfter) = Lanes8.Pairs(at, index.Value.GetUpper());
+            return (new(Vector512.Create(lowAt, highAt)), new(Vector512.Create(lowAfter, highAfter)));
+        }
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes16 Load(int* at, Lanes16 mask) => new(Avx512F.MaskLoad(at, mask.Value, Vector512<int>.Zero));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
