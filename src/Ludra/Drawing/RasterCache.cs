@@ -13,7 +13,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     const int LongestSide = 4096;
     const int LongestShared = 512;
     const int FramesKeptUnused = 600;
-    const int AtOnce = 8;
+    const int AtOnce = 12;
     const int SparePages = 2;
 
     // A size that is only passed through, by a pop or a pulse, makes do with the nearest texture there is.
@@ -355,8 +355,9 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     void MakeMissing()
     {
         var written = false;
-        // A few in the making at a time, so that the bitmaps of a whole scene are never held at once beside their textures;
-        // each is stored, in order, while those after it are made, so that none waits for the largest of a batch.
+        // A dozen in the making at a time, so that the bitmaps of a whole scene are never held at once beside their textures;
+        // each is stored, in order, while those after it are made, so that none waits for the largest of a batch. One alone is
+        // made here, with no hop to another thread.
         var onProcessor = gpu is null;
         for (var (next, begun) = (0, missing.Count > 1 ? 0 : 1); next < missing.Count; next++)
         {
