@@ -87,19 +87,17 @@ static class DesktopGame
 
     // Each takes some hundredths, so those that the boot needs first have threads of their own: the painting code, compiled
     // for the first frame; the unicorn's rig, which the loading screen reads first, into the same cache, so that the boot
-    // finds it read rather than reading a copy of its own; the system's cipher library for the first encrypted ids and the
+    // finds it read rather than reading a copy of its own, and its friends' in each of the loading screen's pictures, one of
+    // which is chosen only as the screen is built; the system's cipher library for the first encrypted ids and the
     // JSON reader for the app group's store. Then, in the order that the boot needs them, the XML reader for the first
     // picture, the font for the logo, and every level of the catalogue, which the boot loads just after the loading screen's
     // first frame, and would otherwise hold its second up.
     static void WarmUp(Task shown)
     {
         Task.Run(Blit.Warm);
-        Task.Run(() =>
-        {
-            // Held weakly by the cache, it is held here until the loading screen that shows it is on the screen.
-            var unicorn = RigData.Load(Cast.UnicornRig);
-            shown.ContinueWith(_ => GC.KeepAlive(unicorn), TaskScheduler.Default);
-        });
+        // Held weakly by the cache, they are held here until the loading screen that shows them is on the screen.
+        Task.Run(() => HoldUntil(shown, RigData.Load(Cast.UnicornRig)));
+        Task.Run(() => HoldUntil(shown, PlumtideApp.LoadingScreenRigs.Select(RigData.Load).ToArray()));
         Task.Run(() =>
         {
             using var aes = Aes.Create();
@@ -110,6 +108,8 @@ static class DesktopGame
         Label.CanShow("Plumtide", Locale.English);
         _ = Catalogue.Themes;
     }
+
+    static void HoldUntil(Task shown, object read) => shown.ContinueWith(_ => GC.KeepAlive(read), TaskScheduler.Default);
 
     sealed class EmptyGroup : ITextFile
     {

@@ -13,7 +13,7 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     const int LongestSide = 4096;
     const int LongestShared = 512;
     const int FramesKeptUnused = 600;
-    const int AtOnce = 8;
+    const int AtOnce = 12;
     const int SparePages = 2;
 
     // A size that is only passed through, by a pop or a pulse, makes do with the nearest texture there is.
@@ -355,21 +355,23 @@ sealed class RasterCache(GRContext? gpu) : IDisposable
     void MakeMissing()
     {
         var written = false;
-        // A few at a time, so that the bitmaps of a whole scene are never held at once beside their textures.
-        for (var from = 0; from < missing.Count; from += AtOnce)
+        // A dozen in the making at a time, so that the bitmaps of a whole scene are never held at once beside their textures;
+        // each is stored, in order, while those after it are made, so that none waits for the largest of a batch. One alone is
+        // made here, with no hop to another thread.
+        var onProcessor = gpu is null;
+        for (var (next, begun) = (0, missing.Count > 1 ? 0 : 1); next < missing.Count; next++)
         {
-            var some = missing.GetRange(from, Math.Min(AtOnce, missing.Count - from));
-            if (some is [var only])
-                Rasterise(only);
-            else
-                Parallel.ForEach(some, Rasterise);
-
-            foreach (var raster in some)
+            for (; begun < Math.Min(missing.Count, next + AtOnce); begun++)
             {
-                var beside = raster.Beside;
-                raster.Beside = null;
-                written |= Store(raster, beside, inOrder: sceneStarts);
+                var (picture, size) = (missing[begun].Picture, PixelsOf(missing[begun]));
+                missing[begun].Ahead ??= Task.Run(() => Make(picture, size, onProcessor));
             }
+
+            var raster = missing[next];
+            Rasterise(raster);
+            var beside = raster.Beside;
+            raster.Beside = null;
+            written |= Store(raster, beside, inOrder: sceneStarts);
         }
         missing.Clear();
         foreach (var page in pages)

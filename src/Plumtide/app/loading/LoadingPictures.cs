@@ -11,6 +11,17 @@ static class LoadingPictures
 
     public static IReadOnlyList<Action<Node>> All { get; } = [PlumTide, Rainbow, Fair];
 
+    static readonly (CharacterDudeType Kind, CharacterDudeColor Color)[] ShoreFriends =
+        [(CharacterDudeType.Star, CharacterDudeColor.yellow), (CharacterDudeType.Donut, CharacterDudeColor.red)];
+    static readonly (CharacterDudeType Kind, CharacterDudeColor Color)[] RainbowFriends =
+        [(CharacterDudeType.Yeti, CharacterDudeColor.blue), (CharacterDudeType.Triangle, CharacterDudeColor.orange)];
+    static readonly (CharacterDudeType Kind, CharacterDudeColor Color)[] FairFriends =
+        [(CharacterDudeType.Moppy, CharacterDudeColor.green), (CharacterDudeType.Cornflake, CharacterDudeColor.orange)];
+
+    /// <summary>The rigs of the unicorn's friends in every picture, for reading before one is chosen.</summary>
+    public static IEnumerable<string> FriendRigs =>
+        [.. ShoreFriends.Concat(RainbowFriends).Concat(FairFriends).Select(friend => Cast.CreatureRig(friend.Kind))];
+
     static void PlumTide(Node root)
     {
         var shore = Landscape.Seaside with
@@ -23,8 +34,7 @@ static class LoadingPictures
         scenery.Add("plants/palm", (-8.4f, -2.1f), 1.25f);
         scenery.Add("props/parasol", (7.6f, -2.2f));
         scenery.Add("props/sandcastle", (5.4f, -2.2f), 0.8f);
-        Walk(root, shore,
-            (CharacterDudeType.Star, CharacterDudeColor.yellow), (CharacterDudeType.Donut, CharacterDudeColor.red));
+        Walk(root, shore, ShoreFriends);
     }
 
     static void Rainbow(Node root)
@@ -35,8 +45,7 @@ static class LoadingPictures
         scenery.Add("plants/bush-flowers", (5.5f, -1.95f), 1.2f, flip: true);
         scenery.Add("plants/tree-plum", (-8, -2.1f), 1.2f);
         scenery.Add("plants/tree-blossom", (8.4f, -2.1f), 1.1f);
-        Walk(root, Landscape.Spring,
-            (CharacterDudeType.Yeti, CharacterDudeColor.blue), (CharacterDudeType.Triangle, CharacterDudeColor.orange));
+        Walk(root, Landscape.Spring, RainbowFriends);
     }
 
     static void Fair(Node root)
@@ -44,11 +53,10 @@ static class LoadingPictures
         var scenery = (Landscape.Fair with { Landmarks = ["props/tent"] }).Paint(new Scenery(root), Horizon);
         scenery.Add("props/ferris-stand", (-6.8f, -2.1f), 1.05f);
         scenery.Add("props/tent", (7.4f, -2.1f), 1.1f);
-        Walk(root, Landscape.Fair,
-            (CharacterDudeType.Moppy, CharacterDudeColor.green), (CharacterDudeType.Cornflake, CharacterDudeColor.orange));
+        Walk(root, Landscape.Fair, FairFriends);
     }
 
-    static void Walk(Node root, Landscape landscape, params (CharacterDudeType Kind, CharacterDudeColor Color)[] friends)
+    static void Walk(Node root, Landscape landscape, (CharacterDudeType Kind, CharacterDudeColor Color)[] friends)
     {
         var scenery = new Scenery(root);
         var road = scenery.Strip(landscape.Road.Strip, Road);
