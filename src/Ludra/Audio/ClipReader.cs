@@ -64,6 +64,7 @@ sealed class ClipReader : IDisposable
             frames[i] = new Vector2(samples[at], samples[at + channels - 1]) / short.MaxValue;
         position += ready * channels;
         played += ready;
+        kept.Reached(position);
         return ready;
     }
 
@@ -96,7 +97,8 @@ sealed class ClipReader : IDisposable
             return count > 0;
         }
 
-        if (!kept!.DecodeMore(position))
+        kept!.Reached(position);
+        if (!kept.DecodeMore(position))
             return false;
         count = kept.Count;
         return true;

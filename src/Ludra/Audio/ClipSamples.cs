@@ -6,12 +6,16 @@ namespace Ludra;
 
 /// <summary>
 /// A clip decoded to 16-bit samples from its start: half the memory of the decoder's floats, and as much as the ear can tell.
-/// Decoded whole before it plays, or ahead of being heard on a thread of its own, in which case a reader that catches up decodes
-/// the next block itself. One decoder makes every sample, so which thread decoded a block makes no difference.
+/// Decoded whole before it plays, or a few seconds ahead of being heard on a thread of its own, in which case a reader that
+/// catches up decodes the next block itself. One decoder makes every sample, so which thread decoded a block makes no difference.
 /// </summary>
 sealed class ClipSamples
 {
     const int BlockFrames = 4096;
+    const float LeadSeconds = 8;
+
+    // How often the decoding thread looks again at how far the clips it keeps ahead of have been heard.
+    static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(250);
 
     static readonly BlockingCollection<ClipSamples> waiting = [];
     static readonly Lock starting = new();
@@ -21,15 +25,17 @@ sealed class ClipSamples
     readonly short[]? samples;
     readonly SampleMemory? memory;
     readonly Lock gate = new();
+    readonly int lead;
     float[]? block;
     VorbisReader? decoder;
     ExceptionDispatchInfo? failure;
-    volatile int count;
+    volatile int count, heard;
     volatile bool done;
 
     ClipSamples(AudioClip clip, bool ahead)
     {
         this.clip = clip;
+        lead = (int)(LeadSeconds * clip.SampleRate) * clip.Channels;
         // Only what has been decoded is read, so the samples need not be cleared first.
         var length = checked((int)(clip.Frames * clip.Channels));
         if (ahead)
@@ -55,7 +61,8 @@ sealed class ClipSamples
         return whole;
     }
 
-    /// <summary>The clip as the decoding thread has come, which starts on it at once.</summary>
+    /// <summary>The clip as the decoding thread has come, which starts on it at once and keeps a few seconds ahead of what is
+    /// heard: a tune left after a minute is never decoded past it, and its decoding costs no more at any moment than its playing.</summary>
     public static ClipSamples Ahead(AudioClip clip)
     {
         var ahead = new ClipSamples(clip, ahead: true);
@@ -63,6 +70,13 @@ sealed class ClipSamples
             decoding ??= StartDecoding();
         waiting.Add(ahead);
         return ahead;
+    }
+
+    /// <summary>How far a reader has come, so that the decoding thread keeps ahead of it.</summary>
+    public void Reached(int sample)
+    {
+        if (sample > heard)
+            heard = sample;
     }
 
     /// <summary>
@@ -131,18 +145,29 @@ sealed class ClipSamples
         return thread;
     }
 
-    // The mixer reports what fails to decode, as it plays the clip.
     static void DecodeWaiting()
     {
-        foreach (var ahead in waiting.GetConsumingEnumerable())
+        List<ClipSamples> kept = [];
+        while (true)
         {
-            try
-            {
-                while (!ahead.done && ahead.DecodeMore(ahead.Count))
-                { }
-            }
-            catch (Exception)
+            if (waiting.TryTake(out var added, kept.Count == 0 ? Timeout.InfiniteTimeSpan : Pace))
+                kept.Add(added);
+            kept.RemoveAll(ahead => !ahead.DecodeAhead());
+        }
+    }
+
+    // False once nothing more will be decoded. The mixer reports what fails to decode, as it plays the clip.
+    bool DecodeAhead()
+    {
+        try
+        {
+            while (!done && count < heard + lead && DecodeMore(count))
             { }
+            return !done;
+        }
+        catch (Exception)
+        {
+            return false;
         }
     }
 }

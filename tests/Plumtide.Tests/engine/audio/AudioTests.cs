@@ -131,6 +131,23 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([.. once, .. once, .. once], heard.Where((_, i) => i % 2 == 0));
     }
 
+    /// <summary>A tune is decoded only a few seconds ahead of being heard, so a mixer that reads faster than it plays, as this one
+    /// does, soon decodes each block itself, beside the thread that was ahead of it.</summary>
+    [Fact]
+    public void ATuneReadPastWhatIsDecodedAheadIsHeardSampleForSample()
+    {
+        var once = Decoded(Tunes.Race.Key);
+        var output = AudioOutput.Connect();
+        (source.Clip, source.Loop) = (Tunes.Race, true);
+        source.Play();
+        var heard = new short[2 * 20 * IAudioStream.SampleRate];
+        for (var at = 0; at < heard.Length; at += 8192)
+            output.Read(heard.AsSpan(at, Math.Min(8192, heard.Length - at)));
+
+        Assert.True(once.Length > heard.Length / 2);
+        Assert.Equal(once.Take(heard.Length / 2), heard.Where((_, i) => i % 2 == 0));
+    }
+
     /// <summary>A loop silent from the start may come back past what is decoded yet; one heard once through comes back to what
     /// is decoded whole. Either way it comes back where it would have been, through the turn of the loop.</summary>
     [Theory]
