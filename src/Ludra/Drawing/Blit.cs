@@ -674,7 +674,11 @@ public static unsafe class Blit
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static Lanes8 Gather(int* at, Lanes8 index) => new(Avx2.GatherVector256(at, index.Value, 4));
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static (Lanes8 At, Lanes8 After) GatherPairs(int* at, Lanes8 index) => Pairs(at, index.Value) is var (first, second) ? (new(first), new(second)) : default;
+        public static (Lanes8 At, Lanes8 After) GatherPairs(int* at, Lanes8 index)
+        {
+            var (first, second) = Pairs(at, index.Value);
+            return (new(first), new(second));
+        }
 
         /// <summary>
         /// Lanes 0, 1, 4 and 5 are gathered together, and 2, 3, 6 and 7: sorting each pair's halves within each 128 bits and
