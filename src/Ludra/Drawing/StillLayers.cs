@@ -163,22 +163,32 @@ sealed class StillLayers : IDisposable
     }
 
     /// <summary>
-    /// The stroke that painting a part may start at, where a layer's opaque pixels fill all of it, as nothing under that layer
-    /// shows there and the part needs no clearing first: the last such layer's first stroke. Only a layer before the stroke that
-    /// opens the first clip or fade, as one after it may lie within it.
+    /// The stroke that painting rows of a part may start at, from its top row down to the row returned, where a layer's opaque
+    /// pixels fill each row, as nothing under that layer shows there and those rows need no clearing first: the last such
+    /// layer's first stroke. A part across the edge between the sky and the sea is so painted from the sky above the edge and
+    /// from the sea below it. Only a layer before the stroke that opens the first clip or fade, as one after it may lie within it.
     /// </summary>
-    public int? Hides(SKRectI part, int nested)
+    public (int Bottom, int? From) Hides(SKRectI part, int nested)
+    {
+        var from = Hides(part.Left, part.Right, part.Top, nested);
+        var bottom = part.Top + 1;
+        while (bottom < part.Bottom && Hides(part.Left, part.Right, bottom, nested) == from)
+            bottom++;
+        return (bottom, from);
+    }
+
+    int? Hides(int left, int right, int row, int nested)
     {
         int? top = null;
         foreach (var layer in layers)
         {
             var placed = layer.Placed;
-            if (layer.Start >= nested || layer.Start <= top || layer.Spans is not { } spans || !placed.Contains(part))
+            if (layer.Start >= nested || layer.Start <= top || layer.Spans is not { } spans
+                || row < placed.Top || row >= placed.Bottom || left < placed.Left || right > placed.Right)
                 continue;
-            part.Offset(-placed.Left, -placed.Top);
-            if (spans.Fills(part))
+            var (run, end) = spans.Find(row - placed.Top, left - placed.Left);
+            if (end >= right - placed.Left && spans.Run(run).Kind == Blit.Spans.Opaque)
                 top = layer.Start;
-            part.Offset(placed.Left, placed.Top);
         }
         return top;
     }

@@ -612,6 +612,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_part_across_the_edge_of_an_opaque_layer_over_another_shows_what_lies_under_each_row_it_does_not_fill()
+    {
+        // The sky with a hill on it, what passes under the sea across its edge, the sea, which has risen by a pixel since it
+        // was laid, and what passes over it.
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        Scenes.Active.AddSprite(Disc, at: (-3, -1), order: 0, scale: 2).Color = Green;
+        var under = Scenes.Active.AddSprite(Disc, at: (6, -1.5f), order: 1, scale: 0.8f);
+        under.Color = Red;
+        var sea = Scenes.Active.AddSprite(Square, at: (0, -4), order: 2);
+        (sea.Node.LocalScale, sea.Color) = ((10, 2.5f, 1), Blue);
+        var over = Scenes.Active.AddSprite(Halves, at: (6, -1.2f), order: 3, scale: 0.5f);
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+        for (var frame = 0; frame < 160; frame++)
+        {
+            under.Node.Position -= (0.07f, 0, 0);
+            over.Node.Position -= (0.06f, 0, 0);
+            if (frame == 50)
+                sea.Node.Position += (0, 0.01f, 0);
+            window.Paint(keeps: true);
+            if (frame >= 40 && frame % 10 == 0)
+            {
+                Assert.True(window.Stage.Layers >= 2);
+                AssertLooksAsCaptured(window);
+            }
+        }
+    }
+
+    [Fact]
     public void A_layer_follows_what_moves_together_by_whole_pixels_and_what_it_held_is_painted_where_it_is_once_it_goes()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
