@@ -199,6 +199,8 @@ public sealed partial class Stage
         bandTicks[b] = Timed(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
     }
 
+    static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
     static long Area(List<SKRectI> parts)
     {
         var area = 0L;
@@ -261,11 +263,17 @@ public sealed partial class Stage
             {
                 if (!reach.IntersectsWith(around))
                     continue;
+                var reached = 0L;
                 for (var p = 0; p < parts.Length; p++)
                 {
                     if (reach.IntersectsWith(parts[p]))
+                    {
                         inParts[p].Add(index);
+                        reached += Area(SKRectI.Intersect(reach, parts[p]));
+                    }
                 }
+                if (layered)
+                    layers.Paints(index, reached);
                 continue;
             }
             for (var p = 0; p < parts.Length; p++)
