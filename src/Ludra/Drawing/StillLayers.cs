@@ -184,27 +184,37 @@ sealed class StillLayers : IDisposable
     /// </summary>
     public (int Bottom, int? From) Hides(SKRectI part, int nested)
     {
-        var from = Hides(part.Left, part.Right, part.Top, nested);
+        // Those that may fill a row of it, the last first.
+        Span<(int Start, int Index)> may = stackalloc (int, int)[layers.Count];
+        var count = 0;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var (layer, placed) = (layers[i], layers[i].Placed);
+            if (layer.Start < nested && layer.Spans is not null && placed.Left <= part.Left && placed.Right >= part.Right
+                && placed.Top < part.Bottom && placed.Bottom > part.Top)
+                may[count++] = (-layer.Start, i);
+        }
+        may = may[..count];
+        may.Sort();
+        var from = Hides(part, part.Top, may);
         var bottom = part.Top + 1;
-        while (bottom < part.Bottom && Hides(part.Left, part.Right, bottom, nested) == from)
+        while (bottom < part.Bottom && Hides(part, bottom, may) == from)
             bottom++;
         return (bottom, from);
     }
 
-    int? Hides(int left, int right, int row, int nested)
+    int? Hides(SKRectI part, int row, ReadOnlySpan<(int Start, int Index)> may)
     {
-        int? top = null;
-        foreach (var layer in layers)
+        foreach (var (_, index) in may)
         {
-            var placed = layer.Placed;
-            if (layer.Start >= nested || layer.Start <= top || layer.Spans is not { } spans
-                || row < placed.Top || row >= placed.Bottom || left < placed.Left || right > placed.Right)
+            var (layer, placed) = (layers[index], layers[index].Placed);
+            if (row < placed.Top || row >= placed.Bottom)
                 continue;
-            var (run, end) = spans.Find(row - placed.Top, left - placed.Left);
-            if (end >= right - placed.Left && spans.Run(run).Kind == Blit.Spans.Opaque)
-                top = layer.Start;
+            var (run, end) = layer.Spans!.Find(row - placed.Top, part.Left - placed.Left);
+            if (end >= part.Right - placed.Left && layer.Spans.Run(run).Kind == Blit.Spans.Opaque)
+                return layer.Start;
         }
-        return top;
+        return null;
     }
 
     /// <summary>
