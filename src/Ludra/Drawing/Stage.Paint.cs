@@ -199,6 +199,8 @@ public sealed partial class Stage
         bandTicks[b] = Timed(by, on, new(pixels.Left, top, pixels.Right, Math.Min(pixels.Bottom, top + height)), toSurface);
     }
 
+    static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+
     static long Area(List<SKRectI> parts)
     {
         var area = 0L;
@@ -214,18 +216,21 @@ public sealed partial class Stage
         for (var p = 0; p < parts.Count; p++)
         {
             var part = SKRectI.Intersect(parts[p], band);
-            if (part.IsEmpty)
-                continue;
-            canvas.Save();
-            canvas.ClipRect(part);
-            var from = layered ? layers.Hides(part, nested) : null;
-            if (from is null)
-                canvas.Clear(background.ToSkia());
-            var listed = CollectionsMarshal.AsSpan(inParts[p]);
-            if (from is { } start && listed.BinarySearch(start) is var at)
-                listed = listed[(at < 0 ? ~at : at)..];
-            PaintWithin(by, part, toSurface, listed);
-            canvas.Restore();
+            while (part.Width > 0 && part.Height > 0)
+            {
+                var (bottom, from) = layered ? layers.Hides(part, nested) : (part.Bottom, null);
+                var rows = part with { Bottom = bottom };
+                canvas.Save();
+                canvas.ClipRect(rows);
+                if (from is null)
+                    canvas.Clear(background.ToSkia());
+                var listed = CollectionsMarshal.AsSpan(inParts[p]);
+                if (from is { } start && listed.BinarySearch(start) is var at)
+                    listed = listed[(at < 0 ? ~at : at)..];
+                PaintWithin(by, rows, toSurface, listed);
+                canvas.Restore();
+                part.Top = bottom;
+            }
         }
     }
 
@@ -258,11 +263,17 @@ public sealed partial class Stage
             {
                 if (!reach.IntersectsWith(around))
                     continue;
+                var reached = 0L;
                 for (var p = 0; p < parts.Length; p++)
                 {
                     if (reach.IntersectsWith(parts[p]))
+                    {
                         inParts[p].Add(index);
+                        reached += Area(SKRectI.Intersect(reach, parts[p]));
+                    }
                 }
+                if (layered)
+                    layers.Paints(index, reached);
                 continue;
             }
             for (var p = 0; p < parts.Length; p++)

@@ -28,6 +28,10 @@ sealed class StillLayers : IDisposable
     // What moves, as a cloud drifts, is painted whole at each whole pixel it moves: a layer pays at a smaller share.
     const float LeastSavingMoving = 0.005f;
 
+    // What lies under or over what changes often, as a shore under swaying flowers does, is painted in part again and again: a
+    // layer pays too where it saves painting this share of the surface a frame, as painting has gone lately.
+    const float LeastSavingPainted = 0.005f;
+
     // What a pixel of a layer costs to copy or blend, against a pixel of a stroke, which is sampled between texels and blended.
     const float PixelOfLayer = 0.25f;
 
@@ -46,10 +50,10 @@ sealed class StillLayers : IDisposable
 
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
-    /// the last frame and lately, in the surface's pixels, for how long it has moved as the stroke before it did, and how often
-    /// it changed otherwise lately.
+    /// the last frame and lately, in the surface's pixels, for how long it has moved as the stroke before it did, how often
+    /// it changed otherwise lately, and how many of its pixels a frame has painted again lately.
     /// </summary>
-    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs)
+    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted)
     {
         /// <summary>Still for long enough to be laid: the longer, the more it has changed lately.</summary>
         public readonly bool IsCalm => Frames >= StillFrames * (1 + Stirs);
@@ -133,8 +137,18 @@ sealed class StillLayers : IDisposable
     public void Moved(int was, int at, Vector2 by)
     {
         var kept = before[was];
-        now[at] = kept with { Frames = kept.Frames + 1, Moved = by, Travelled = kept.Travelled * Recent + by, Stirs = kept.Stirs * Lately };
+        now[at] = kept with
+        {
+            Frames = kept.Frames + 1,
+            Moved = by,
+            Travelled = kept.Travelled * Recent + by,
+            Stirs = kept.Stirs * Lately,
+            Painted = kept.Painted * Recent,
+        };
     }
+
+    /// <summary>So many pixels of the stroke <paramref name="at"/> of this frame are painted again, where it is not in a layer.</summary>
+    public void Paints(int at, long pixels) => now[at] = now[at] with { Painted = now[at].Painted + pixels * (1 - Recent) };
 
     /// <summary>
     /// The stroke <paramref name="at"/> of this frame is stroke <paramref name="was"/> of the last, changed: <paramref name="stirred"/>
@@ -163,24 +177,44 @@ sealed class StillLayers : IDisposable
     }
 
     /// <summary>
-    /// The stroke that painting a part may start at, where a layer's opaque pixels fill all of it, as nothing under that layer
-    /// shows there and the part needs no clearing first: the last such layer's first stroke. Only a layer before the stroke that
-    /// opens the first clip or fade, as one after it may lie within it.
+    /// The stroke that painting rows of a part may start at, from its top row down to the row returned, where a layer's opaque
+    /// pixels fill each row, as nothing under that layer shows there and those rows need no clearing first: the last such
+    /// layer's first stroke. A part across the edge between the sky and the sea is so painted from the sky above the edge and
+    /// from the sea below it. Only a layer before the stroke that opens the first clip or fade, as one after it may lie within it.
     /// </summary>
-    public int? Hides(SKRectI part, int nested)
+    public (int Bottom, int? From) Hides(SKRectI part, int nested)
     {
-        int? top = null;
-        foreach (var layer in layers)
+        // Those that may fill a row of it, the last first.
+        Span<(int Start, int Index)> may = stackalloc (int, int)[layers.Count];
+        var count = 0;
+        for (var i = 0; i < layers.Count; i++)
         {
-            var placed = layer.Placed;
-            if (layer.Start >= nested || layer.Start <= top || layer.Spans is not { } spans || !placed.Contains(part))
-                continue;
-            part.Offset(-placed.Left, -placed.Top);
-            if (spans.Fills(part))
-                top = layer.Start;
-            part.Offset(placed.Left, placed.Top);
+            var (layer, placed) = (layers[i], layers[i].Placed);
+            if (layer.Start < nested && layer.Spans is not null && placed.Left <= part.Left && placed.Right >= part.Right
+                && placed.Top < part.Bottom && placed.Bottom > part.Top)
+                may[count++] = (-layer.Start, i);
         }
-        return top;
+        may = may[..count];
+        may.Sort();
+        var from = Hides(part, part.Top, may);
+        var bottom = part.Top + 1;
+        while (bottom < part.Bottom && Hides(part, bottom, may) == from)
+            bottom++;
+        return (bottom, from);
+    }
+
+    int? Hides(SKRectI part, int row, ReadOnlySpan<(int Start, int Index)> may)
+    {
+        foreach (var (_, index) in may)
+        {
+            var (layer, placed) = (layers[index], layers[index].Placed);
+            if (row < placed.Top || row >= placed.Bottom)
+                continue;
+            var (run, end) = layer.Spans!.Find(row - placed.Top, part.Left - placed.Left);
+            if (end >= part.Right - placed.Left && layer.Spans.Run(run).Kind == Blit.Spans.Opaque)
+                return layer.Start;
+        }
+        return null;
     }
 
     /// <summary>
@@ -262,7 +296,7 @@ sealed class StillLayers : IDisposable
         {
             if (now[from].In is { } outer && outer.Start < from)
                 continue;
-            var (loose, bounds, held, layered, travelled) = (0L, SKRectI.Empty, 0L, 0, 0f);
+            var (loose, bounds, held, layered, travelled, painted) = (0L, SKRectI.Empty, 0L, 0, 0f, 0f);
             for (var to = from; to < end; to++)
             {
                 if (from > 0 && under[to - start] < from)
@@ -273,7 +307,7 @@ sealed class StillLayers : IDisposable
                     bounds = bounds.IsEmpty ? reached : SKRectI.Union(bounds, reached);
                     travelled = MathF.Max(travelled, now[to].Travelled.Length());
                     if (now[to].In is not { } layer)
-                        loose += Area(SKRectI.Intersect(reached, surface));
+                        (loose, painted) = (loose + Area(SKRectI.Intersect(reached, surface)), painted + now[to].Painted);
                     else if (layer.Start == to)
                         (held, layered) = (held + Area(layer.Bounds), layered + 1);
                 }
@@ -282,7 +316,8 @@ sealed class StillLayers : IDisposable
 
                 var saving = Saving(loose, held, bounds);
                 var least = (travelled >= 1 ? LeastSavingMoving : LeastSaving) * Area(surface);
-                if (saving > bestSaving && saving > least && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
+                var often = painted * (1 - PixelOfLayer) > LeastSavingPainted * Area(surface);
+                if (saving > bestSaving && (saving > least || often) && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
                     (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
             }
         }

@@ -557,6 +557,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_under_something_that_changes_every_frame_is_laid_though_it_is_too_small_to_be_laid_for_its_size()
+    {
+        // A wave keeps the shore out of the backdrop's layer; the shore alone saves too little for a layer where all of it is
+        // painted, but a flower on it that changes every frame has its middle painted again and again.
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var wave = Scenes.Active.AddSprite(Disc, at: (6, -3), scale: 0.5f);
+        Scenes.Active.AddSprite(Square, at: (-3, 0), order: 1, scale: 1.5f).Color = Blue;
+        var flower = Scenes.Active.AddSprite(Disc, at: (-3, 0), order: 2);
+        using var window = new Window();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            wave.Node.Position += (0, 0.05f, 0);
+            flower.Color = frame % 2 == 0 ? Green : Red;
+            window.Paint(keeps: true);
+        }
+        Assert.Equal(2, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void What_changes_now_and_then_must_stay_still_for_longer_each_time_before_it_is_laid()
     {
         // Neither square is worth a layer alone; with the flower between them, they are.
@@ -606,6 +626,35 @@ public sealed class DrawingTests : IDisposable
             if (frame >= 40 && frame % 10 == 0)
             {
                 Assert.Equal(3, window.Stage.Layers);
+                AssertLooksAsCaptured(window);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_part_across_the_edge_of_an_opaque_layer_over_another_shows_what_lies_under_each_row_it_does_not_fill()
+    {
+        // The sky with a hill on it, what passes under the sea across its edge, the sea, which has risen by a pixel since it
+        // was laid, and what passes over it.
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        Scenes.Active.AddSprite(Disc, at: (-3, -1), order: 0, scale: 2).Color = Green;
+        var under = Scenes.Active.AddSprite(Disc, at: (6, -1.5f), order: 1, scale: 0.8f);
+        under.Color = Red;
+        var sea = Scenes.Active.AddSprite(Square, at: (0, -4), order: 2);
+        (sea.Node.LocalScale, sea.Color) = ((10, 2.5f, 1), Blue);
+        var over = Scenes.Active.AddSprite(Halves, at: (6, -1.2f), order: 3, scale: 0.5f);
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+        for (var frame = 0; frame < 160; frame++)
+        {
+            under.Node.Position -= (0.07f, 0, 0);
+            over.Node.Position -= (0.06f, 0, 0);
+            if (frame == 50)
+                sea.Node.Position += (0, 0.01f, 0);
+            window.Paint(keeps: true);
+            if (frame >= 40 && frame % 10 == 0)
+            {
+                Assert.True(window.Stage.Layers >= 2);
                 AssertLooksAsCaptured(window);
             }
         }
