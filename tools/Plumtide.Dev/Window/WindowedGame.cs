@@ -55,9 +55,11 @@ sealed class WindowedGame : IDisposable
     void KeepTime(float seconds)
     {
         // A late frame does not hurry the next ones.
+        // The wait is read once: read again it may have just passed, and a sleep of minus one millisecond never ends.
         due = due == default ? clock.Elapsed : due + TimeSpan.FromSeconds(seconds);
-        if (due > clock.Elapsed)
-            Thread.Sleep(due - clock.Elapsed);
+        var wait = due - clock.Elapsed;
+        if (wait > TimeSpan.Zero)
+            Thread.Sleep(wait);
         else
             due = clock.Elapsed;
     }
