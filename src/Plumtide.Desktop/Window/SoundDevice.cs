@@ -15,6 +15,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     const int BufferMilliseconds = FramesPerBuffer * 1000 / IAudioStream.SampleRate;
     const int SourceState = 0x1010, Playing = 0x1012, BuffersProcessed = 0x1016, Stereo16 = 0x1103;
     const int Frequency = 0x1007, Refresh = 0x1008, DeviceClock = 0x1600;
+    const int MonotonicClock = 1;
 
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly short[] samples = new short[FramesPerBuffer * 2];
@@ -129,7 +130,7 @@ sealed unsafe partial class SoundDevice : IDisposable
             {
                 if (state != Playing)
                     alSourcePlay(source);
-                Thread.Sleep(Milliseconds(wake - Now()));
+                Nap(Milliseconds(wake - Now()));
             }
             if (!awake.IsSet)
                 Rest(awake.Wait);
@@ -162,6 +163,18 @@ sealed unsafe partial class SoundDevice : IDisposable
 
     static int Milliseconds(long nanoseconds) => (int)Math.Max(1, (nanoseconds + 999_999) / 1_000_000);
 
+    // One system call: the runtime's sleep takes a lock and waits on a condition of its own, at every one of fifty wakes a second.
+    static void Nap(int milliseconds)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Thread.Sleep(milliseconds);
+            return;
+        }
+        var span = stackalloc long[] { milliseconds / 1000, milliseconds % 1000 * 1_000_000 };
+        clock_nanosleep(MonotonicClock, 0, span, null);
+    }
+
     static nint Extension(nint device, string extension, string function) =>
         alcIsExtensionPresent(device, extension) != 0 ? alcGetProcAddress(device, function) : 0;
 
@@ -190,4 +203,5 @@ sealed unsafe partial class SoundDevice : IDisposable
     [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int parameter, out int value);
     [LibraryImport(Library)] private static partial void alSourcePlay(uint source);
+    [LibraryImport("libc")] private static partial int clock_nanosleep(int clock, int flags, long* request, long* remaining);
 }
