@@ -16,7 +16,7 @@ sealed class ClipSamples
     const float LeadSeconds = 8;
 
     // How often the decoding thread looks again at how far the clips it keeps ahead of have been heard. Each look starts the
-    // decoder cold, so it comes seldom and decodes a couple of seconds at once, and what is heard stays six seconds behind.
+    // decoder cold, so it comes seldom and decodes a couple of seconds at once, staying at least six seconds ahead.
     static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
 
     static readonly BlockingCollection<ClipSamples> waiting = [];
