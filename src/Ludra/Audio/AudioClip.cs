@@ -58,5 +58,5 @@ public sealed class AudioClip
 
     public override string ToString() => Key;
 
-    internal VorbisReader Open() => new(Content.Open(Key, Extension));
+    internal VorbisReader Open(bool clips = true) => new(Content.Open(Key, Extension)) { ClipSamples = clips };
 }

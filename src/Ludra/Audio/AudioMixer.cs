@@ -9,9 +9,20 @@ public sealed class AudioGroup(string name, float level = 0)
     internal string Name => name;
 
     /// <summary>In decibels.</summary>
-    public float Level { get; set; } = level;
+    public float Level
+    {
+        get;
+        set
+        {
+            field = value;
+            Gain = GainAt(value);
+        }
+    } = level;
 
-    internal float Gain => Level <= Off ? 0 : MathF.Pow(10, Level / 20);
+    // Worked out as the level is set rather than for each block the sound thread mixes.
+    internal float Gain { get; private set; } = GainAt(level);
+
+    static float GainAt(float level) => level <= Off ? 0 : MathF.Pow(10, level / 20);
 }
 
 /// <summary>A set of groups, each of which exposes its level as the parameter "&lt;name&gt;.Volume".</summary>

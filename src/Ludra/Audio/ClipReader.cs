@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using NVorbis;
 
 namespace Ludra;
@@ -60,8 +62,13 @@ sealed class ClipReader : IDisposable
         var channels = clip.Channels;
         var ready = Math.Min(frames.Length, (count - position) / channels);
         var samples = kept!.Samples[position..];
-        for (int i = 0, at = 0; i < ready; i++, at += channels)
-            frames[i] = new Vector2(samples[at], samples[at + channels - 1]) / short.MaxValue;
+        if (channels == 2)
+            Scale(samples[..(2 * ready)], MemoryMarshal.Cast<Vector2, float>(frames[..ready]));
+        else
+        {
+            for (int i = 0, at = 0; i < ready; i++, at += channels)
+                frames[i] = new Vector2(samples[at], samples[at + channels - 1]) / short.MaxValue;
+        }
         position += ready * channels;
         played += ready;
         kept.Reached(position);
@@ -87,6 +94,25 @@ sealed class ClipReader : IDisposable
         stream?.Dispose();
         if (ownsKept)
             kept!.Abandon();
+    }
+
+    /// <summary>Sixteen samples at a time, each divided as <see cref="TryRead"/> divides it.</summary>
+    static void Scale(ReadOnlySpan<short> samples, Span<float> into)
+    {
+        const int Width = 16;
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var scale = Vector256.Create((float)short.MaxValue);
+            for (; i + Width <= samples.Length; i += Width)
+            {
+                var (low, high) = Vector256.Widen(Vector256.Create(samples[i..]));
+                (Vector256.ConvertToSingle(low) / scale).CopyTo(into[i..]);
+                (Vector256.ConvertToSingle(high) / scale).CopyTo(into[(i + Width / 2)..]);
+            }
+        }
+        for (; i < samples.Length; i++)
+            into[i] = samples[i] / (float)short.MaxValue;
     }
 
     bool Refill()

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
+using System.Runtime.Intrinsics;
 using NVorbis;
 
 namespace Ludra;
@@ -14,8 +15,9 @@ sealed class ClipSamples
     const int BlockFrames = 4096;
     const float LeadSeconds = 8;
 
-    // How often the decoding thread looks again at how far the clips it keeps ahead of have been heard.
-    static readonly TimeSpan Pace = TimeSpan.FromMilliseconds(250);
+    // How often the decoding thread looks again at how far the clips it keeps ahead of have been heard. Each look starts the
+    // decoder cold, so it comes seldom and decodes a couple of seconds at once, staying at least six seconds ahead.
+    static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
 
     static readonly BlockingCollection<ClipSamples> waiting = [];
     static readonly Lock starting = new();
@@ -95,7 +97,8 @@ sealed class ClipSamples
 
             try
             {
-                decoder ??= clip.Open();
+                // Clipped as the decoder would clip them, by the quantising, which goes sixteen samples at a time.
+                decoder ??= clip.Open(clips: false);
                 block ??= new float[BlockFrames * clip.Channels];
                 var room = Room;
                 var read = decoder.ReadSamples(block, 0, Math.Min(block.Length, room.Length - count));
@@ -124,10 +127,24 @@ sealed class ClipSamples
         }
     }
 
+    /// <summary>Within the decoder's own bounds, just short of one either way, so that a peak at full scale gives 32766.</summary>
     internal static void Quantise(ReadOnlySpan<float> samples, Span<short> into)
     {
-        for (var i = 0; i < samples.Length; i++)
-            into[i] = (short)(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+        const float Top = 0.99999994f;
+        const int Width = 8;
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var (low, high, scale) = (Vector256.Create(-Top), Vector256.Create(Top), Vector256.Create((float)short.MaxValue));
+            for (; i + 2 * Width <= samples.Length; i += 2 * Width)
+            {
+                var first = Vector256.Min(Vector256.Max(Vector256.Create(samples[i..]), low), high) * scale;
+                var second = Vector256.Min(Vector256.Max(Vector256.Create(samples[(i + Width)..]), low), high) * scale;
+                Vector256.Narrow(Vector256.ConvertToInt32(first), Vector256.ConvertToInt32(second)).CopyTo(into[i..]);
+            }
+        }
+        for (; i < samples.Length; i++)
+            into[i] = (short)(Math.Clamp(samples[i], -Top, Top) * short.MaxValue);
     }
 
     void Close()

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Ludra;
 
@@ -7,7 +9,8 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
 {
     // A loop starts to decode at once, so that it plays from memory however long it stays silent first.
     ClipReader? reader = SampleCache.Ahead(playback.Clip, playback.Loop);
-    readonly Vector2[] ready = new Vector2[64];
+    // The frame before a run of those decoded, and the run.
+    readonly Vector2[] ready = new Vector2[1 + 64];
     Vector2 previous, next;
     float fraction = 2;
     float? lastGain;
@@ -49,16 +52,26 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
             // At the clip's own rate every frame is one read, played as it is: those decoded are taken a run at a time.
             if (step == 1 && fraction == 1)
             {
-                var run = reader.ReadDecoded(ready.AsSpan(0, Math.Min(ready.Length, (sum.Length - i) / 2)));
-                for (var j = 0; j < run; j++, i += 2, gain += glide)
-                {
-                    (previous, next) = (next, ready[j]);
-                    var played = previous * gain;
-                    sum[i] += played.X;
-                    sum[i + 1] += played.Y;
-                }
+                var run = reader.ReadDecoded(ready.AsSpan(1, Math.Min(ready.Length - 1, (sum.Length - i) / 2)));
                 if (run > 0)
+                {
+                    // What is heard lags a frame behind what is read.
+                    ready[0] = next;
+                    var played = MemoryMarshal.Cast<Vector2, float>(ready.AsSpan(0, run));
+                    if (glide == 0)
+                        Add(played, gain, sum[i..]);
+                    else
+                    {
+                        for (var j = 0; j < played.Length; j += 2, gain += glide)
+                        {
+                            sum[i + j] += played[j] * gain;
+                            sum[i + j + 1] += played[j + 1] * gain;
+                        }
+                    }
+                    (previous, next) = (ready[run - 1], ready[run]);
+                    i += played.Length;
                     continue;
+                }
             }
 
             for (; fraction >= 1; fraction--)
@@ -78,6 +91,20 @@ sealed class Voice(Playback playback, SampleCache cache) : IDisposable
     }
 
     public void Dispose() => reader?.Dispose();
+
+    /// <summary>At a steady gain, eight samples at a time, each to the same value as one by one.</summary>
+    static void Add(ReadOnlySpan<float> played, float gain, Span<float> sum)
+    {
+        const int Width = 8;
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            for (; i + Width <= played.Length; i += Width)
+                (Vector256.Create<float>(sum[i..]) + Vector256.Create<float>(played[i..]) * gain).CopyTo(sum[i..]);
+        }
+        for (; i < played.Length; i++)
+            sum[i] += played[i] * gain;
+    }
 
     /// <summary>Goes on through the clip, in time, as far as mixing would have, without decoding what cannot be heard.</summary>
     bool Skip(int frames, float step)

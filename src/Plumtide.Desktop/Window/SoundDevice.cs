@@ -15,6 +15,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     const int BufferMilliseconds = FramesPerBuffer * 1000 / IAudioStream.SampleRate;
     const int SourceState = 0x1010, Playing = 0x1012, BuffersProcessed = 0x1016, Stereo16 = 0x1103;
     const int Frequency = 0x1007, Refresh = 0x1008, DeviceClock = 0x1600;
+    const int MonotonicClock = 1;
 
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly short[] samples = new short[FramesPerBuffer * 2];
@@ -106,15 +107,22 @@ sealed unsafe partial class SoundDevice : IDisposable
             // A source that has run dry stops; its state is read first, so that it never restarts on buffers it has played.
             alGetSourcei(source, SourceState, out var state);
             alGetSourcei(source, BuffersProcessed, out var played);
-            for (; played > 0; played--)
+            if (played > 0)
             {
-                alSourceUnqueueBuffers(source, 1, out var buffer);
-                free[freeCount++] = buffer;
+                alSourceUnqueueBuffers(source, played, free + freeCount);
+                freeCount += played;
             }
 
             // Silence is not queued: under the pause the source runs dry and stops, and the thread sleeps until a sound comes.
-            while (freeCount > 0 && !stream.IsSilent)
-                Enqueue(source, free[--freeCount]);
+            var filled = 0;
+            while (filled < freeCount && !stream.IsSilent)
+                Fill(free[filled++]);
+            if (filled > 0)
+            {
+                alSourceQueueBuffers(source, filled, free);
+                freeCount -= filled;
+                new Span<uint>(free + filled, freeCount).CopyTo(new Span<uint>(free, freeCount));
+            }
 
             if (freeCount == count)
                 Rest(() => stream.WaitUntilAudible(closed.Token));
@@ -122,7 +130,7 @@ sealed unsafe partial class SoundDevice : IDisposable
             {
                 if (state != Playing)
                     alSourcePlay(source);
-                Thread.Sleep(Milliseconds(wake - Now()));
+                Nap(Milliseconds(wake - Now()));
             }
             if (!awake.IsSet)
                 Rest(awake.Wait);
@@ -155,14 +163,25 @@ sealed unsafe partial class SoundDevice : IDisposable
 
     static int Milliseconds(long nanoseconds) => (int)Math.Max(1, (nanoseconds + 999_999) / 1_000_000);
 
+    // One system call: the runtime's sleep takes a lock and waits on a condition of its own, at every one of fifty wakes a second.
+    static void Nap(int milliseconds)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            Thread.Sleep(milliseconds);
+            return;
+        }
+        var span = stackalloc long[] { milliseconds / 1000, milliseconds % 1000 * 1_000_000 };
+        clock_nanosleep(MonotonicClock, 0, span, null);
+    }
+
     static nint Extension(nint device, string extension, string function) =>
         alcIsExtensionPresent(device, extension) != 0 ? alcGetProcAddress(device, function) : 0;
 
-    void Enqueue(uint source, uint buffer)
+    void Fill(uint buffer)
     {
         stream.Read(samples);
         alBufferData(buffer, Stereo16, samples, samples.Length * sizeof(short), IAudioStream.SampleRate);
-        alSourceQueueBuffers(source, 1, in buffer);
     }
 
     [LibraryImport(Library)] private static partial nint alcOpenDevice(byte* name);
@@ -180,8 +199,9 @@ sealed unsafe partial class SoundDevice : IDisposable
     [LibraryImport(Library)] private static partial void alGenBuffers(int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alDeleteBuffers(int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alBufferData(uint id, int format, [In] short[] data, int size, int rate);
-    [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, in uint buffer);
-    [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, out uint buffer);
+    [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, uint* buffers);
+    [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, uint* buffers);
     [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int parameter, out int value);
     [LibraryImport(Library)] private static partial void alSourcePlay(uint source);
+    [LibraryImport("libc")] private static partial int clock_nanosleep(int clock, int flags, long* request, long* remaining);
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using NVorbis;
 using Vantolo.Plumtide.Audio;
 
@@ -204,6 +205,22 @@ public sealed class AudioTests : IDisposable
         Assert.All(heard.Zip(heard.Skip(2)), pair => Assert.InRange(pair.Second - pair.First, -40000, 40000));
         Assert.True(Peak(output, 1) > 0.05f);
     }
+
+    /// <summary>A tune kept decoded is clipped as the decoder would have clipped it, just short of full scale either way, both
+    /// sixteen samples at a time and in the tail.</summary>
+    [Fact]
+    public void KeptSamplesAreClippedAsTheDecoderClipsThem()
+    {
+        var quantise = typeof(AudioClip).Assembly.GetType("Ludra.ClipSamples")!
+            .GetMethod("Quantise", BindingFlags.Static | BindingFlags.NonPublic)!.CreateDelegate<Quantiser>();
+        float[] loud = [1.5f, -1.5f, 1, -1, 0.99999994f, 0.5f, -0.25f, 0, float.NaN, float.PositiveInfinity];
+        short[] kept = [32766, -32766, 32766, -32766, 32766, 16383, -8191, 0, 0, 32766];
+        var samples = new short[3 * loud.Length];
+        quantise([.. loud, .. loud, .. loud], samples);
+        Assert.Equal([.. kept, .. kept, .. kept], samples);
+    }
+
+    delegate void Quantiser(ReadOnlySpan<float> samples, Span<short> into);
 
     /// <summary>The clip's first channel as the mixer gives it at full volume.</summary>
     static short[] Decoded(string key)
