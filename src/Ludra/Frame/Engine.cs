@@ -4,6 +4,7 @@ namespace Ludra;
 public sealed class Engine : IDisposable
 {
     static Engine? current;
+    static long runs;
 
     // Counted rather than listed from the enum's values, whose first use cost the start several milliseconds.
     readonly List<Action>[] phases = new List<Action>[(int)FramePhase.EndOfFrame + 1];
@@ -17,6 +18,7 @@ public sealed class Engine : IDisposable
             throw new InvalidOperationException("Only one engine runs at a time.");
 
         current = this;
+        Run = ++runs;
         for (var phase = 0; phase < phases.Length; phase++)
             phases[phase] = [];
         Options = options;
@@ -29,6 +31,10 @@ public sealed class Engine : IDisposable
     public static bool IsRunning => current is not null;
 
     public EngineOptions Options { get; }
+
+    /// <summary>Counts the runs in this process, this one last.</summary>
+    internal long Run { get; }
+
     public Rng Rng { get; }
 
     /// <summary>Whether the window has the keyboard. Its owner sets this.</summary>

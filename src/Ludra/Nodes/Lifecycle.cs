@@ -45,6 +45,7 @@ sealed class Lifecycle
     {
         readonly Dictionary<Type, bool> overriders = [];
         readonly List<Component?> members = [];
+        bool holed;
 
         public void Add(Component component)
         {
@@ -56,7 +57,7 @@ sealed class Lifecycle
         public void Remove(Component component)
         {
             if (IsOverriddenBy(component.GetType()))
-                members[members.IndexOf(component)] = null;
+                (members[members.IndexOf(component)], holed) = (null, true);
         }
 
         public void Run()
@@ -66,7 +67,9 @@ sealed class Lifecycle
                 if (members[i] is { HasStarted: true } component)
                     Log.Guard(component, call);
             }
-            members.RemoveAll(static component => component is null);
+            if (holed)
+                members.RemoveAll(static component => component is null);
+            holed = false;
         }
 
         bool IsOverriddenBy(Type type)

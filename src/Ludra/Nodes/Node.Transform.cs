@@ -27,7 +27,12 @@ public partial class Node
     public Vec3 LocalEuler { get => Maths.ToEuler(localRotation); set => LocalRotation = Maths.FromEuler(value); }
 
     /// <summary>The local turn about z, in degrees counter-clockwise.</summary>
-    public float Angle { get => LocalEuler.Z; set => LocalEuler = LocalEuler with { Z = value }; }
+    /// <remarks>A node turned about z alone, as nearly all are, reads back no turn about x or y: setting it needs no reading.</remarks>
+    public float Angle
+    {
+        get => LocalEuler.Z;
+        set => LocalEuler = localRotation is { X: 0, Y: 0 } ? new(0, 0, value) : LocalEuler with { Z = value };
+    }
 
     public Vec3 Position
     {

@@ -181,17 +181,20 @@ sealed unsafe class BackBuffer : IDisposable
         if (painting is null)
             return;
         var whole = new SKRectI(0, 0, kept.Width, kept.Height);
+
+        // Counted through rather than enumerated: an enumerator of either kind of list was an object every frame.
+        IReadOnlyList<SKRectI> shows = all ? [whole] : painting;
         if (onWindow is not null)
         {
-            foreach (var part in all ? [whole] : painting)
-                onWindow.Put(part);
+            for (var i = 0; i < shows.Count; i++)
+                onWindow.Put(shows[i]);
             onWindow.Flush();
             return;
         }
 
         var (height, address) = (pixels!.Height, pixels.GetPixels());
-        foreach (var part in all ? [whole] : painting)
-            Gl.Upload(texture.Texture, address, pixels.Width, part);
+        for (var i = 0; i < shows.Count; i++)
+            Gl.Upload(texture.Texture, address, pixels.Width, shows[i]);
 
         // Without a copy of parts the back buffer is swapped away, so the whole picture goes onto each new one.
         if (parts is null)
@@ -200,8 +203,9 @@ sealed unsafe class BackBuffer : IDisposable
             Sdl.Present(window);
             return;
         }
-        foreach (var part in all ? [whole] : painting)
+        for (var i = 0; i < shows.Count; i++)
         {
+            var part = shows[i];
             Gl.CopyToWindow(texture.Framebuffer, height, part);
             parts.Copy(part.Left, height - part.Bottom, part.Width, part.Height);
         }

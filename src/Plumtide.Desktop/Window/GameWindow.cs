@@ -166,9 +166,10 @@ sealed class GameWindow : IDisposable
 
     static float Share(IReadOnlyList<SKRectI> parts, Vec2 size)
     {
+        // Counted through, as an enumerator of the list would be an object every frame.
         var area = 0f;
-        foreach (var part in parts)
-            area += (float)part.Width * part.Height;
+        for (var i = 0; i < parts.Count; i++)
+            area += (float)parts[i].Width * parts[i].Height;
         return MathF.Min(1, area / (size.X * size.Y));
     }
 

@@ -14,7 +14,7 @@ static unsafe class Sdl
     static readonly nint pumpEvents = Export("SDL_PumpEvents");
     static readonly nint getWindowSize = Export("SDL_GetWindowSize");
     static readonly nint swapWindow = Export("SDL_GL_SwapWindow");
-    static readonly nint pollEvent = Export("SDL_PollEvent");
+    static readonly nint peepEvents = Export("SDL_PeepEvents");
 
     /// <summary>The version 2 layout of the events that we read.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
@@ -86,12 +86,21 @@ static unsafe class Sdl
     }
 
     /// <summary>Empties the queue of events, which the watch has already seen; true if the window was closed.</summary>
+    /// <remarks>
+    /// Without asking the server for more, as polling would: the frame has just done so, and each ask reads the socket in vain
+    /// a few times, which the next frame does anyway before it delivers what came.
+    /// </remarks>
     public static bool TakeEvents()
     {
-        Event happened;
-        var closed = false;
-        while (((delegate* unmanaged[Cdecl]<Event*, int>)pollEvent)(&happened) != 0)
-            closed |= happened.Type == EventType.Quit;
+        const int Get = 2, Many = 16;
+        var happened = stackalloc Event[Many];
+        var (closed, taken) = (false, Many);
+        while (taken == Many)
+        {
+            taken = ((delegate* unmanaged[Cdecl]<Event*, int, int, uint, uint, int>)peepEvents)(happened, Many, Get, 0, ushort.MaxValue);
+            for (var i = 0; i < taken; i++)
+                closed |= happened[i].Type == EventType.Quit;
+        }
         return closed;
     }
 

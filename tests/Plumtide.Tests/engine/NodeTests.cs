@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Plumtide.Tests;
 
 public sealed class NodeTests : IDisposable
@@ -81,6 +83,26 @@ public sealed class NodeTests : IDisposable
     [InlineData(20, 400, 30, 20, 40, 30)]
     public void Angles_read_back_exactly_and_wrapped(float x, float y, float z, float readX, float readY, float readZ) =>
         Assert.Equal(new Vec3(readX, readY, readZ), new Node { LocalEuler = (x, y, z) }.LocalEuler);
+
+    // Setting the angle of a node turned about z alone skips reading its Euler angles back: it must land on the same bits.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 3.7f)]
+    [InlineData(-0f, -0f, 0f, -12.25f)]
+    [InlineData(0f, 0f, 170f, 190f)]
+    [InlineData(0f, 0f, 359.999f, 0f)]
+    [InlineData(0f, 180f, 0f, 45f)]
+    [InlineData(20f, 0f, 0f, 5f)]
+    public void Setting_the_angle_keeps_the_other_turns_to_the_bit(float x, float y, float z, float angle)
+    {
+        var start = Maths.FromEuler((x, y, z));
+        if (x == 0 && y == 0)
+            (start.X, start.Y) = (x, y);
+        var node = new Node { LocalRotation = start, Angle = angle };
+        Assert.Equal(Bits(Maths.FromEuler(Maths.ToEuler(start) with { Z = angle })), Bits(node.LocalRotation));
+
+        static (int, int, int, int) Bits(Quaternion turn) => (BitConverter.SingleToInt32Bits(turn.X), BitConverter.SingleToInt32Bits(turn.Y),
+            BitConverter.SingleToInt32Bits(turn.Z), BitConverter.SingleToInt32Bits(turn.W));
+    }
 
     [Fact]
     public void A_clone_points_at_its_own_parts_and_shares_what_is_outside()
