@@ -123,7 +123,7 @@ public sealed partial class Stage
             do
             {
                 var (index, before) = unseen[to];
-                kept = kept || layers.Holds(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach);
+                kept = kept || layers.Held(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach);
                 to++;
             }
             while (to < unseen.Count && unseen[to].Index == unseen[to - 1].Index + 1 && Alike(unseen[to - 1], unseen[to], toSurface.M11));

@@ -55,9 +55,10 @@ sealed class StillLayers : IDisposable
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
     /// the last frame and lately, in the surface's pixels, for how long it has moved as the stroke before it did, how often
-    /// it changed otherwise lately, and how many of its pixels a frame has painted again lately.
+    /// it changed otherwise lately, how many of its pixels a frame has painted again lately, and whether the layer that held it
+    /// was let go in this frame.
     /// </summary>
-    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted)
+    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted, bool LetGo = false)
     {
         /// <summary>Still for long enough to be laid: the longer, the more it has changed lately.</summary>
         public readonly bool IsCalm => Frames >= StillFrames * (1 + Stirs);
@@ -154,6 +155,7 @@ sealed class StillLayers : IDisposable
             Travelled = kept.Travelled * Recent + by,
             Stirs = kept.Stirs * Lately,
             Painted = kept.Painted * Recent,
+            LetGo = false,
         };
     }
 
@@ -168,6 +170,9 @@ sealed class StillLayers : IDisposable
 
     /// <summary>Whether a layer holds this stroke of the frame.</summary>
     public bool Holds(int at) => now[at].In is not null;
+
+    /// <summary>Whether a layer held this stroke of the frame as it began, though it may have been let go since.</summary>
+    public bool Held(int at) => now[at].In is not null || now[at].LetGo;
 
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
     public bool StartsAt(int index, out int count)
@@ -416,7 +421,7 @@ sealed class StillLayers : IDisposable
         for (var i = 0; i < now.Count; i++)
         {
             if (now[i].In == layer)
-                now[i] = now[i] with { In = null };
+                now[i] = now[i] with { In = null, LetGo = true };
         }
     }
 
