@@ -47,7 +47,7 @@ sealed class StillLayers : IDisposable
 
     // What a part costs beyond its pixels, in pixels: a layer that moves is painted again in bands around its ink, each
     // taking in no more than this many pixels beside its ink's rows.
-    const int PartCost = 4096;
+    const int PartCost = 16384;
 
     readonly List<Layer> layers = [];
     List<Still> now = [], before = [];

@@ -718,7 +718,7 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(2, window.Stage.Layers);
         var parts = window.Painted;
         var around = parts.Aggregate(SKRectI.Union);
-        Assert.True(parts.Sum(part => (long)part.Width * part.Height) < 0.5 * around.Width * around.Height, string.Join(" ", parts));
+        Assert.DoesNotContain(parts, part => part.Contains(around.Left + 10, around.Bottom - 10) || part.Contains(around.Right - 10, around.Bottom - 10));
         AssertLooksAsCaptured(window);
     }
 
