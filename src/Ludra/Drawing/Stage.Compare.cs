@@ -18,6 +18,9 @@ public sealed partial class Stage
     // Smoothed edges and linear sampling reach past a stroke's own area.
     const float Bleed = 2;
 
+    // The strokes that moved in a layer this frame, as last painted and now.
+    readonly List<(int Was, int At)> followed = [];
+
     /// <summary>
     /// Finds what differs from the strokes last painted, pairing those of one drawable in order, so that what was added or taken
     /// away leaves the rest paired, and marks where each differing stroke was and is.
@@ -42,8 +45,13 @@ public sealed partial class Stage
                         layers.Moved(i, j, by);
                     else
                         layers.Changed(i, j, stirred: moved is null);
-                    Damage(before[i], toSurface);
-                    Damage(now[j], toSurface);
+                    if (layers.Holds(j))
+                        followed.Add((i, j));
+                    else
+                    {
+                        Damage(before[i], toSurface);
+                        Damage(now[j], toSurface);
+                    }
                 }
                 else
                     layers.Stayed(i, j);
@@ -81,6 +89,26 @@ public sealed partial class Stage
     }
 
     /// <summary>
+    /// Marks where the strokes that moved in a layer were and are, as the layers are moved or let go: a layer that moves is
+    /// painted again only around its ink, or not at all where it keeps its pixels.
+    /// </summary>
+    void DamageFollowed(ReadOnlySpan<Shown> before, ReadOnlySpan<Shown> now, in Matrix3x2 toSurface, SKRectI surface)
+    {
+        layers.Follow(surface);
+        foreach (var (was, at) in followed)
+        {
+            if (!layers.Holds(at))
+            {
+                Damage(before[was], toSurface);
+                Damage(now[at], toSurface);
+            }
+        }
+        followed.Clear();
+        foreach (var moved in layers.Shifted)
+            damage.Add(moved);
+    }
+
+    /// <summary>
     /// What has not visibly changed stays as it is on the surface, also where a part around it is painted again, and in the
     /// layer that holds it. Where all it was and is gets painted anyway, it is painted as it is now: the parts of one figure that
     /// drift by fractions of a pixel then catch up together, not each in a frame of its own. Strokes next to one another that
@@ -95,7 +123,7 @@ public sealed partial class Stage
             do
             {
                 var (index, before) = unseen[to];
-                kept = kept || layers.Holds(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach);
+                kept = kept || layers.Held(index) || !damage.Holds(before.Reach) || !damage.Holds(shown[index].Reach);
                 to++;
             }
             while (to < unseen.Count && unseen[to].Index == unseen[to - 1].Index + 1 && Alike(unseen[to - 1], unseen[to], toSurface.M11));

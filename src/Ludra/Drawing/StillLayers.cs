@@ -45,15 +45,20 @@ sealed class StillLayers : IDisposable
     // Strokes of one thing that moves are moved by the same amount but for rounding, in pixels.
     const float Together = 0.01f;
 
+    // What a part costs beyond its pixels, in pixels: a layer that moves is painted again in bands around its ink, each
+    // taking in no more than this many pixels beside its ink's rows.
+    const int PartCost = 16384;
+
     readonly List<Layer> layers = [];
     List<Still> now = [], before = [];
 
     /// <summary>
     /// How long a stroke has stayed as it is but for where it is, the layer that holds it, if one does, how far it moved since
     /// the last frame and lately, in the surface's pixels, for how long it has moved as the stroke before it did, how often
-    /// it changed otherwise lately, and how many of its pixels a frame has painted again lately.
+    /// it changed otherwise lately, how many of its pixels a frame has painted again lately, and whether the layer that held it
+    /// was let go in this frame.
     /// </summary>
-    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted)
+    record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted, bool LetGo = false)
     {
         /// <summary>Still for long enough to be laid: the longer, the more it has changed lately.</summary>
         public readonly bool IsCalm => Frames >= StillFrames * (1 + Stirs);
@@ -65,6 +70,9 @@ sealed class StillLayers : IDisposable
         public readonly int Count = count;
         public readonly SKRectI Bounds = bounds;
         public SKImage? Image;
+
+        /// <summary>Bands of rows around what it holds that is not clear, in its own pixels: nothing else of it changes as it moves.</summary>
+        public SKRectI[] Ink = [];
 
         /// <summary>The image's own pixels, where they can be read directly, and where each row is clear or opaque.</summary>
         public Blit.Spans? Spans;
@@ -97,7 +105,7 @@ sealed class StillLayers : IDisposable
         public void Dispose() => Image?.Dispose();
     }
 
-    readonly List<SKRectI> left = [];
+    readonly List<SKRectI> left = [], shifted = [];
 
     // What each stroke of a run reaches, within the margin, and the last picture before it in the run that reaches all of that.
     readonly List<SKRectI> reaches = [];
@@ -109,6 +117,9 @@ sealed class StillLayers : IDisposable
     /// where the layer showed them, so all of each must be painted again.
     /// </summary>
     public IReadOnlyList<SKRectI> Left => left;
+
+    /// <summary>Where the ink of layers moved to other pixels since the last <see cref="Follow"/> was, and is.</summary>
+    public IReadOnlyList<SKRectI> Shifted => shifted;
 
     public int Count => layers.Count;
 
@@ -144,6 +155,7 @@ sealed class StillLayers : IDisposable
             Travelled = kept.Travelled * Recent + by,
             Stirs = kept.Stirs * Lately,
             Painted = kept.Painted * Recent,
+            LetGo = false,
         };
     }
 
@@ -158,6 +170,9 @@ sealed class StillLayers : IDisposable
 
     /// <summary>Whether a layer holds this stroke of the frame.</summary>
     public bool Holds(int at) => now[at].In is not null;
+
+    /// <summary>Whether a layer held this stroke of the frame as it began, though it may have been let go since.</summary>
+    public bool Held(int at) => now[at].In is not null || now[at].LetGo;
 
     /// <summary>The layer that starts at this stroke of the frame, whose strokes it paints in their place.</summary>
     public bool StartsAt(int index, out int count)
@@ -218,18 +233,23 @@ sealed class StillLayers : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the layers that lost a stroke, gained one in their midst or whose strokes moved apart, moves the others with
-    /// their strokes, and finds the run of strokes most worth a layer of its own, if it is worth one: strokes that have moved
-    /// together for a while. No run crosses the opening or the closing of a clip or a fade.
+    /// Lets go of the layers that lost a stroke, gained one in their midst or whose strokes moved apart, and moves the others
+    /// with their strokes.
     /// </summary>
-    public (int Start, int Count, SKRectI Bounds)? Settle(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface, SKRectI surface)
+    public void Follow(SKRectI surface)
     {
         left.Clear();
+        shifted.Clear();
         this.surface = surface;
         Link();
         MoveOrDrop();
-        return MostWorthLaying(strokes, toSurface);
     }
+
+    /// <summary>
+    /// Finds the run of strokes most worth a layer of its own, if it is worth one: strokes that have moved together for a
+    /// while. No run crosses the opening or the closing of a clip or a fade.
+    /// </summary>
+    public (int Start, int Count, SKRectI Bounds)? Settle(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface) => MostWorthLaying(strokes, toSurface);
 
     /// <summary>Counts how long each stroke has moved as the one before it did, and finds where each layer's strokes are now.</summary>
     void Link()
@@ -255,10 +275,21 @@ sealed class StillLayers : IDisposable
     {
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            if (layers[i].Seen != layers[i].Count || !layers[i].CanMove(layers[i].Moving))
-                Drop(layers[i]);
-            else
-                layers[i].Shift += layers[i].Moving;
+            var layer = layers[i];
+            if (layer.Seen != layer.Count || !layer.CanMove(layer.Moving))
+            {
+                Drop(layer);
+                continue;
+            }
+            var was = layer.Placed;
+            layer.Shift += layer.Moving;
+            if (layer.Placed == was)
+                continue;
+            foreach (var band in layer.Ink)
+            {
+                shifted.Add(SKRectI.Create(was.Left + band.Left, was.Top + band.Top, band.Width, band.Height));
+                shifted.Add(SKRectI.Create(layer.Placed.Left + band.Left, layer.Placed.Top + band.Top, band.Width, band.Height));
+            }
         }
     }
 
@@ -363,7 +394,8 @@ sealed class StillLayers : IDisposable
                 Drop(inside);
         }
         using var pixmap = image.PeekPixels();
-        var layer = new Layer(start, count, bounds, surface) { Image = image, Spans = Blit.Pixels.Of(pixmap) is { } pixels ? Blit.Spans.Of(pixels) : null };
+        var spans = Blit.Pixels.Of(pixmap) is { } pixels ? Blit.Spans.Of(pixels) : null;
+        var layer = new Layer(start, count, bounds, surface) { Image = image, Spans = spans, Ink = Inked(spans, bounds.Width, bounds.Height) };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };
@@ -389,8 +421,43 @@ sealed class StillLayers : IDisposable
         for (var i = 0; i < now.Count; i++)
         {
             if (now[i].In == layer)
-                now[i] = now[i] with { In = null };
+                now[i] = now[i] with { In = null, LetGo = true };
         }
+    }
+
+    // A band grows by a row while what it takes in beside its rows' ink stays within what a part costs.
+    static SKRectI[] Inked(Blit.Spans? spans, int width, int height)
+    {
+        if (spans is null)
+            return [new(0, 0, width, height)];
+        List<SKRectI> bands = [];
+        var (band, inked) = (SKRectI.Empty, 0L);
+        for (var y = 0; y < height; y++)
+        {
+            var (first, end) = spans.Find(y, 0);
+            var left = spans.Run(first).Kind == Blit.Spans.Clear ? end : 0;
+            if (left >= width)
+            {
+                if (!band.IsEmpty)
+                    bands.Add(band);
+                band = SKRectI.Empty;
+                continue;
+            }
+            var (last, _) = spans.Find(y, width - 1);
+            var right = spans.Run(last).Kind == Blit.Spans.Clear ? spans.Run(last - 1).End : width;
+            var row = new SKRectI(left, y, right, y + 1);
+            if (!band.IsEmpty && SKRectI.Union(band, row) is var joined && Area(joined) - inked - Area(row) <= PartCost)
+                (band, inked) = (joined, inked + Area(row));
+            else
+            {
+                if (!band.IsEmpty)
+                    bands.Add(band);
+                (band, inked) = (row, Area(row));
+            }
+        }
+        if (!band.IsEmpty)
+            bands.Add(band);
+        return [.. bands];
     }
 
     long Held()

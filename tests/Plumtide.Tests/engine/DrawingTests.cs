@@ -703,6 +703,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_that_moves_is_painted_again_only_around_its_ink()
+    {
+        // An island like a tee: its bar and its stem, and none of the clear corners of its box beside the stem.
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var tee = Scenes.Active.AddSprite(Svg("""<rect width="200" height="40" fill="#00F"/><rect x="80" y="40" width="40" height="160" fill="#F00"/>""").Part(null), scale: 2, order: 1);
+        using var window = new Window();
+        window.Stage.LeastMove = 1;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            tee.Node.Position += (0.01f, 0.01f, 0);
+            window.Paint(keeps: true);
+        }
+        Assert.Equal(2, window.Stage.Layers);
+        var parts = window.Painted;
+        var around = parts.Aggregate(SKRectI.Union);
+        Assert.DoesNotContain(parts, part => part.Contains(around.Left + 10, around.Bottom - 10) || part.Contains(around.Right - 10, around.Bottom - 10));
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void Parts_of_a_figure_that_drift_by_fractions_of_a_pixel_keep_together_where_something_under_one_of_them_is_painted_again()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
