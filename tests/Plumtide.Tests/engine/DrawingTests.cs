@@ -710,11 +710,7 @@ public sealed class DrawingTests : IDisposable
         var tee = Scenes.Active.AddSprite(Svg("""<rect width="200" height="40" fill="#00F"/><rect x="80" y="40" width="40" height="160" fill="#F00"/>""").Part(null), scale: 2, order: 1);
         using var window = new Window();
         window.Stage.LeastMove = 1;
-        for (var frame = 0; frame < 40; frame++)
-        {
-            tee.Node.Position += (0.01f, 0.01f, 0);
-            window.Paint(keeps: true);
-        }
+        Drift(window, tee.Node, (0.01f, 0.01f), frames: 40);
         Assert.Equal(2, window.Stage.Layers);
         var parts = window.Painted;
         var around = parts.Aggregate(SKRectI.Union);
@@ -766,13 +762,19 @@ public sealed class DrawingTests : IDisposable
         window.Stage.LeastMove = 1;
 
         // A pixel is a hundredth of a unit: the backdrop, and the cloud, about a hundredth of the screen.
-        for (var frame = 0; frame < 40; frame++)
-        {
-            cloud.Node.Position += (0.01f, 0, 0);
-            window.Paint(keeps: true);
-        }
+        Drift(window, cloud.Node, (0.01f, 0), frames: 40);
         Assert.Equal(2, window.Stage.Layers);
         AssertLooksAsCaptured(window);
+    }
+
+    /// <summary>Moves a node by the same step in each of so many frames, each painted on the kept frame.</summary>
+    static void Drift(Window window, Node node, Vec2 by, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            node.Position += new Vec3(by.X, by.Y, 0);
+            window.Paint(keeps: true);
+        }
     }
 
     [Fact]
