@@ -38,6 +38,7 @@ sealed class GameWindow : IDisposable
     int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
+    int refreshRate;
 
     GameWindow(Engine engine, nint plain)
     {
@@ -199,12 +200,14 @@ sealed class GameWindow : IDisposable
         using (var pixels = icon.PeekPixels())
             Sdl.SetIcon(Handle, pixels.GetPixels(), IconSize);
         backBuffer.Warm(Sdl.WindowSize(Handle));
+        // Asking X may take some milliseconds; the engine is the boot's until the first frame, so the rate is only noted here.
+        refreshRate = Sdl.RefreshRate(Handle);
         return this;
     }
 
     void BeginRun()
     {
-        Screen.RefreshRate = Sdl.RefreshRate(Handle);
+        Screen.RefreshRate = refreshRate;
         lastFrame = clock.Elapsed;
 
         // MonoGame runs the first frame before it shows the window, and that frame was never seen.
