@@ -88,7 +88,7 @@ public sealed partial class Stage
         if (!compares && (layered || keeps))
             layers.Reset(keeps ? painted.Count : 0);
         layered = keeps;
-        if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface) is { } run)
+        if (compares && layers.Settle(CollectionsMarshal.AsSpan(painted), toSurface, damage.IsWhole) is { } run)
             Lay(run.Start, run.Count, run.Bounds, toSurface, alongside is null ? 1 : alongside.Count + 1);
         foreach (var left in layers.Left)
             damage.Add(left);

@@ -14,6 +14,10 @@ sealed class StillLayers : IDisposable
     // Half a second: what moves now and then is not worth a picture each time it stops.
     const int StillFrames = 30;
 
+    // Where more than half the surface has been painted again in each of the last few frames, as under a screen that melts away,
+    // what stays under it costs a frame's painting each frame: a layer pays for itself within a few.
+    const int StillFramesPaintedWhole = 4;
+
     // Each is as large as the strokes it holds, up to the surface and a margin around it; all of them together hold at most this
     // many surfaces' pixels.
     const int MostLayers = 16;
@@ -61,7 +65,7 @@ sealed class StillLayers : IDisposable
     record struct Still(int Frames, Layer? In, Vector2 Moved, Vector2 Travelled, int Linked, float Stirs, float Painted, bool LetGo = false)
     {
         /// <summary>Still for long enough to be laid: the longer, the more it has changed lately.</summary>
-        public readonly bool IsCalm => Frames >= StillFrames * (1 + Stirs);
+        public readonly bool IsCalm(int still) => Frames >= still * (1 + Stirs);
     }
 
     sealed class Layer(int start, int count, SKRectI bounds, SKRectI surface) : IDisposable
@@ -111,6 +115,9 @@ sealed class StillLayers : IDisposable
     readonly List<SKRectI> reaches = [];
     readonly List<int> under = [];
     SKRectI surface;
+
+    // How many frames in a row have been painted whole, up to this one.
+    int paintedWhole;
 
     /// <summary>
     /// Where layers that had moved were let go since the last <see cref="Settle"/>: their strokes are a fraction of a pixel from
@@ -249,7 +256,11 @@ sealed class StillLayers : IDisposable
     /// Finds the run of strokes most worth a layer of its own, if it is worth one: strokes that have moved together for a
     /// while. No run crosses the opening or the closing of a clip or a fade.
     /// </summary>
-    public (int Start, int Count, SKRectI Bounds)? Settle(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface) => MostWorthLaying(strokes, toSurface);
+    public (int Start, int Count, SKRectI Bounds)? Settle(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface, bool whole)
+    {
+        paintedWhole = whole ? paintedWhole + 1 : 0;
+        return MostWorthLaying(strokes, toSurface, paintedWhole >= StillFramesPaintedWhole ? StillFramesPaintedWhole : StillFrames);
+    }
 
     /// <summary>Counts how long each stroke has moved as the one before it did, and finds where each layer's strokes are now.</summary>
     void Link()
@@ -294,20 +305,20 @@ sealed class StillLayers : IDisposable
     }
 
     /// <summary>Among the runs of calm strokes, the stretch that a layer would save most painting with, if it saves enough.</summary>
-    (int Start, int Count, SKRectI Bounds)? MostWorthLaying(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface)
+    (int Start, int Count, SKRectI Bounds)? MostWorthLaying(ReadOnlySpan<Shown> strokes, in Matrix3x2 toSurface, int still)
     {
         (int Start, int Count, SKRectI Bounds)? best = null;
         var bestSaving = 0f;
         var reach = SKRectI.Inflate(surface, Margin, Margin);
         for (var start = 0; start < now.Count;)
         {
-            if (!now[start].IsCalm || Nests(strokes[start]))
+            if (!now[start].IsCalm(still) || Nests(strokes[start]))
             {
                 start++;
                 continue;
             }
             var end = start + 1;
-            while (end < now.Count && now[end].IsCalm && now[end].Linked >= StillFrames && !Nests(strokes[end]))
+            while (end < now.Count && now[end].IsCalm(still) && now[end].Linked >= still && !Nests(strokes[end]))
                 end++;
             reaches.Clear();
             for (var i = start; i < end; i++)

@@ -601,6 +601,23 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_stays_under_a_cover_that_melts_away_is_laid_within_a_few_frames()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        for (var i = 0; i < 12; i++)
+            Scenes.Active.AddSprite(i % 2 == 0 ? Square : Disc, at: (i % 6 * 3 - 7.5f, i / 6 * 4 - 2), scale: 1.2f).Color = i % 3 == 0 ? Red : Blue;
+        var cover = Scenes.Active.AddSprite(Square, order: 5, scale: 12);
+        using var window = new Window();
+        for (var frame = 0; frame < 8; frame++)
+        {
+            cover.Alpha = 1 - frame / 8f;
+            window.Paint(keeps: true);
+        }
+        Assert.NotEqual(0, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void What_moves_under_a_layer_shows_wherever_that_layer_is_not_opaque_or_is_clipped_away()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
