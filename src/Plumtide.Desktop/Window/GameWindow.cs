@@ -15,7 +15,10 @@ namespace Plumtide.Desktop;
 readonly record struct FrameCost(
     TimeSpan Issued, TimeSpan Whole, bool WasDrawn, TimeSpan Stepped = default, TimeSpan Recorded = default, float Painted = 0, bool LeftAlone = false);
 
-/// <summary>The native window: it steps the engine sixty times a second, and draws when something has changed.</summary>
+/// <summary>
+/// The native window: it steps the engine sixty times a second, twenty on a screen left alone, and draws when something has
+/// changed.
+/// </summary>
 sealed class GameWindow : IDisposable
 {
     const int Width = 1280, Height = 720, IconSize = 128;
@@ -35,6 +38,10 @@ sealed class GameWindow : IDisposable
     TimeSpan lastFrame, nextFrame;
     bool invalid = true, closed;
     int leftOut;
+
+    // Set where the window's own loop runs the frames, which steps a screen left alone only for those it shows; a tool that
+    // calls Frame at its own pace has two in three of them left out.
+    bool pacesLeftAlone;
     int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
@@ -59,7 +66,8 @@ sealed class GameWindow : IDisposable
     nint Handle => openGl?.Window.Handle ?? plain;
 
     // On a software driver, a screen left alone for this long, where only scenery and idles move, is shown one frame in three,
-    // and what moves by less than a pixel waits until it has moved a whole one. Input brings every frame and half a pixel back.
+    // and what moves by less than a pixel waits until it has moved a whole one. The window steps it only for the frames it shows:
+    // the two between cost a step each and showed nothing. Input brings every frame and half a pixel back, and ends the wait.
     const float AmbientAfterSeconds = 2;
     const int AmbientFrames = 3;
     const float AmbientLeastMove = 1, LeastMove = 0.5f;
@@ -140,9 +148,9 @@ sealed class GameWindow : IDisposable
         engine.Step(seconds);
         var recording = clock.Elapsed;
 
-        // The frames left out are not even asked what they would show.
+        // The frames left out are not even asked what they would show; where the window paces a screen left alone itself, there are none.
         var ambient = backBuffer.KeepsFrame && Input.SecondsSinceInput > AmbientAfterSeconds;
-        leftOut = ambient && !invalid ? (leftOut + 1) % AmbientFrames : 0;
+        leftOut = ambient && !invalid && !pacesLeftAlone ? (leftOut + 1) % AmbientFrames : 0;
         stage.LeastMove = ambient ? AmbientLeastMove : LeastMove;
         var draws = (invalid || leftOut == 0) && (stage.Record() | invalid);
         var recorded = clock.Elapsed;
@@ -209,6 +217,7 @@ sealed class GameWindow : IDisposable
     {
         Screen.RefreshRate = refreshRate;
         lastFrame = clock.Elapsed;
+        pacesLeftAlone = true;
 
         // MonoGame runs the first frame before it shows the window, and that frame was never seen.
         Show();
@@ -227,8 +236,20 @@ sealed class GameWindow : IDisposable
             Sdl.WaitForEvent(milliseconds: 500);
         else if (unchanged >= StillFrames)
             Sdl.WaitForEvent(StillFrameMilliseconds);
+        else if (cost.LeftAlone)
+            WaitUntilNextFrame(AmbientFrames);
         else
             SleepUntilNextFrame();
+    }
+
+    // Until the frame after the next few, or until an event comes: then at once, and from that frame on the clock again, so that
+    // the first frames of input neither wait nor come in a hurry.
+    void WaitUntilNextFrame(int frames)
+    {
+        nextFrame += frames * FrameLength;
+        var wait = (int)(nextFrame - clock.Elapsed).TotalMilliseconds;
+        if (wait <= 0 || Sdl.WaitForEvent(wait))
+            nextFrame = clock.Elapsed;
     }
 
     void Exit()

@@ -15,6 +15,7 @@ static unsafe class Sdl
     static readonly nint getWindowSize = Export("SDL_GetWindowSize");
     static readonly nint swapWindow = Export("SDL_GL_SwapWindow");
     static readonly nint peepEvents = Export("SDL_PeepEvents");
+    static readonly nint waitEvent = Export("SDL_WaitEventTimeout");
 
     /// <summary>The version 2 layout of the events that we read.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]
@@ -39,9 +40,9 @@ static unsafe class Sdl
     public static void AddEventWatch(delegate* unmanaged[Cdecl]<nint, Event*, int> watch) =>
         ((delegate* unmanaged[Cdecl]<void*, nint, void>)Export("SDL_AddEventWatch"))(watch, 0);
 
-    /// <summary>Sleeps until an event comes, or the time is up.</summary>
-    public static void WaitForEvent(int milliseconds) =>
-        ((delegate* unmanaged[Cdecl]<nint, int, int>)Export("SDL_WaitEventTimeout"))(0, milliseconds);
+    /// <summary>Sleeps until an event comes, or the time is up: true if one came.</summary>
+    public static bool WaitForEvent(int milliseconds) =>
+        ((delegate* unmanaged[Cdecl]<nint, int, int>)waitEvent)(0, milliseconds) != 0;
 
     public static void KeepScreenAwake(bool awake) =>
         ((delegate* unmanaged[Cdecl]<void>)Export(awake ? "SDL_DisableScreenSaver" : "SDL_EnableScreenSaver"))();
