@@ -81,6 +81,9 @@ sealed class StillLayers : IDisposable
         /// <summary>The image's own pixels, where they can be read directly, and where each row is clear or opaque.</summary>
         public Blit.Spans? Spans;
 
+        /// <summary>For each row, the first row below it whose runs are not the same: a sky is one such stretch.</summary>
+        public int[] Alike = [];
+
         /// <summary>How far its strokes have moved since it was laid, and in this frame.</summary>
         public Vector2 Shift, Moving;
 
@@ -218,25 +221,29 @@ sealed class StillLayers : IDisposable
         }
         may = may[..count];
         may.Sort();
-        var from = Hides(part, part.Top, may);
-        var bottom = part.Top + 1;
-        while (bottom < part.Bottom && Hides(part, bottom, may) == from)
-            bottom++;
+        var (from, bottom) = Hides(part, part.Top, may);
+        while (bottom < part.Bottom && Hides(part, bottom, may) is var (next, until) && next == from)
+            bottom = until;
         return (bottom, from);
     }
 
-    int? Hides(SKRectI part, int row, ReadOnlySpan<(int Start, int Index)> may)
+    // What hides a row of the part, and the first row below it where that may differ: rows alike in every layer looked at.
+    (int? From, int Until) Hides(SKRectI part, int row, ReadOnlySpan<(int Start, int Index)> may)
     {
+        var until = part.Bottom;
         foreach (var (_, index) in may)
         {
             var (layer, placed) = (layers[index], layers[index].Placed);
+            if (row < placed.Top)
+                until = Math.Min(until, placed.Top);
             if (row < placed.Top || row >= placed.Bottom)
                 continue;
+            until = Math.Min(until, placed.Top + layer.Alike[row - placed.Top]);
             var (run, end) = layer.Spans!.Find(row - placed.Top, part.Left - placed.Left);
             if (end >= part.Right - placed.Left && layer.Spans.Run(run).Kind == Blit.Spans.Opaque)
-                return layer.Start;
+                return (layer.Start, until);
         }
-        return null;
+        return (null, until);
     }
 
     /// <summary>
@@ -406,7 +413,7 @@ sealed class StillLayers : IDisposable
         }
         using var pixmap = image.PeekPixels();
         var spans = Blit.Pixels.Of(pixmap) is { } pixels ? Blit.Spans.Of(pixels) : null;
-        var layer = new Layer(start, count, bounds, surface) { Image = image, Spans = spans, Ink = Inked(spans, bounds.Width, bounds.Height) };
+        var layer = new Layer(start, count, bounds, surface) { Image = image, Spans = spans, Ink = Inked(spans, bounds.Width, bounds.Height), Alike = Alike(spans, bounds.Height) };
         layers.Add(layer);
         for (var i = start; i < start + count; i++)
             now[i] = now[i] with { In = layer };
@@ -434,6 +441,28 @@ sealed class StillLayers : IDisposable
             if (now[i].In == layer)
                 now[i] = now[i] with { In = null, LetGo = true };
         }
+    }
+
+    // Searching each row's runs was most of the cost of finding what a part shows under it; rows alike need it once.
+    static int[] Alike(Blit.Spans? spans, int height)
+    {
+        if (spans is null)
+            return [];
+        var alike = new int[height];
+        for (var y = height - 1; y >= 0; y--)
+            alike[y] = y + 1 < height && SameRuns(spans, y, y + 1) ? alike[y + 1] : y + 1;
+        return alike;
+    }
+
+    static bool SameRuns(Blit.Spans spans, int row, int other)
+    {
+        var (run, next) = (spans.Find(row, 0).Run, spans.Find(other, 0).Run);
+        for (; spans.Run(run) == spans.Run(next); run++, next++)
+        {
+            if (spans.Run(run).End >= spans.Pixels.Width)
+                return true;
+        }
+        return false;
     }
 
     // A band grows by a row while what it takes in beside its rows' ink stays within what a part costs.

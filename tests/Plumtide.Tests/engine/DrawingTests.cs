@@ -649,6 +649,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void What_passes_under_a_layer_opaque_above_and_see_through_below_shows_in_the_rows_it_does_not_fill()
+    {
+        // A wall opaque in its upper half and half clear in its lower, and what passes under both halves at once.
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var under = Scenes.Active.AddSprite(Disc, at: (-6, 0), order: 1, scale: 0.8f);
+        under.Color = Red;
+        Scenes.Active.AddSprite(Svg("""<rect width="200" height="100" fill="#FFF"/><rect y="100" width="200" height="100" fill="#FFF" fill-opacity="0.5"/>"""
+            ).Part(null), order: 2, scale: 3).Color = Blue;
+        using var window = new Window();
+        for (var frame = 0; frame < 160; frame++)
+        {
+            under.Node.Position += (0.07f, 0, 0);
+            window.Paint(keeps: true);
+            if (frame >= 40 && frame % 10 == 0)
+            {
+                Assert.Equal(2, window.Stage.Layers);
+                AssertLooksAsCaptured(window);
+            }
+        }
+    }
+
+    [Fact]
     public void A_part_across_the_edge_of_an_opaque_layer_over_another_shows_what_lies_under_each_row_it_does_not_fill()
     {
         // The sky with a hill on it, what passes under the sea across its edge, the sea, which has risen by a pixel since it
