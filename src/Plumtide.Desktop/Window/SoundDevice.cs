@@ -13,7 +13,6 @@ sealed unsafe partial class SoundDevice : IDisposable
     const string Library = "openal";
     const int SourceState = 0x1010, Playing = 0x1012, Buffer = 0x1009, Stereo16 = 0x1103;
     const int Frequency = 0x1007, Refresh = 0x1008;
-    const int MonotonicClock = 1;
 
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly ManualResetEventSlim awake = new(true), quiet = new(false);
@@ -111,7 +110,7 @@ sealed unsafe partial class SoundDevice : IDisposable
 
             // What was mixed before the silence is still to be heard: the device is paused only once the source has played it.
             while (!closing && State(source) == Playing)
-                Nap(period);
+                Thread.Sleep(period);
         }
 
         alDeleteSources(1, in source);
@@ -160,18 +159,6 @@ sealed unsafe partial class SoundDevice : IDisposable
         return state;
     }
 
-    // One system call: the runtime's sleep takes a lock and waits on a condition of its own, at every one of fifty wakes a second.
-    static void Nap(int milliseconds)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            Thread.Sleep(milliseconds);
-            return;
-        }
-        var span = stackalloc long[] { milliseconds / 1000, milliseconds % 1000 * 1_000_000 };
-        clock_nanosleep(MonotonicClock, 0, span, null);
-    }
-
     static nint Extension(nint device, string extension, string function) =>
         alcIsExtensionPresent(device, extension) != 0 ? alcGetProcAddress(device, function) : 0;
 
@@ -196,5 +183,4 @@ sealed unsafe partial class SoundDevice : IDisposable
     [LibraryImport(Library)] private static partial void alSourcei(uint source, int parameter, int value);
     [LibraryImport(Library)] private static partial void alGetSourcei(uint source, int parameter, out int value);
     [LibraryImport(Library)] private static partial void alSourcePlay(uint source);
-    [LibraryImport("libc")] private static partial int clock_nanosleep(int clock, int flags, long* request, long* remaining);
 }
