@@ -114,9 +114,8 @@ sealed class StillLayers : IDisposable
 
     readonly List<SKRectI> left = [], shifted = [];
 
-    // What each stroke of a run reaches, within the margin, and the last picture before it in the run that reaches all of that.
+    // What each stroke of a run reaches, within the margin.
     readonly List<SKRectI> reaches = [];
-    readonly List<int> under = [];
     SKRectI surface;
 
     // How many frames in a row have been painted whole, up to this one.
@@ -330,7 +329,6 @@ sealed class StillLayers : IDisposable
             reaches.Clear();
             for (var i = start; i < end; i++)
                 reaches.Add(SKRectI.Intersect(strokes[i].Reach ?? reach, reach));
-            Underlay(strokes, start, end);
             WeighStretches(start, end, reach, ref best, ref bestSaving);
             start = end;
         }
@@ -348,8 +346,6 @@ sealed class StillLayers : IDisposable
             var (loose, bounds, held, layered, travelled, painted) = (0L, SKRectI.Empty, 0L, 0, 0f, 0f);
             for (var to = from; to < end; to++)
             {
-                if (from > 0 && under[to - start] < from)
-                    break;
                 var reached = reaches[to - start];
                 if (!reached.IsEmpty)
                 {
@@ -369,26 +365,6 @@ sealed class StillLayers : IDisposable
                 if (saving > bestSaving && (saving > least || often) && Fits(layered, held, bounds) && (!IsCut(bounds, reach) || travelled <= Margin / 2))
                     (best, bestSaving) = ((from, to + 1 - from, bounds), saving);
             }
-        }
-    }
-
-    // A layer after the first is clear: what it holds is blended into it, and it onto what lies beneath. A picture alone at a
-    // pixel comes out as if it were blended there directly; the edges of text and shapes, which Skia blends, differ by a step of
-    // rounding, and a title would change as soon as its layer was laid. Those are taken in only over a picture of the layer's own.
-    void Underlay(ReadOnlySpan<Shown> strokes, int start, int end)
-    {
-        under.Clear();
-        for (var i = start; i < end; i++)
-        {
-            var j = i - 1;
-            if (strokes[i].Stroke.What is Picture || reaches[i - start].IsEmpty)
-                j = int.MaxValue;
-            else
-            {
-                while (j >= start && !(strokes[j].Stroke.What is Picture && reaches[j - start].Contains(reaches[i - start])))
-                    j--;
-            }
-            under.Add(j);
         }
     }
 

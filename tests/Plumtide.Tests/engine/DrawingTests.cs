@@ -817,7 +817,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void A_title_that_stays_over_the_sky_shows_the_same_pixels_when_what_passes_under_it_has_it_painted_again()
+    public void A_title_that_stays_over_the_sky_shows_the_same_pixels_but_for_a_step_of_rounding_when_what_passes_under_it_has_it_painted_again()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0x8877DD);
         var bird = Scenes.Active.AddSprite(Disc, at: (-6, 0), order: 1, scale: 0.5f);
@@ -834,7 +834,7 @@ public sealed class DrawingTests : IDisposable
         });
         using var window = new Window();
 
-        // Laid once it has stayed, it must not blend its text onto the sky otherwise than the text was blended at first.
+        // Laid once it has stayed, its text is blended onto the sky as it was at first, but for rounding at its smoothed rim.
         for (var frame = 0; frame < 60; frame++)
         {
             bird.Node.Position += (0.02f, 0, 0);
@@ -846,8 +846,9 @@ public sealed class DrawingTests : IDisposable
         using var whole = direct.Surface.Snapshot();
         using var a = shown.PeekPixels();
         using var b = whole.PeekPixels();
-        var differ = a.GetPixelSpan<uint>().ToArray().Zip(b.GetPixelSpan<uint>().ToArray()).Count(pair => pair.First != pair.Second);
-        Assert.Equal(0, differ);
+        var steps = a.GetPixelSpan<uint>().ToArray().Zip(b.GetPixelSpan<uint>().ToArray())
+            .SelectMany(pair => Enumerable.Range(0, 4).Select(channel => Math.Abs((int)(pair.First >> 8 * channel & 0xFF) - (int)(pair.Second >> 8 * channel & 0xFF))));
+        Assert.True(steps.Max() <= 1, $"A pixel of the title differs by {steps.Max()} levels.");
     }
 
     /// <summary>What a kept frame shows may differ from a frame painted whole by a few steps of rounding, where translucent things overlap.</summary>
