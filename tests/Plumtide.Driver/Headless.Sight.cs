@@ -527,10 +527,22 @@ public static class Sight
 
         public Rect[] Areas { get; } = [.. strokes.Select(drawn => drawn.OnScreen)];
 
-        public Dictionary<Renderer, List<int>> ByRenderer => field ??= strokes.Index()
-            .Where(drawn => drawn.Item.By is Renderer)
-            .GroupBy(drawn => (Renderer)drawn.Item.By, drawn => drawn.Index)
-            .ToDictionary(group => group.Key, group => group.ToList());
+        public Dictionary<Renderer, List<int>> ByRenderer => field ??= Group();
+
+        // Each renderer's strokes, in the order drawn: a look at every frame of a dwell asks it of each.
+        Dictionary<Renderer, List<int>> Group()
+        {
+            var by = new Dictionary<Renderer, List<int>>();
+            for (var i = 0; i < strokes.Count; i++)
+            {
+                if (strokes[i].By is not Renderer renderer)
+                    continue;
+                if (!by.TryGetValue(renderer, out var own))
+                    by[renderer] = own = [];
+                own.Add(i);
+            }
+            return by;
+        }
 
         /// <summary>The cells of the stroke's grid that it paints, their middles on the screen, and the later strokes painted over each.</summary>
         public Cover CoverOf(int stroke)

@@ -79,34 +79,50 @@ public sealed partial class Stage(GRContext? gpu = null) : IDisposable
     /// <summary>What the screen shows as of now, back to front, with who drew each stroke: for a test that may use only what a person sees.</summary>
     public static List<Drawn> Look()
     {
-        var painter = new Painter();
-        var seen = new List<Drawn>();
+        // A robot looks every frame: one painter, its strokes list grown once, and a list as long as the last look's.
+        var painter = looking ??= new Painter();
+        var seen = new List<Drawn>(lastLooked);
         var layers = new Stack<(Rect Clip, float Alpha)>();
         var (clip, alpha) = (Rect.FromCorners(Vec2.Zero, Screen.Size), 1f);
-        Ask(painter, DrawOrder.Arrange(), Camera.Main, (by, from) =>
+        try
         {
-            foreach (var stroke in CollectionsMarshal.AsSpan(painter.Strokes)[from..])
+            Ask(painter, DrawOrder.Arrange(), Camera.Main, (by, from) =>
             {
-                if (stroke.What == Shapes.Restore)
+                foreach (var stroke in CollectionsMarshal.AsSpan(painter.Strokes)[from..])
                 {
-                    (clip, alpha) = layers.TryPop(out var outer) ? outer : (clip, alpha);
-                    continue;
+                    if (stroke.What == Shapes.Restore)
+                    {
+                        (clip, alpha) = layers.TryPop(out var outer) ? outer : (clip, alpha);
+                        continue;
+                    }
+                    if (stroke.What == Shapes.Fade || stroke.What == Shapes.Clip || stroke.What is Shapes.Shape && by is Mask)
+                    {
+                        layers.Push((clip, alpha));
+                        if (stroke.What == Shapes.Fade)
+                            alpha *= stroke.Amount;
+                        else
+                            clip = Within(clip, stroke.Area.Transform(stroke.Matrix));
+                        continue;
+                    }
+                    if (by is not null)
+                        seen.Add(new(by, stroke, stroke.Tint.A * alpha, clip));
                 }
-                if (stroke.What == Shapes.Fade || stroke.What == Shapes.Clip || stroke.What is Shapes.Shape && by is Mask)
-                {
-                    layers.Push((clip, alpha));
-                    if (stroke.What == Shapes.Fade)
-                        alpha *= stroke.Amount;
-                    else
-                        clip = Within(clip, stroke.Area.Transform(stroke.Matrix));
-                    continue;
-                }
-                if (by is not null)
-                    seen.Add(new(by, stroke, stroke.Tint.A * alpha, clip));
-            }
-        });
+            });
+        }
+        finally
+        {
+            // Holding no strokes between looks, it keeps no scene's pictures from going.
+            painter.Strokes.Clear();
+            painter.Soon.Clear();
+        }
+        lastLooked = seen.Count;
         return seen;
     }
+
+    [ThreadStatic]
+    static Painter? looking;
+    [ThreadStatic]
+    static int lastLooked;
 
     static Rect Within(Rect outer, Rect inner) => Rect.FromCorners(Vec2.Max(outer.Min, inner.Min), Vec2.Min(outer.Max, inner.Max));
 
