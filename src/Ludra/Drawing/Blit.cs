@@ -384,25 +384,22 @@ public static unsafe class Blit
         clip = SKRectI.Intersect(clip, SKRectI.Create(at.X, at.Y, pixels.Width, pixels.Height));
         if (clip.IsEmpty)
             return;
-        var (left, right, bytes) = (clip.Left - at.X, clip.Right - at.X, clip.Width * 4);
+        var (left, right) = (clip.Left - at.X, clip.Right - at.X);
+
+        // Rows of a small part lie a page or more apart, where the processor does not fetch ahead by itself: each row's pixels
+        // are asked for a few rows before it is copied, from its first, but not where it is clear across the part, as a
+        // layer over the sky mostly is, and nothing of it is read. Its first run is found then, and kept until it is copied.
+        Span<int> firstRuns = stackalloc int[Ahead];
+        for (var y = clip.Top; y < Math.Min(clip.Bottom, clip.Top + Ahead); y++)
+            firstRuns[(y - clip.Top) % Ahead] = AskFor(target, origin, source, at, y, left, right);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
             // In the layer's own columns on both sides.
             var to = (int*)(target.Address + (nint)(y - origin.Y) * target.RowBytes) + (at.X - origin.X);
             var from = (int*)(pixels.Address + (nint)(y - at.Y) * pixels.RowBytes);
-
-            // Rows of a small part lie a page or more apart, where the processor does not fetch ahead by itself.
+            var run = firstRuns[(y - clip.Top) % Ahead];
             if (y + Ahead < clip.Bottom)
-            {
-                var next = (byte*)(from + Ahead * pixels.RowBytes / 4 + left);
-                var under = (byte*)(to + Ahead * target.RowBytes / 4 + left);
-                for (var b = 0; b < bytes; b += 64)
-                {
-                    Sse.Prefetch0(next + b);
-                    Sse.Prefetch0(under + b);
-                }
-            }
-            var run = source.Find(y - at.Y, left).Run;
+                firstRuns[(y - clip.Top) % Ahead] = AskFor(target, origin, source, at, y + Ahead, left, right);
             for (var start = left; start < right; run++)
             {
                 var (end, kind) = source.Run(run);
@@ -414,6 +411,22 @@ public static unsafe class Blit
                 start = end;
             }
         }
+    }
+
+    // Asks for a row of a layer and the pixels it is copied onto, unless it is clear between the columns; its first run there.
+    static int AskFor(in Pixels target, SKPointI origin, Spans source, SKPointI at, int y, int left, int right)
+    {
+        var (run, end) = source.Find(y - at.Y, left);
+        if (end >= right && source.Run(run).Kind == Spans.Clear)
+            return run;
+        var next = (byte*)(source.Pixels.Address + (nint)(y - at.Y) * source.Pixels.RowBytes + left * 4);
+        var under = (byte*)(target.Address + (nint)(y - origin.Y) * target.RowBytes + (at.X - origin.X + left) * 4);
+        for (var b = 0; b < (right - left) * 4; b += 64)
+        {
+            Sse.Prefetch0(next + b);
+            Sse.Prefetch0(under + b);
+        }
+        return run;
     }
 
     // How many rows ahead a copy or a picture asks for: enough to be there when it gets to them, few enough to be wasted little at a part's end.
