@@ -13,6 +13,7 @@ sealed unsafe partial class SoundDevice : IDisposable
     const string Library = "openal";
     const int SourceState = 0x1010, Playing = 0x1012, Buffer = 0x1009, Stereo16 = 0x1103;
     const int Frequency = 0x1007, Refresh = 0x1008;
+    const int DirectChannels = 0x1033, RemixUnmatched = 2;
 
     readonly IAudioStream stream = AudioOutput.Connect();
     readonly ManualResetEventSlim awake = new(true), quiet = new(false);
@@ -95,6 +96,10 @@ sealed unsafe partial class SoundDevice : IDisposable
         calling(buffer, Stereo16, IAudioStream.SampleRate, &Mix, self);
         alGenSources(1, out var source);
         alSourcei(source, Buffer, (int)buffer);
+        // Our left and right go to the left and right speakers as they are: panned, the library would encode them into a sound
+        // field and decode that back to two channels, each sample a little off. Where the speakers differ it mixes them in.
+        if (alIsExtensionPresent("AL_SOFT_direct_channels_remix") != 0)
+            alSourcei(source, DirectChannels, RemixUnmatched);
 
         while (!closing && failure is null)
         {
