@@ -303,12 +303,25 @@ public sealed partial class Stage
         easel.EndRun();
     }
 
-    /// <summary>Paints a range of the frame's strokes, within a part of the surface; clips and fades always, as others nest in them.</summary>
+    /// <summary>
+    /// Paints a range of the frame's strokes into a layer, within a part of it; clips and fades always, as others nest in them. A
+    /// layer that the range takes in whole, where it was laid, is copied: as the strokes around a landscape's layer join it, the
+    /// large pictures it holds are not painted again.
+    /// </summary>
     void PaintWithin(Easel easel, SKRectI part, in Matrix3x2 toSurface, int from, int to)
     {
         easel.Flat();
-        foreach (ref readonly var drawn in CollectionsMarshal.AsSpan(painted)[from..to])
+        var strokes = CollectionsMarshal.AsSpan(painted);
+        for (var index = from; index < to; index++)
         {
+            if (layers.Unmoved(index, to, out var count))
+            {
+                easel.EndRun();
+                layers.Paint(easel, index, part);
+                index += count - 1;
+                continue;
+            }
+            ref readonly var drawn = ref strokes[index];
             if (drawn.Stroke.What is Shapes.Shape { Nests: true } || drawn.Reach is not { } reach || reach.IntersectsWith(part))
                 Paint(easel, drawn, toSurface);
         }

@@ -190,6 +190,13 @@ sealed class StillLayers : IDisposable
         return count > 0;
     }
 
+    /// <summary>The layer that starts at this stroke of the frame and ends before <paramref name="end"/>, if it is where it was laid.</summary>
+    public bool Unmoved(int index, int end, out int count)
+    {
+        count = now[index].In is { } layer && layer.Start == index && layer.Shift == Vector2.Zero && index + layer.Count <= end ? layer.Count : 0;
+        return count > 0;
+    }
+
     /// <summary>Copies what a layer holds of a part of the surface, or of all of it, onto the easel's canvas.</summary>
     public void Paint(Easel easel, int index, SKRectI? part)
     {

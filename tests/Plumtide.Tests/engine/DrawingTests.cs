@@ -601,6 +601,30 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_run_that_takes_in_layers_once_a_stroke_between_them_is_still_shows_them_as_before()
+    {
+        Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
+        var late = Scenes.Active.AddSprite(Square, at: (-2, 0), scale: 4);
+        for (var i = 0; i < 6; i++)
+            Scenes.Active.AddSprite(i % 2 == 0 ? Disc : Square, at: (i - 3, i % 3 - 1), order: 1, scale: 1.5f).Color = (i % 2 == 0 ? Red : Blue).WithAlpha(0.7f);
+        var moving = Scenes.Active.AddSprite(Disc, order: 2, scale: 0.5f);
+        using var window = new Window();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame == 10)
+                late.Color = Green.WithAlpha(0.6f);
+            moving.Node.Position += (0.05f, 0.02f, 0);
+            window.Paint(keeps: true);
+            if (frame == 50)
+                Assert.Equal(2, window.Stage.Layers);
+        }
+
+        // The backdrop's layer and the one over the square, copied into the layer that takes them in with the square.
+        Assert.Equal(1, window.Stage.Layers);
+        AssertLooksAsCaptured(window);
+    }
+
+    [Fact]
     public void What_stays_under_a_cover_that_melts_away_is_laid_within_a_few_frames()
     {
         Scenes.Active.AddSprite(Square, order: -1, scale: 12).Color = Color.Hex(0xFFEEDD);
