@@ -123,6 +123,7 @@ sealed class GameWindow : IDisposable
         if (display != 0 && XPixels.OffersOnlySoftwareGl(display) && XPixels.On(display, x) is { } pixels)
         {
             var window = new GameWindow(engine, plain) { backBuffer = new(pixels) };
+            Sdl.WaitOnX(display);
             window.stage = new(gpu: null) { OneByOne = true };
             return window;
         }
