@@ -75,6 +75,9 @@ static unsafe class Sdl
         }
     }
 
+    /// <summary>Whether <see cref="WaitForEvent"/> watches the X server's connection, and so knows when nothing came from it.</summary>
+    public static bool WatchesX => xDisplay != 0;
+
     const int QueuedAlready = 0;
     const short PollIn = 1;
     static readonly nint hasEvents = Export("SDL_HasEvents");
