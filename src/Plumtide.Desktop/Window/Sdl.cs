@@ -52,7 +52,10 @@ static unsafe class Sdl
         {
             var connection = new PollFor { File = xConnection, Events = PollIn };
             var left = (int)Math.Max(0, until - Environment.TickCount64);
-            if (xEventsQueued(xDisplay, QueuedAlready) == 0 && (left == 0 || poll(&connection, 1, left) == 0))
+
+            // Events read along with a reply, as the frame's last wait for the server, are kept in Xlib and the socket stays
+            // quiet: those are asked for first, with one read that does not wait.
+            if (xEventsQueued(xDisplay, QueuedAfterReading) == 0 && (left == 0 || poll(&connection, 1, left) == 0))
                 return false;
             PumpEvents();
         }
@@ -78,7 +81,7 @@ static unsafe class Sdl
     /// <summary>Whether <see cref="WaitForEvent"/> watches the X server's connection, and so knows when nothing came from it.</summary>
     public static bool WatchesX => xDisplay != 0;
 
-    const int QueuedAlready = 0;
+    const int QueuedAfterReading = 1;
     const short PollIn = 1;
     static readonly nint hasEvents = Export("SDL_HasEvents");
     static nint xDisplay;
