@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ludra;
@@ -50,8 +51,8 @@ sealed class DrawOrder
         {
             if (component is CanvasGroup { Enabled: true } fader)
                 alpha *= fader.Alpha;
-            else if (component is SortingGroup { Enabled: true } found && group is not Canvas)
-                group = found;
+            else if (component.IsSortingGroup && component.Enabled && group is not Canvas)
+                group = Unsafe.As<SortingGroup>(component);
         }
 
         if (group is null)
@@ -66,7 +67,10 @@ sealed class DrawOrder
     {
         foreach (var component in node.ComponentList)
         {
-            if (component is Renderer renderer && (heldBack ? renderer is { Enabled: true, DrawsUncreated: true } : renderer.IsActiveAndEnabled))
+            if (!component.IsRenderer)
+                continue;
+            var renderer = Unsafe.As<Renderer>(component);
+            if (heldBack ? renderer is { Enabled: true, DrawsUncreated: true } : renderer.IsActiveAndEnabled)
                 Enqueue(renderer, space, alpha, renderer.Layer, renderer.Order);
         }
         foreach (var child in node.ChildList)

@@ -6,6 +6,13 @@ public abstract class Component : Mortal
     Node? node;
     bool created;
 
+    // The draw order asks these of every component of every node in every frame, and a test of the type against a class that
+    // others derive from walks the classes above it.
+    protected Component() => (IsRenderer, IsSortingGroup) = (this is Renderer, this is SortingGroup);
+
+    internal bool IsRenderer { get; }
+    internal bool IsSortingGroup { get; }
+
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not attached to a node yet.");
 
     public bool Enabled

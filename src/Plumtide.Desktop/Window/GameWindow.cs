@@ -45,6 +45,12 @@ sealed class GameWindow : IDisposable
     int unchanged;
     bool? keptAwake;
     int vSyncCount = 1;
+
+    // Set where the wait for this frame ran out with nothing from the X server: the frame need not ask it again, but for SDL's
+    // own chores (keeping the screen saver off, keys let go) now and then.
+    static readonly TimeSpan PumpAtLeastEvery = TimeSpan.FromSeconds(1);
+    bool heardNothing;
+    TimeSpan pumped;
     int refreshRate;
 
     GameWindow(Engine engine, nint plain)
@@ -123,6 +129,7 @@ sealed class GameWindow : IDisposable
         if (display != 0 && XPixels.OffersOnlySoftwareGl(display) && XPixels.On(display, x) is { } pixels)
         {
             var window = new GameWindow(engine, plain) { backBuffer = new(pixels) };
+            Sdl.WaitOnX(display);
             window.stage = new(gpu: null) { OneByOne = true };
             return window;
         }
@@ -134,7 +141,12 @@ sealed class GameWindow : IDisposable
     public FrameCost Frame(float seconds)
     {
         var began = clock.Elapsed;
-        Sdl.PumpEvents();
+        if (!heardNothing || began - pumped > PumpAtLeastEvery)
+        {
+            Sdl.PumpEvents();
+            pumped = began;
+        }
+        heardNothing = false;
         var size = Sdl.WindowSize(Handle);
         events.Deliver(engine, size);
         if (keptAwake != Screen.KeepAwake)
@@ -250,6 +262,8 @@ sealed class GameWindow : IDisposable
         var wait = (int)(nextFrame - clock.Elapsed).TotalMilliseconds;
         if (wait <= 0 || Sdl.WaitForEvent(wait))
             nextFrame = clock.Elapsed;
+        else
+            heardNothing = Sdl.WatchesX;
     }
 
     void Exit()

@@ -41,8 +41,59 @@ static unsafe class Sdl
         ((delegate* unmanaged[Cdecl]<void*, nint, void>)Export("SDL_AddEventWatch"))(watch, 0);
 
     /// <summary>Sleeps until an event comes, or the time is up: true if one came.</summary>
-    public static bool WaitForEvent(int milliseconds) =>
-        ((delegate* unmanaged[Cdecl]<nint, int, int>)waitEvent)(0, milliseconds) != 0;
+    public static bool WaitForEvent(int milliseconds)
+    {
+        if (xDisplay == 0)
+            return ((delegate* unmanaged[Cdecl]<nint, int, int>)waitEvent)(0, milliseconds) != 0;
+
+        // What the server sends need not make an event, and then the wait goes on.
+        var until = Environment.TickCount64 + milliseconds;
+        while (((delegate* unmanaged[Cdecl]<uint, uint, int>)hasEvents)(0, ushort.MaxValue) == 0)
+        {
+            var connection = new PollFor { File = xConnection, Events = PollIn };
+            var left = (int)Math.Max(0, until - Environment.TickCount64);
+
+            // Events read along with a reply, as the frame's last wait for the server, are kept in Xlib and the socket stays
+            // quiet: those are asked for first, with one read that does not wait.
+            if (xEventsQueued(xDisplay, QueuedAfterReading) == 0 && (left == 0 || poll(&connection, 1, left) == 0))
+                return false;
+            PumpEvents();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Has <see cref="WaitForEvent"/> watch the X server's connection itself, where a window on X has its events from: SDL's own
+    /// wait reads the socket a dozen times in vain before it sleeps, though the frame has just done so.
+    /// </summary>
+    public static void WaitOnX(nint display)
+    {
+        if (NativeLibrary.TryLoad("libX11.so.6", out var x11) && NativeLibrary.TryLoad("libc.so.6", out var libc)
+            && NativeLibrary.TryGetExport(x11, "XConnectionNumber", out var connection)
+            && NativeLibrary.TryGetExport(x11, "XEventsQueued", out var queued) && NativeLibrary.TryGetExport(libc, "poll", out var waits))
+        {
+            xEventsQueued = (delegate* unmanaged<nint, int, int>)queued;
+            poll = (delegate* unmanaged<PollFor*, nuint, int, int>)waits;
+            (xDisplay, xConnection) = (display, ((delegate* unmanaged<nint, int>)connection)(display));
+        }
+    }
+
+    /// <summary>Whether <see cref="WaitForEvent"/> watches the X server's connection, and so knows when nothing came from it.</summary>
+    public static bool WatchesX => xDisplay != 0;
+
+    const int QueuedAfterReading = 1;
+    const short PollIn = 1;
+    static readonly nint hasEvents = Export("SDL_HasEvents");
+    static nint xDisplay;
+    static int xConnection;
+    static delegate* unmanaged<nint, int, int> xEventsQueued;
+    static delegate* unmanaged<PollFor*, nuint, int, int> poll;
+
+    struct PollFor
+    {
+        public int File;
+        public short Events, Returned;
+    }
 
     public static void KeepScreenAwake(bool awake) =>
         ((delegate* unmanaged[Cdecl]<void>)Export(awake ? "SDL_DisableScreenSaver" : "SDL_EnableScreenSaver"))();
@@ -64,6 +115,7 @@ static unsafe class Sdl
 
     public static void DestroyPlainWindow(nint window)
     {
+        xDisplay = 0;
         ((delegate* unmanaged[Cdecl]<nint, void>)Export("SDL_DestroyWindow"))(window);
         ((delegate* unmanaged[Cdecl]<uint, void>)Export("SDL_QuitSubSystem"))(InitVideo);
     }
