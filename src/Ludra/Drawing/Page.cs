@@ -57,32 +57,15 @@ sealed unsafe class Page : IDisposable
             return new(texture ?? throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page."));
         }
 
-        var memory = Memory(OnProcessor.BytesSize);
+        var memory = LargePages.Allocate(OnProcessor.BytesSize);
         var surface = SKSurface.Create(OnProcessor, memory, OnProcessor.RowBytes);
         if (surface is null)
         {
-            NativeMemory.AlignedFree((void*)memory);
+            LargePages.Free(memory);
             throw new InvalidOperationException($"Cannot make a {Side}x{Side} texture page.");
         }
         return new(surface, memory);
     }
-
-    // Each row of a page lies in a page of memory of its own, and painting a small picture waited on the processor finding
-    // where each of its rows is: asked for before it is first written, the system gives the memory in large pages, each of
-    // which holds hundreds of rows.
-    static nint Memory(long bytes)
-    {
-        const int Large = 2 << 20;
-        const int HugePages = 14;
-        if (!OperatingSystem.IsLinux())
-            return (nint)NativeMemory.AlignedAlloc((nuint)bytes, 64);
-        var memory = (nint)NativeMemory.AlignedAlloc((nuint)bytes, Large);
-        madvise(memory, (nint)bytes, HugePages);
-        return memory;
-    }
-
-    [DllImport("libc")]
-    static extern int madvise(nint address, nint length, int advice);
 
     /// <summary>Finds room for a raster of the given size, and tells where it goes, without its gutter.</summary>
     public bool TryPlace(int width, int height, out SKRectI cell)
@@ -251,7 +234,7 @@ sealed unsafe class Page : IDisposable
         Paint.Dispose();
         surface.Dispose();
         if (memory != 0)
-            NativeMemory.AlignedFree((void*)memory);
+            LargePages.Free(memory);
     }
 
     // Drawing into the surface while a snapshot of it is held would copy the whole page first.

@@ -348,9 +348,16 @@ public sealed partial class Stage
         // The first layer takes the background in, and so covers all it holds: it is then copied, not blended.
         var first = start == 0 && background.A >= 1;
         var info = new SKImageInfo(bounds.Width, bounds.Height, SKImageInfo.PlatformColorType, first ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+        // Each row of a wide layer lies in a page of memory of its own, as a texture page's would: its memory is of the same kind,
+        // and shown as it is rather than copied into Skia's own.
+        var memory = info.RowBytes >= 4096 && info.BytesSize64 >= 1 << 18 ? LargePages.Allocate(info.BytesSize64) : 0;
+        using var surface = memory == 0 ? SKSurface.Create(info) : SKSurface.Create(info, memory, info.RowBytes);
         if (surface is null)
+        {
+            if (memory != 0)
+                LargePages.Free(memory);
             return;
+        }
         surface.Canvas.Clear(first ? background.ToSkia() : SKColors.Transparent);
         var painting = easel.Canvas;
         var origin = new SKPointI(bounds.Left, bounds.Top);
@@ -389,6 +396,6 @@ public sealed partial class Stage
         foreach (var band in beside)
             band.Dispose();
         easel.Canvas = painting;
-        layers.Add(start, count, bounds, surface.Snapshot());
+        layers.Add(start, count, bounds, memory == 0 ? surface.Snapshot() : SKImage.FromPixels(new SKPixmap(info, memory, info.RowBytes), (at, _) => LargePages.Free(at)));
     }
 }
