@@ -154,7 +154,23 @@ public sealed class Easel : IDisposable
         var source = new Blit.Texels(texels.Address + cell.Top * texels.RowBytes + cell.Left * 4, texels.RowBytes,
             SKRectI.Create(-cell.Left, -cell.Top, texels.Width, texels.Height));
         ReadOnlySpan<SKRectI> whole = [new(-1, -1, cell.Width + 1, cell.Height + 1)];
-        return Blit.Draw(target, Origin, Clip, source, toPixels, raster.Tiles ?? whole, stroke.Tint.ToSkia());
+        return Blit.Draw(target, Origin, Clip, source, toPixels, Areas(raster.Tiles, toPixels, whole[0]) ?? whole, stroke.Tint.ToSkia());
+    }
+
+    // Each area is painted along every row of pixels of the box around it as it lies on them: bands of tiles turned far, as a
+    // sun's rays are, make many short rows each, overlapping, where the whole cell makes fewer long ones. The whole is painted
+    // where the tiles' boxes take in more: its clear texels leave what is under them as it was, so both paint the same pixels.
+    static SKRectI[]? Areas(SKRectI[]? tiles, in Matrix3x2 toPixels, SKRectI whole)
+    {
+        if (tiles is null || toPixels.M12 == 0 && toPixels.M21 == 0)
+            return tiles;
+        var (a, b, c, d) = (MathF.Abs(toPixels.M11), MathF.Abs(toPixels.M12), MathF.Abs(toPixels.M21), MathF.Abs(toPixels.M22));
+        var tried = 0f;
+        foreach (var tile in tiles)
+            tried += Box(tile);
+        return tried > Box(whole) ? null : tiles;
+
+        float Box(SKRectI area) => (area.Width * a + area.Height * c) * (area.Width * b + area.Height * d);
     }
 
     /// <summary>
