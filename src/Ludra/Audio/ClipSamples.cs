@@ -13,11 +13,12 @@ namespace Ludra;
 sealed class ClipSamples
 {
     const int BlockFrames = 4096;
-    const float LeadSeconds = 8;
+    const float LeadSeconds = 14;
 
     // How often the decoding thread looks again at how far the clips it keeps ahead of have been heard. Each look starts the
-    // decoder cold, so it comes seldom and decodes a couple of seconds at once, staying at least six seconds ahead.
-    static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
+    // decoder cold (what it reads costs about twice as much as decoding on without a break), so it comes seldom and decodes
+    // six seconds at once, staying at least eight seconds ahead.
+    static readonly TimeSpan Pace = TimeSpan.FromSeconds(6);
 
     static readonly BlockingCollection<ClipSamples> waiting = [];
     static readonly Lock starting = new();
@@ -62,6 +63,12 @@ sealed class ClipSamples
         { }
         return whole;
     }
+
+    /// <summary>
+    /// The clip as far as it has been heard: each reader that gets past what is decoded decodes the next block itself. One that
+    /// is let go heard only in part keeps its decoder open until the collector takes it, as a reader may still be playing it.
+    /// </summary>
+    public static ClipSamples AsHeard(AudioClip clip) => new(clip, ahead: false);
 
     /// <summary>The clip as the decoding thread has come, which starts on it at once and keeps a few seconds ahead of what is
     /// heard: a tune left after a minute is never decoded past it, and its decoding costs no more at any moment than its playing.</summary>

@@ -132,6 +132,25 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([.. once, .. once, .. once], heard.Where((_, i) => i % 2 == 0));
     }
 
+    /// <summary>A clip of a few seconds, as a cheer is, is decoded block by block as it is first heard and kept: played again, it
+    /// is read from what was kept. Both times it is heard sample for sample.</summary>
+    [Fact]
+    public void AClipOfAFewSecondsIsHeardAlikeAsItIsDecodedAndAsItIsKept()
+    {
+        const string Cheer = "audio/sounds/cheer";
+        var once = Decoded(Cheer);
+        var output = AudioOutput.Connect();
+        source.Clip = Cheer;
+        Assert.InRange(source.Clip.Length, 2.5f, 6);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            source.Play();
+            var heard = new short[2 * once.Length];
+            output.Read(heard);
+            Assert.Equal(once, heard.Where((_, i) => i % 2 == 0));
+        }
+    }
+
     /// <summary>A tune is decoded only a few seconds ahead of being heard, so a mixer that reads faster than it plays, as this one
     /// does, soon decodes each block itself, beside the thread that was ahead of it.</summary>
     [Fact]
